@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Kelmar.Pack;
+
+/// <summary>Turns SVG into PNG at twice the design size, keeping each result in a cache under the SVG's hash.</summary>
+internal sealed class Baker(string cacheFolder)
+{
+    private const int Density = 2;
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Up, zLibLevel: 4);
+
+    public Entry Picture(string path, byte[] svg)
+    {
+        var root = Parse(path, svg);
+        if (root.Descendants().Any(element => element.Name.LocalName == "text"))
+            throw new ContentException(path, "<text> would depend on the fonts of the machine that builds");
+        var width = Numbers(path, root, "width", 1)[0];
+        var height = Numbers(path, root, "height", 1)[0];
+        var hash = Entry.HashOf(svg);
+        return new Entry(Path.ChangeExtension(path, ".png"), hash, Png)
+        {
+            Slice = root.Attribute("data-slice") == null ? null : Numbers(path, root, "data-slice", 4),
+        };
+
+        byte[] Png()
+        {
+            var cached = Path.Combine(cacheFolder, hash);
+            if (!File.Exists(cached))
+                OutputFile.Write(cached, Bake(path, svg, width, height));
+            return File.ReadAllBytes(cached);
+        }
+    }
+
+    private static XElement Parse(string path, byte[] svg)
+    {
+        try
+        {
+            return XElement.Load(new MemoryStream(svg));
+        }
+        catch (XmlException e)
+        {
+            throw new ContentException(path, $"not SVG: {e.Message}");
+        }
+    }
+
+    private static float[] Numbers(string path, XElement root, string attribute, int count)
+    {
+        var words = (root.Attribute(attribute)?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var numbers = words.Select(w => float.TryParse(w, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
+        if (numbers.Length != count || numbers.Any(number => number < 0))
+            throw new ContentException(path, $"the root's \"{attribute}\" must be {count} plain number(s)");
+        return numbers;
+    }
+
+    private static byte[] Bake(string path, byte[] source, float width, float height)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(Encoding.UTF8.GetString(source));
+        if (picture == null || width * height == 0)
+            throw new ContentException(path, "the picture is empty");
+        var size = new SKImageInfo((int)MathF.Ceiling(width * Density), (int)MathF.Ceiling(height * Density));
+        using var surface = SKSurface.Create(size);
+        surface.Canvas.Scale(Density);
+        surface.Canvas.DrawPicture(picture);
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(QuickPng)!;
+        return png.ToArray();
+    }
+}
