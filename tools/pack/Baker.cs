@@ -21,7 +21,7 @@ internal sealed class Baker(string cacheFolder)
         var width = Numbers(path, root, "width", 1)[0];
         var height = Numbers(path, root, "height", 1)[0];
         var hash = Entry.HashOf(svg);
-        return new Entry(Path.ChangeExtension(path, ".png"), hash, Png)
+        return new Entry(ShippedPath(path), hash, Png)
         {
             Slice = root.Attribute("data-slice") == null ? null : Numbers(path, root, "data-slice", 4),
         };
@@ -34,6 +34,10 @@ internal sealed class Baker(string cacheFolder)
             return File.ReadAllBytes(cached);
         }
     }
+
+    // "x.jpg.svg" ships as "x.jpg": the game asks for a few pictures by that name and decodes by content.
+    private static string ShippedPath(string path) =>
+        Path.ChangeExtension(path, path.EndsWith(".jpg.svg") ? null : ".png");
 
     private static XElement Parse(string path, byte[] svg)
     {

@@ -50,7 +50,8 @@ internal static class ContactSheet
         using var zip = ZipFile.OpenRead(package);
         foreach (var entry in zip.Entries)
         {
-            if (!entry.FullName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) || !entry.Name.EndsWith(".png"))
+            var isPicture = Path.GetExtension(entry.Name) is ".png" or ".jpg";
+            if (!isPicture || !entry.FullName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
                 continue;
             using var stream = entry.Open();
             yield return (Path.GetFileNameWithoutExtension(entry.Name), SKImage.FromEncodedData(stream));

@@ -50,7 +50,7 @@ internal sealed class Package
     private static void Add(ZipArchive zip, Entry asset)
     {
         // Inflating would only slow down the pictures, sounds and typefaces that the first frame waits for.
-        var stored = Path.GetExtension(asset.Path) is ".png" or ".mp3" or ".ttf";
+        var stored = Path.GetExtension(asset.Path) is ".png" or ".jpg" or ".mp3" or ".ttf";
         var entry = zip.CreateEntry(asset.Path, stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
         entry.LastWriteTime = EntryTime;
         using var stream = entry.Open();
