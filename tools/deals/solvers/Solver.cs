@@ -7,7 +7,7 @@ public abstract class Solver
         game switch
         {
             DealGame.Klondike => Of(cards => new KlondikePosition(cards, mode), patience: 30, 50, 1000),
-            DealGame.Spider => Of(cards => new SpiderPosition(cards), patience: 20, 60, 400),
+            DealGame.Spider => Of(cards => new SpiderPosition(cards), patience: 12, 100, 400),
             DealGame.FreeCell => Of(cards => new FreeCellPosition(cards), patience: 30, 50, 1000),
             DealGame.Pyramid => Of(cards => new PyramidPosition(cards, mode), patience: 40, 50, 1000),
             _ => Of(cards => new TripeaksPosition(cards), patience: 40, 50, 2000),

@@ -5,7 +5,7 @@ internal static class SpiderColumnCost
 {
     private const int Occupied = 21;
     private const int HiddenCard = 10;
-    private const int SuitChange = 10;
+    private const int SuitChange = 14;
     private const int RankBreak = 20;
     private const int Inversion = 4;
 
