@@ -1,0 +1,196 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// One run of the game: its scene, clock, random source, store and every singleton. Dropping it is a clean restart.
+/// </summary>
+public sealed class World : IDisposable
+{
+    /// <summary>Nodes that poll in their update hook are stepped at least this often.</summary>
+    private const double LongestRest = 0.25;
+
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly PointerRouter _pointer;
+    private readonly Painter _painter = new();
+    private double _wakeAt;
+    private bool _changedThisFrame;
+    private bool _disposed;
+
+    /// <param name="store">Left out, it is prefs.db in the host's data folder.</param>
+    public World(IHost host, Store? store = null)
+    {
+        Host = host;
+        MakeCurrent();
+        Random = new Random(host.Seed);
+        Store = store ?? Store.Open(Path.Combine(host.DataFolder, "prefs.db"));
+        Tweens = new TweenRunner();
+        Routines = new RoutineRunner(this);
+        Scene = new Scene();
+        Scene.Open();
+        _pointer = new PointerRouter(this);
+    }
+
+    /// <summary>Raised with true when the window is minimised, and with false when it comes back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>The world that this thread is running.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world runs on this thread.");
+
+    public static World? CurrentOrNone => _current;
+
+    public IHost Host { get; }
+    public Scene Scene { get; }
+    public Store Store { get; }
+    public Random Random { get; }
+    public TweenRunner Tweens { get; }
+    public RoutineRunner Routines { get; }
+    public Input Input { get; } = new();
+    public Mixer Mixer { get; } = new();
+    public Fonts Fonts { get; } = new();
+
+    /// <summary>Finds a picture by its asset path. The game supplies it at start-up.</summary>
+    public Func<string, Picture?> Pictures { get; set; } = _ => null;
+
+    /// <summary>The local date and time.</summary>
+    public DateTime Now => Host.Now.DateTime;
+
+    /// <summary>Seconds of game time; it stands still while the world is paused.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+    public long Frame { get; private set; }
+    public bool Paused { get; private set; }
+
+    /// <summary>Something visible changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
+    public double RestTime =>
+        _changedThisFrame || !_posted.IsEmpty || Input.IsDown
+            ? 0
+            : Math.Clamp(Math.Min(Math.Min(Tweens.RestTime, Routines.RestTime), _wakeAt - Time), 0, LongestRest);
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>This world's one instance of a class, made on first use. A node is also put into the scene.</summary>
+    public T Get<T>()
+        where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var known))
+            return (T)known;
+        var made = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
+        _services[typeof(T)] = made;
+        if (made is Node { Parent: null } node)
+            Scene.Services.Add(node);
+        return made;
+    }
+
+    public T? Find<T>()
+        where T : class => _services.GetValueOrDefault(typeof(T)) as T;
+
+    public void Set<T>(T service)
+        where T : class => _services[typeof(T)] = service;
+
+    public void Remove<T>() => _services.Remove(typeof(T));
+
+    /// <summary>Runs an action in the next frame. The only member that other threads may call.</summary>
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Host.Wake();
+    }
+
+    /// <summary>Runs a callback; if it throws, the host hears of it and the caller goes on.</summary>
+    public void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            Host.OnFault(fault);
+        }
+    }
+
+    public void Guard<T>(Action<T>? callback, T argument)
+    {
+        try
+        {
+            callback?.Invoke(argument);
+        }
+        catch (Exception fault)
+        {
+            Host.OnFault(fault);
+        }
+    }
+
+    /// <summary>For update hooks that count time: asks for a step no later than this. Holds for one frame.</summary>
+    public void WakeIn(double seconds) => _wakeAt = Math.Min(_wakeAt, Time + seconds);
+
+    public void Invalidate() => NeedsDraw = _changedThisFrame = true;
+
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused)
+            return;
+        MakeCurrent();
+        Paused = paused;
+        Guard(PauseChanged, paused);
+        Store.Commit();
+        Invalidate();
+    }
+
+    public void Step(float dt, InputQueue input)
+    {
+        if (Paused)
+            return;
+        MakeCurrent();
+        Frame++;
+        Time += DeltaTime = dt;
+        _wakeAt = double.PositiveInfinity;
+        _changedThisFrame = false;
+
+        // Time passes first, so that whatever this frame's input starts begins at its beginning.
+        Tweens.Update(dt);
+        Routines.Update();
+        for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
+            Guard(action);
+        Input.Take(input);
+        _pointer.Dispatch();
+        Scene.Update();
+        Routines.EndFrame();
+        Scene.RunStartHooks();
+        Store.Commit();
+    }
+
+    /// <summary>Draws 720 x 1280 design pixels from the origin of the canvas, through its present matrix.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        _painter.Paint(canvas, Scene);
+        NeedsDraw = false;
+    }
+
+    /// <summary>Saves and lets go of everything. No destroy hook runs: the game is not being played any more.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        MakeCurrent();
+        foreach (var service in _services.Values.OfType<IDisposable>().ToArray())
+            Guard(service.Dispose);
+        Store.Dispose();
+        Mixer.StopAll();
+        _painter.Dispose();
+        Fonts.Dispose();
+        _current = null;
+    }
+}

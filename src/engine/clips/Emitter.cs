@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+
+namespace Kelmar.Engine;
+
+/// <summary>Particles, in pixels: a burst, or a steady stream. A pair of numbers is a range to draw from.</summary>
+public class Emitter : Node
+{
+    /// <summary>The share of its life over which a particle fades out.</summary>
+    private const float FadeShare = 0.4f;
+
+    private readonly List<Particle> _particles = [];
+    private float _owed;
+    private Vector2? _lastPlace;
+
+    public Emitter(string? path = null) => Picture = path is null ? null : World.Pictures(path);
+
+    public Picture? Picture { get; set; }
+
+    /// <summary>Particles a second; 0 for an emitter of bursts.</summary>
+    public float Rate { get; set; }
+
+    public (float Min, float Max) Life { get; set; } = (0.5f, 0.9f);
+    public (float Min, float Max) Speed { get; set; } = (80, 240);
+
+    /// <summary>Degrees, counter-clockwise from the right.</summary>
+    public (float Min, float Max) Direction { get; set; } = (0, 360);
+
+    /// <summary>The picture's width at birth.</summary>
+    public (float Min, float Max) Size { get; set; } = (16, 32);
+
+    /// <summary>Degrees a second. Spinning particles are also born at any angle.</summary>
+    public (float Min, float Max) Spin { get; set; }
+
+    /// <summary>The size at death, as a share of the size at birth.</summary>
+    public float EndScale { get; set; } = 0.5f;
+
+    /// <summary>The share of its life over which a particle fades in.</summary>
+    public float FadeIn { get; set; }
+
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>How fast speed is lost, per second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>The box, about the emitter, in which particles are born.</summary>
+    public Vector2 Area { get; set; }
+
+    public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
+
+    /// <summary>Particles stay where they were born on the screen when the emitter moves on: a trail.</summary>
+    public bool Trails { get; set; }
+
+    public int Count => _particles.Count;
+
+    public Emitter Burst(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Emit(Trails ? ScreenPosition : Vector2.Zero);
+        Invalidate();
+        return this;
+    }
+
+    public void Clear()
+    {
+        _particles.Clear();
+        _lastPlace = null;
+        Invalidate();
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Picture is null)
+            return;
+        var space = Trails ? Matrix3x2.Identity : painter.Matrix;
+        foreach (var particle in _particles)
+        {
+            var age = particle.Age / particle.Life;
+            var size = Picture.Size * (particle.Size * float.Lerp(1, EndScale, age) / Picture.Size.X);
+            var alpha = Math.Min(Math.Min(1, (1 - age) / FadeShare), FadeIn > 0 ? age / FadeIn : 1);
+            painter.Matrix =
+                Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
+                * Matrix3x2.CreateTranslation(particle.Place)
+                * space;
+            painter.DrawPicture(
+                Picture,
+                Rect.Around(Vector2.Zero, size),
+                particle.Color.WithAlpha(particle.Color.A * alpha)
+            );
+        }
+    }
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnLateUpdate()
+    {
+        if (_particles.Count == 0 && Rate <= 0)
+            return;
+        // After a rest the first frame is long, and a burst born in it must still be seen from its start.
+        var dt = Math.Min(World.DeltaTime, 0.05f);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            particle.Age += dt;
+            particle.Velocity = (particle.Velocity + Gravity * dt) * MathF.Exp(-Drag * dt);
+            particle.Place += particle.Velocity * dt;
+            particle.Angle += particle.Spin * dt;
+        }
+        _particles.RemoveAll(static particle => particle.Age >= particle.Life);
+
+        var place = Trails ? ScreenPosition : Vector2.Zero;
+        for (_owed += Rate * dt; _owed >= 1; _owed--)
+            Emit(Vector2.Lerp(_lastPlace ?? place, place, World.Random.NextSingle()));
+        _lastPlace = place;
+        Invalidate();
+    }
+
+    private void Emit(Vector2 origin) =>
+        _particles.Add(
+            new Particle
+            {
+                Place = origin + Area * new Vector2(From((-0.5f, 0.5f)), From((-0.5f, 0.5f))),
+                Velocity = Angles.Direction(From(Direction)) * From(Speed),
+                Life = Math.Max(From(Life), 0.01f),
+                Size = From(Size),
+                Spin = From(Spin),
+                Angle = Spin == default ? 0 : From((0, 360)),
+                Color = World.Random.Pick(Colors),
+            }
+        );
+
+    private float From((float Min, float Max) range) => World.Random.Between(range.Min, range.Max);
+
+    private struct Particle
+    {
+        public Vector2 Place;
+        public Vector2 Velocity;
+        public Color Color;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Angle;
+        public float Spin;
+    }
+}

@@ -1,0 +1,179 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>Walks the scene and draws it. A node draws in its own space through the calls here.</summary>
+public sealed class Painter : IDisposable
+{
+    private const float Invisible = 1 / 512f;
+    private const int MostFilters = 512;
+
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly DecodedPictures _pictures = new();
+    private SKSamplingOptions _sampling;
+    private Matrix3x2 _view;
+    private Matrix3x2 _matrix;
+    private bool _matrixApplied;
+    private float _alpha;
+    private bool _grey;
+    private SKCanvas _canvas = null!;
+
+    /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (!_matrixApplied)
+            {
+                var m = FlipY * _matrix * _view;
+                _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+                _matrixApplied = true;
+            }
+            return _canvas;
+        }
+    }
+
+    /// <summary>From the space being drawn in to the screen. A node may replace it for its own drawing.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => _matrix;
+        set => (_matrix, _matrixApplied) = (value, false);
+    }
+
+    public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    /// <summary>The shared paint, set to fill with a colour under the group's alpha and grey.</summary>
+    public SKPaint Solid(Color color)
+    {
+        var paint = Tinting(Color.White);
+        paint.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+        return paint;
+    }
+
+    /// <summary>The shared paint, set to multiply a picture or a shader by a colour.</summary>
+    public SKPaint Tinting(Color tint)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
+        var opaque = tint.WithAlpha(1).ToSkia();
+        if (_grey || opaque != SKColors.White)
+            _paint.ColorFilter = Filter(opaque);
+        return _paint;
+    }
+
+    /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
+    public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
+    {
+        if (tint.A * _alpha < Invisible || IsOffScreen(area) || _pictures.Use(picture) is not { } image)
+            return;
+        var paint = Tinting(tint);
+        // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
+        paint.IsAntialias = false;
+        if (picture.Slice == default)
+            Canvas.DrawImage(image, ToCanvas(area), _sampling, paint);
+        else
+            DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
+    }
+
+    public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _pictures.Dispose();
+        ForgetFilters();
+    }
+
+    internal void Paint(SKCanvas canvas, Scene scene)
+    {
+        _canvas = canvas;
+        // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
+        _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+        var host = canvas.TotalMatrix;
+        _view =
+            new Matrix3x2(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f)
+            * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+
+        var saved = canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
+        canvas.Clear(SKColors.Black);
+        Visit(scene.Table, Matrix3x2.Identity, 1, false);
+        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        canvas.RestoreToCount(saved);
+        _pictures.EndFrame();
+    }
+
+    private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
+    {
+        alpha *= Math.Min(node.Alpha, 1);
+        if (!node.Active || alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+        grey |= node.Grey;
+        var matrix = node.LocalMatrix * outer;
+        (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        try
+        {
+            node.Draw(this);
+        }
+        catch (Exception fault)
+        {
+            node.World.Host.OnFault(fault);
+        }
+
+        var clipping = node is Widget { ClipsChildren: true } widget ? widget : null;
+        if (clipping is not null)
+        {
+            Matrix = matrix;
+            Canvas.Save();
+            clipping.ClipCanvas(Canvas);
+        }
+        foreach (var child in node.DrawOrder)
+            Visit(child, matrix, alpha, grey);
+        if (clipping is not null)
+            _canvas.Restore();
+    }
+
+    private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)
+    {
+        const float Density = Picture.Density;
+        var middle = new SKRectI(
+            (int)(slice.Left * Density),
+            (int)(slice.Top * Density),
+            image.Width - (int)(slice.Right * Density),
+            image.Height - (int)(slice.Bottom * Density)
+        );
+        var own = Matrix;
+        Matrix = Matrix3x2.CreateScale(texel) * own;
+        Canvas.DrawImageNinePatch(
+            image,
+            middle,
+            ToCanvas(new(area.Min / texel, area.Size / texel)),
+            SKFilterMode.Linear,
+            paint
+        );
+        Matrix = own;
+    }
+
+    private SKColorFilter Filter(SKColor tint)
+    {
+        if (_filters.TryGetValue((tint, _grey), out var filter))
+            return filter;
+        if (_filters.Count >= MostFilters)
+            ForgetFilters();
+        var (r, g, b) = (0.3f * tint.Red / 255, 0.59f * tint.Green / 255, 0.11f * tint.Blue / 255);
+        return _filters[(tint, _grey)] = _grey
+            ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void ForgetFilters()
+    {
+        foreach (var filter in _filters.Values)
+            filter.Dispose();
+        _filters.Clear();
+    }
+}

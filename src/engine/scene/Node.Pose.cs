@@ -1,0 +1,129 @@
+namespace Kelmar.Engine;
+
+// Where a node is and how it shows. Nothing is cached, so every query sees this moment's values.
+public partial class Node
+{
+    /// <summary>In the parent's space, y up. For a widget it is measured from its anchor or its place in a layout.</summary>
+    public Vector2 Position
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float X
+    {
+        get => Position.X;
+        set => Position = new(value, Position.Y);
+    }
+
+    public float Y
+    {
+        get => Position.Y;
+        set => Position = new(Position.X, value);
+    }
+
+    public Vector2 Scale
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector2.One;
+
+    /// <summary>Degrees, counter-clockwise, never normalised.</summary>
+    public float Rotation
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Multiplies the opacity of this node and of all it holds.</summary>
+    public float Alpha
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    /// <summary>Draws this node and all it holds without colour.</summary>
+    public bool Grey
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>From the centre of the screen: in units under the table root, in pixels under the screen root.</summary>
+    public Vector2 WorldPosition
+    {
+        get => ScreenPosition / RootScale;
+        set => ScreenPosition = value * RootScale;
+    }
+
+    /// <summary>Design pixels from the centre of the screen, y up: the space that the table and the screens share.</summary>
+    public Vector2 ScreenPosition
+    {
+        get => Parent?.LocalToScreen(Anchor + Position) ?? Position;
+        set => Position = (Parent?.ScreenToLocal(value) ?? value) - Anchor;
+    }
+
+    public float WorldRotation
+    {
+        get => Rotation + (Parent?.WorldRotation ?? 0);
+        set => Rotation = value - (Parent?.WorldRotation ?? 0);
+    }
+
+    public Vector2 WorldScale => ScreenScale / RootScale;
+
+    /// <summary>What this node itself covers, in its own space; empty for a node that draws nothing.</summary>
+    public virtual Rect Bounds => default;
+
+    public Rect ScreenBounds => Bounds.Transformed(ScreenMatrix);
+
+    public Matrix3x2 ScreenMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.ScreenMatrix;
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
+            var origin = Anchor + Position;
+            return new(cos * Scale.X, sin * Scale.X, -sin * Scale.Y, cos * Scale.Y, origin.X, origin.Y);
+        }
+    }
+
+    /// <summary>The point of the parent's space from which <see cref="Position"/> is measured.</summary>
+    private protected virtual Vector2 Anchor => Vector2.Zero;
+
+    private float RootScale => Parent?.RootScale ?? (this == World.Scene.Table ? Design.PixelsPerUnit : 1);
+
+    private Vector2 ScreenScale => Scale * (Parent?.ScreenScale ?? Vector2.One);
+
+    private (Vector2 Position, Vector2 Scale, float Rotation) ScreenPose
+    {
+        get => (ScreenPosition, ScreenScale, WorldRotation);
+        set
+        {
+            var outer = Parent!.ScreenScale;
+            // Under a parent of scale 0 no local value gives the wanted size, so the old one stays.
+            Scale = new(
+                outer.X == 0 ? Scale.X : value.Scale.X / outer.X,
+                outer.Y == 0 ? Scale.Y : value.Scale.Y / outer.Y
+            );
+            WorldRotation = value.Rotation;
+            ScreenPosition = value.Position;
+        }
+    }
+
+    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ScreenMatrix);
+
+    /// <summary>Answers the origin when this node has no extent.</summary>
+    public Vector2 ScreenToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ScreenMatrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
+
+    public Vector2 LocalToWorld(Vector2 point) => LocalToScreen(point) / RootScale;
+
+    public Vector2 WorldToLocal(Vector2 point) => ScreenToLocal(point * RootScale);
+
+    /// <summary>Draws this node, before its children, in its own space.</summary>
+    protected internal virtual void Draw(Painter painter) { }
+
+    internal bool Covers(Rect area, Vector2 screenPoint) =>
+        Matrix3x2.Invert(ScreenMatrix, out var inverse) && area.Contains(Vector2.Transform(screenPoint, inverse));
+}

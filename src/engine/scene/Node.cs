@@ -1,0 +1,160 @@
+namespace Kelmar.Engine;
+
+/// <summary>
+/// Anything in the scene: a card, a screen, or a behaviour without a picture. This file is its place in the tree;
+/// its pose and its life are beside it.
+/// </summary>
+public partial class Node
+{
+    private readonly List<Node> _children = [];
+    private List<Node>? _sortedChildren;
+    private bool _sorted = true;
+    private int _childrenVersion;
+
+    public Node(string? name = null) => Name = name ?? GetType().Name;
+
+    public World World { get; } = World.Current;
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+
+    /// <summary>In the order of attachment. Copy it before moving or destroying children in a loop.</summary>
+    public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>Among siblings, higher is drawn later and hit first, with all it holds. Ties go to the later child.</summary>
+    public int SortOrder
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && Parent is not null)
+                Parent._sorted = false;
+        }
+    }
+
+    /// <summary>When false, widgets in this subtree still block the pointer but do nothing.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When true, the pointer passes through every widget in this subtree.</summary>
+    public bool IgnoresInput { get; set; }
+
+    /// <summary>The area that the scene's point and overlap queries find.</summary>
+    public BoxCollider? Collider { get; set; }
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null || Destroyed)
+                return;
+            Parent._children.Remove(this);
+            Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            Parent.ChildrenChanged();
+        }
+    }
+
+    /// <summary>The children from back to front.</summary>
+    internal List<Node> DrawOrder
+    {
+        get
+        {
+            if (!_sorted)
+                SortChildren();
+            return _sortedChildren ?? _children;
+        }
+    }
+
+    /// <summary>Attaches a child with its local pose unchanged. Under a live parent its creation hook runs now.</summary>
+    public T Add<T>(T child)
+        where T : Node
+    {
+        child.SetParent(this, keepWorldPose: false);
+        return child;
+    }
+
+    /// <summary>Moves this node to the top of a parent's children, also when it is there already.</summary>
+    public void SetParent(Node parent, bool keepWorldPose = true)
+    {
+        if (Destroyed)
+            return;
+        if (parent.Destroyed)
+            throw new InvalidOperationException($"{Name} cannot be attached to the destroyed {parent.Name}.");
+        if (parent.IsWithin(this))
+            throw new InvalidOperationException($"{Name} cannot be attached inside itself.");
+
+        var pose = keepWorldPose ? ScreenPose : default;
+        LeaveParent();
+        Parent = parent;
+        parent._children.Add(this);
+        parent.ChildrenChanged();
+        if (keepWorldPose)
+            ScreenPose = pose;
+        RefreshActivity();
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>True for the node itself, too.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    /// <summary>Everything below this node, active or not, parents first.</summary>
+    public IEnumerable<Node> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
+
+    /// <summary>The first descendant of a class, and of a name when one is given.</summary>
+    public T? Find<T>(string? name = null)
+        where T : Node => Descendants().OfType<T>().FirstOrDefault(node => name is null || node.Name == name);
+
+    /// <summary>The nearest of this node and its ancestors that is a <typeparamref name="T"/>.</summary>
+    public T? FindUp<T>()
+        where T : class => this as T ?? Parent?.FindUp<T>();
+
+    public override string ToString() => Name;
+
+    /// <summary>A child came, went, was shown or hidden, or changed its size.</summary>
+    protected internal virtual void OnChildrenChanged() { }
+
+    /// <summary>Sets a field that shows on screen, and asks for a new picture if it changed.</summary>
+    protected bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Invalidate();
+        return true;
+    }
+
+    protected void Invalidate()
+    {
+        if (ActiveInHierarchy)
+            World.Invalidate();
+    }
+
+    private void LeaveParent()
+    {
+        if (Parent?._children.Remove(this) ?? false)
+            Parent.ChildrenChanged();
+    }
+
+    private void ChildrenChanged()
+    {
+        _childrenVersion++;
+        _sorted = false;
+        Invalidate();
+        OnChildrenChanged();
+    }
+
+    // An insertion sort: stable, quick on children that are nearly in order, and without garbage.
+    private void SortChildren()
+    {
+        var sorted = _sortedChildren ??= [];
+        sorted.Clear();
+        foreach (var child in _children)
+        {
+            var place = sorted.Count;
+            while (place > 0 && sorted[place - 1].SortOrder > child.SortOrder)
+                place--;
+            sorted.Insert(place, child);
+        }
+        _sorted = true;
+    }
+}

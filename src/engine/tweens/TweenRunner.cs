@@ -1,0 +1,74 @@
+namespace Kelmar.Engine;
+
+/// <summary>Drives a world's tweens: callbacks in the order of time, values in the order of creation.</summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tween> _tweens = [];
+
+    public int Count => _tweens.Count(IsOwn);
+
+    internal double RestTime
+    {
+        get
+        {
+            var rest = double.PositiveInfinity;
+            foreach (var tween in _tweens)
+            {
+                if (IsPlaying(tween))
+                    rest = Math.Min(rest, tween.IsMoving ? 0 : TimeToNextEvent(tween));
+            }
+            return rest;
+        }
+    }
+
+    internal void Add(Tween tween) => _tweens.Add(tween);
+
+    internal bool Any(Node target) => _tweens.Exists(tween => tween.Target == target && IsOwn(tween));
+
+    internal void End(Node target, bool finish)
+    {
+        // What the completions start on this target is not part of the request.
+        for (int i = 0, count = _tweens.Count; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.Target != target || !IsOwn(tween))
+                continue;
+            if (finish)
+                tween.Finish();
+            tween.Kill();
+        }
+    }
+
+    internal void Update(float dt)
+    {
+        // Tweens that callbacks create come after these, and wait for the next update.
+        var count = _tweens.Count;
+        while (FirstDue(count, dt) is { } due)
+            due.FireNextEvent();
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (IsPlaying(tween))
+                tween.Sample(tween.Time += (double)dt * tween.TimeScale);
+        }
+        _tweens.RemoveAll(static tween => !IsOwn(tween));
+    }
+
+    private static bool IsOwn(Tween tween) => !tween.IsNested && tween.IsAlive;
+
+    private static bool IsPlaying(Tween tween) => IsOwn(tween) && !tween.Paused && tween.TimeScale > 0;
+
+    private static double TimeToNextEvent(Tween tween) => (tween.NextEvent - tween.Time) / tween.TimeScale;
+
+    private Tween? FirstDue(int count, float dt)
+    {
+        Tween? first = null;
+        var limit = dt + Tween.Tolerance;
+        for (var i = 0; i < count; i++)
+        {
+            if (IsPlaying(_tweens[i]) && TimeToNextEvent(_tweens[i]) is var time && time < limit)
+                (first, limit) = (_tweens[i], time - Tween.Tolerance);
+        }
+        return first;
+    }
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>A rounded rectangle, sharp at any size: flat or with a vertical gradient, with a border and a shadow.</summary>
+public class Box : Widget, IColored
+{
+    private (Color Top, Color Bottom, float From, float To) _gradientFor;
+    private SKShader? _gradient;
+    private SKMaskFilter? _blur;
+
+    /// <param name="radius">Never more than half the shorter side, so a large one makes a pill or a disc.</param>
+    public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
+
+    public Box(Color top, Color bottom, float radius)
+        : this(top, radius) => BottomColor = bottom;
+
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Color? BottomColor
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float Radius
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Drawn inside the rectangle.</summary>
+    public (Color Color, float Width) Border
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public (Color Color, float Blur, float Drop) Shadow
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                _blur = null;
+        }
+    }
+
+    public Box Bordered(Color color, float width) => this.Tap(_ => Border = (color, width));
+
+    public Box Shadowed(float blur = 4, float drop = 3, float opacity = 0.3f) =>
+        this.Tap(_ => Shadow = (Color.Black.WithAlpha(opacity), blur, drop));
+
+    protected internal override void Draw(Painter painter)
+    {
+        var bounds = Bounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || painter.IsOffScreen(bounds))
+            return;
+        var rect = Painter.ToCanvas(bounds);
+        var radius = CornerOf(rect);
+        if (Shadow.Color.A > 0)
+        {
+            var shade = painter.Solid(Shadow.Color);
+            shade.MaskFilter =
+                Shadow.Blur > 0 ? _blur ??= SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur) : null;
+            painter.Canvas.DrawRoundRect(
+                rect.Left,
+                rect.Top + Shadow.Drop,
+                rect.Width,
+                rect.Height,
+                radius,
+                radius,
+                shade
+            );
+        }
+        painter.Canvas.DrawRoundRect(rect, radius, radius, FillPaint(painter, rect));
+        if (Border.Width > 0)
+        {
+            var half = Border.Width / 2;
+            var line = painter.Solid(Border.Color);
+            (line.IsStroke, line.StrokeWidth) = (true, Border.Width);
+            painter.Canvas.DrawRoundRect(SKRect.Inflate(rect, -half, -half), radius - half, radius - half, line);
+        }
+    }
+
+    protected internal override void ClipCanvas(SKCanvas canvas)
+    {
+        var rect = Painter.ToCanvas(Bounds);
+        using var shape = new SKRoundRect(rect, CornerOf(rect));
+        canvas.ClipRoundRect(shape, antialias: true);
+    }
+
+    private float CornerOf(SKRect rect) => Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
+
+    private SKPaint FillPaint(Painter painter, SKRect rect)
+    {
+        if (BottomColor is not { } bottom)
+            return painter.Solid(Color);
+        if (_gradient is null || _gradientFor != (Color, bottom, rect.Top, rect.Bottom))
+        {
+            _gradientFor = (Color, bottom, rect.Top, rect.Bottom);
+            _gradient?.Dispose();
+            _gradient = SKShader.CreateLinearGradient(
+                new(0, rect.Top),
+                new(0, rect.Bottom),
+                [Color.ToSkia(), bottom.ToSkia()],
+                SKShaderTileMode.Clamp
+            );
+        }
+        var paint = painter.Tinting(Color.White);
+        paint.Shader = _gradient;
+        return paint;
+    }
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>The way in which an <see cref="Image"/> grows with its fill amount.</summary>
+public enum FillMode
+{
+    LeftToRight,
+    BottomToTop,
+    Clockwise,
+}
+
+/// <summary>A picture on a screen. It keeps its proportions inside its rectangle, unless it is a nine-slice.</summary>
+public class Image : Widget, IColored, IPictured
+{
+    public Image(string? path = null)
+    {
+        if (path is not null)
+            SetPicture(path);
+    }
+
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            MissingPath = null;
+            Reshape(ref field, value);
+        }
+    }
+
+    public string? MissingPath { get; private set; }
+
+    /// <summary>Multiplies the picture's own colours.</summary>
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
+
+    /// <summary>Covers the whole rectangle, whatever that does to the proportions.</summary>
+    public bool Stretches
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, Math.Clamp(value, 0, 1));
+    } = 1;
+
+    public FillMode FillMode { get; init; }
+
+    public void SetPicture(string path)
+    {
+        Picture = World.Pictures(path);
+        MissingPath = Picture is null ? path : null;
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Picture is null || FillAmount == 0)
+            return;
+        var area = Bounds;
+        if (!Stretches && Picture.Slice == default)
+            area = Rect.Around(
+                area.Center,
+                Picture.Size * Math.Min(area.Width / Picture.Size.X, area.Height / Picture.Size.Y)
+            );
+
+        if (FillAmount == 1)
+        {
+            painter.DrawPicture(Picture, area, Color);
+            return;
+        }
+        painter.Canvas.Save();
+        ClipToFill(painter.Canvas, area);
+        painter.DrawPicture(Picture, area, Color);
+        painter.Canvas.Restore();
+    }
+
+    protected override Vector2 Measure(Vector2 given)
+    {
+        if (Picture is null || given is { X: > 0, Y: > 0 })
+            return given;
+        return Picture.Size
+            * (
+                given.X > 0 ? given.X / Picture.Size.X
+                : given.Y > 0 ? given.Y / Picture.Size.Y
+                : 1
+            );
+    }
+
+    private void ClipToFill(SKCanvas canvas, Rect area)
+    {
+        if (FillMode != FillMode.Clockwise)
+        {
+            var share = FillMode == FillMode.LeftToRight ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
+            canvas.ClipRect(Painter.ToCanvas(area with { Size = area.Size * share }));
+            return;
+        }
+        using var wedge = new SKPathBuilder();
+        wedge.MoveTo(area.Center.X, -area.Center.Y);
+        wedge.ArcTo(Painter.ToCanvas(Rect.Around(area.Center, area.Size * 2)), -90, 360 * FillAmount, false);
+        using var path = wedge.Detach();
+        canvas.ClipPath(path, antialias: true);
+    }
+}

@@ -1,0 +1,162 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// Text that is never cut: it wraps to its width and shrinks until it fits. A side left at 0 follows the text.
+/// </summary>
+public class Label : Widget, IColored
+{
+    private TextBlock? _block;
+    private SKTextBlob? _glyphs;
+    private Vector2 _box;
+
+    public Label(string text = "", float fontSize = 30) => (Text, FontSize) = (text, fontSize);
+
+    public string Text
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>The size when there is room.</summary>
+    public float FontSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    public FontWeight Weight
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = FontWeight.Bold;
+
+    /// <summary>One of the <see cref="Anchors"/>: where the text lies in the rectangle.</summary>
+    public Vector2 Alignment
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Anchors.Center;
+
+    /// <summary>For a label that follows its text: the most it may grow to. A side of 0 sets no limit.</summary>
+    public Vector2 MaxSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>When false, a text that is too wide only shrinks.</summary>
+    public bool Wraps
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+
+    /// <summary>Above 0, the text is bent over the top of a circle of this radius.</summary>
+    public float ArcRadius
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
+
+    public (Color Color, float Width) Outline
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public (Color Color, float Drop) Shadow
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The size that the text is drawn at, after shrinking.</summary>
+    public float FittedFontSize => Block(GivenSize).FontSize;
+
+    public bool HasMissingGlyphs => Block(GivenSize).HasMissingGlyphs;
+
+    protected internal override void Draw(Painter painter)
+    {
+        var bounds = Bounds;
+        var block = Block(GivenSize);
+        if (
+            Text.Length == 0
+            || painter.IsOffScreen(bounds)
+            || (_glyphs ??= block.Build(Alignment.X, ArcRadius)) is null
+        )
+            return;
+        var corner = bounds.Min + (bounds.Size - block.Size) * Alignment;
+        var (x, y) = (corner.X, -corner.Y - block.Size.Y);
+        if (Shadow.Color.A > 0)
+            DrawGlyphs(painter, x, y + Shadow.Drop, Shadow.Color.WithAlpha(Shadow.Color.A * Color.A), Outline.Width);
+        if (Outline.Width > 0)
+            DrawGlyphs(painter, x, y, Outline.Color.WithAlpha(Outline.Color.A * Color.A), Outline.Width);
+        DrawGlyphs(painter, x, y, Color, 0);
+    }
+
+    protected override Vector2 Measure(Vector2 given) =>
+        given is { X: > 0, Y: > 0 } ? given : Or(given, Block(given).Size);
+
+    protected override void OnReshaped()
+    {
+        _block = null;
+        base.OnReshaped();
+    }
+
+    private static Vector2 Or(Vector2 given, Vector2 other) =>
+        new(given.X > 0 ? given.X : other.X, given.Y > 0 ? given.Y : other.Y);
+
+    private TextBlock Block(Vector2 given)
+    {
+        var box = Or(given, MaxSize);
+        if (_block is not null && box == _box)
+            return _block;
+        _glyphs?.Dispose();
+        (_glyphs, _box) = (null, box);
+        return _block = new TextBlock(World.Fonts, Text, Weight, FontSize, box, Wraps);
+    }
+
+    private void DrawGlyphs(Painter painter, float x, float y, Color color, float outline)
+    {
+        var paint = painter.Solid(color);
+        if (outline > 0)
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (
+                SKPaintStyle.StrokeAndFill,
+                outline * 2,
+                SKStrokeJoin.Round
+            );
+        painter.Canvas.DrawText(_glyphs, x, y, paint);
+    }
+}
+
+/// <summary>The setters of a label, in the manner of <see cref="NodeBuilding"/>.</summary>
+public static class LabelBuilding
+{
+    extension<T>(T label)
+        where T : Label
+    {
+        /// <summary>Follows its text, up to this size; beyond it the text wraps and shrinks.</summary>
+        public T Within(float width, float height = 0) => label.Tap(_ => label.MaxSize = new(width, height));
+
+        public T OneLine() => label.Tap(_ => label.Wraps = false);
+
+        public T FlushLeft() => label.Tap(_ => label.Alignment = Anchors.Left);
+
+        public T FlushRight() => label.Tap(_ => label.Alignment = Anchors.Right);
+
+        public T Weighted(FontWeight weight) => label.Tap(_ => label.Weight = weight);
+
+        public T Outlined(Color color, float width = 3) => label.Tap(_ => label.Outline = (color, width));
+
+        public T Shadowed(float drop = 2, float opacity = 0.3f) =>
+            label.Tap(_ => label.Shadow = (Color.Black.WithAlpha(opacity), drop));
+    }
+}
