@@ -1,0 +1,45 @@
+using System.Collections.Immutable;
+
+namespace Kelmar.Framework;
+
+/// <summary>
+/// Handlers, called in the order of registration. A delivery goes to those registered when it began, except that a
+/// destroyed owner hears nothing more.
+/// </summary>
+public sealed class EasyEvent<T>
+{
+    // Replaced, never changed in place: that gives a running delivery its fixed sequence.
+    private ImmutableArray<Listener> _listeners = [];
+
+    public IUnRegister Register(Action<T> onEvent, Node? owner = null)
+    {
+        var listener = new Listener(onEvent, owner);
+        _listeners = _listeners.Add(listener);
+        var handle = new CustomUnRegister(() => _listeners = _listeners.Remove(listener));
+        if (owner is not null)
+            owner.Destroying += handle.UnRegister;
+        return handle;
+    }
+
+    /// <summary>Removes the last registration of an equal handler.</summary>
+    public void UnRegister(Action<T> onEvent)
+    {
+        if (_listeners.LastOrDefault(listener => listener.Handler == onEvent) is { } last)
+            _listeners = _listeners.Remove(last);
+    }
+
+    public void Clear() => _listeners = [];
+
+    public void Trigger(T value)
+    {
+        foreach (var listener in _listeners)
+            if (listener.Owner is not { Destroyed: true })
+                listener.Handler(value);
+    }
+
+    private sealed class Listener(Action<T> handler, Node? owner)
+    {
+        public Action<T> Handler => handler;
+        public Node? Owner => owner;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Kelmar.Framework;
+
+/// <summary>Makes and closes panels, and keeps those that are open and those that have stepped aside.</summary>
+public sealed class UIManager : SceneSingleton<UIManager>
+{
+    private readonly List<UIPanel> _open = [];
+
+    /// <summary>In the order of opening, without those that are closing.</summary>
+    public IReadOnlyList<UIPanel> OpenPanels => _open;
+
+    /// <summary>How to reopen each panel that stepped aside for a sub-screen.</summary>
+    internal Stack<PanelSearchKeys> Stack { get; } = [];
+
+    internal UIPanel? GetUI(string path) => _open.Find(panel => panel.Info.GameObjName == path);
+
+    internal UIPanel? OpenUI(PanelSearchKeys keys)
+    {
+        var panel = GetUI(keys.GameObjName) ?? CreateUI(keys);
+        // A panel may find that it has nothing to show, and close itself while it is being made.
+        if (panel is not { IsClosing: false })
+            return panel;
+        panel.Open();
+        panel.Show();
+        this.SendEvent(new AfterOpenUIEvent(keys));
+        return panel;
+    }
+
+    internal void CloseUI(UIPanel? panel, bool closeAction)
+    {
+        if (panel is not null && _open.Remove(panel))
+            panel.Close(closeAction);
+    }
+
+    internal void Push(UIPanel? panel)
+    {
+        if (panel is null)
+            return;
+        Stack.Push(new PanelSearchKeys(panel.Info.GameObjName, panel.Info.Level, panel.Info.UIData));
+        CloseUI(panel, closeAction: false);
+    }
+
+    private UIPanel? CreateUI(PanelSearchKeys keys)
+    {
+        if (Prefabs.Instance.Create<UIPanel>(keys.GameObjName) is not { } panel)
+            return null;
+        panel.Info = keys;
+        panel.Destroying += () => _open.Remove(panel);
+        _open.Add(panel);
+        try
+        {
+            UIRoot.Instance[keys.Level].Add(panel).Init();
+            return panel;
+        }
+        catch
+        {
+            // Half a panel may have no close button, and would shut the player out of the table.
+            panel.Destroy();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Kelmar.Framework;
+
+/// <summary>File access that never throws: a failure is logged, and shows in the result.</summary>
+public static class FileUtils
+{
+    public static bool SafeWriteAllText(string? outFile, string text) =>
+        SafeWrite("SafeWriteAllText", outFile, Encoding.UTF8.GetBytes(text));
+
+    public static bool SafeWriteAllBytes(string? outFile, byte[] outBytes) =>
+        SafeWrite("SafeWriteAllBytes", outFile, outBytes);
+
+    /// <summary>Null, without a log line, when there is no such file.</summary>
+    public static string? SafeReadAllText(string? inFile)
+    {
+        string? text = null;
+        if (File.Exists(inFile))
+            Try(() => text = File.ReadAllText(inFile), $"SafeReadAllText failed! path = {inFile} with err = ");
+        return text;
+    }
+
+    public static bool SafeDeleteFile(string? filePath) =>
+        !File.Exists(filePath)
+        || Try(() => DeleteFile(filePath), $"SafeDeleteFile failed! path = {filePath} with err: ");
+
+    public static bool SafeDeleteDir(string? folderPath) =>
+        !Directory.Exists(folderPath)
+        || Try(() => DeleteDirectory(folderPath), $"SafeDeleteDir failed! path = {folderPath} with err: ");
+
+    /// <summary>True for a name that, joined to a folder, can only mean a file directly in that folder.</summary>
+    public static bool IsPlainFileName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name != "."
+        && !name.Contains("..")
+        && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c));
+
+    // Callers take "the file exists" to mean "the file is complete", so it appears in one step or not at all.
+    private static bool SafeWrite(string operation, string? path, byte[] bytes)
+    {
+        if (string.IsNullOrEmpty(path))
+            return false;
+        var temporary = path + ".part";
+        var written = Try(
+            () =>
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                File.WriteAllBytes(temporary, bytes);
+                if (File.Exists(path))
+                    File.SetAttributes(path, FileAttributes.Normal);
+                File.Move(temporary, path, overwrite: true);
+            },
+            $"{operation} failed! path = {path} with err = "
+        );
+        SafeDeleteFile(temporary);
+        return written;
+    }
+
+    private static void DeleteFile(string path)
+    {
+        File.SetAttributes(path, FileAttributes.Normal);
+        File.Delete(path);
+    }
+
+    private static void DeleteDirectory(string path)
+    {
+        // Read-only files would stop the deletion on Windows.
+        var withoutLinks = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        foreach (var file in Directory.GetFiles(path, "*", withoutLinks))
+            DeleteFile(file);
+        Directory.Delete(path, recursive: true);
+    }
+
+    private static bool Try(Action operation, string failureText)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error(failureText + error.Message);
+            return false;
+        }
+    }
+}

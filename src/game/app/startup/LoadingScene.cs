@@ -1,0 +1,100 @@
+namespace Kelmar.Common;
+
+/// <summary>Start-up: the services, the loading screen with its privacy gate, the loading itself, and the first screen.</summary>
+public sealed class LoadingScene : Node
+{
+    private const float SettleTime = 0.05f;
+
+    private static readonly string[] ResidentPackages =
+    [
+        "config.ab",
+        "language.ab",
+        "card.ab",
+        "background.ab",
+        "common.ab",
+        "gardenui.ab",
+        "gardenbg.ab",
+    ];
+
+    private Loading _loading = null!;
+
+    /// <summary>The loading screen has faded, and the game is the player's.</summary>
+    public bool IsFinished { get; private set; }
+
+    protected override void OnCreate()
+    {
+        this.SendCommand<StartServicesCommand>();
+        Add(new ForegroundWatcher());
+        this.RegisterEvent<ChangePlanEvent>(this.SendCommand<LoadThemeConfigCommand>);
+        ShowLoading();
+        this.SendCommand<StartActivityTimerCommand>();
+    }
+
+    private void ShowLoading()
+    {
+        Platform.OnReportEvent(ReportEvent.ShowStartBtn);
+        AssetBundleManager.Instance.LoadAssetBundle(Loading.PackageName);
+        _loading = ResLoad.Instantiate<Loading>(PrefabRes.LOADING, UIHub.Root.AlwayTop)!;
+        if (this.GetModel<HallStorageModel>().LoadPrivacyCheck())
+            Run(Init());
+        else
+            _loading.CheckPrivacy(() => Run(Init()));
+    }
+
+    // Each step is guarded: whatever one of them throws, the player is not left on the loading screen.
+    private IEnumerable<Wait> Init()
+    {
+        World.Guard(this.SendCommand<InitAdsCommand>);
+        AssetBundleManager.Instance.Initialize();
+        yield return Wait.For(ResLoad.LoadResident(ResidentPackages));
+
+        World.Guard(this.SendCommand<LoadThemeConfigCommand>);
+        World.Guard(LoadTaskConfig);
+        World.Guard(this.SendCommand<UpdateActivityModelCommand>);
+        yield return Wait.Seconds(SettleTime);
+
+        World.Guard(InitMenu);
+        World.Guard(InitGame);
+        yield return Wait.Seconds(SettleTime);
+
+        _loading.CloseLoading(() =>
+        {
+            Add(new PanelPhysics());
+            IsFinished = true;
+        });
+    }
+
+    private void LoadTaskConfig() =>
+        this.SendCommand(
+            new LoadTaskConfigCommand { TaskJson = ResLoad.GetAssetCache<string>("config/taskConfig.json") }
+        );
+
+    private void InitMenu()
+    {
+        if (this.GetModel<CommonDataModel>().IsFirstLaunch)
+            return;
+        var data = new SelectGameMenuData { NeedShowGuide = true };
+        UIHub.OpenQuietly(PrefabRes.GAME_SELECT_MENU, UILevel.Menu, PanelOpenAction.HallMove, data);
+    }
+
+    private void InitGame()
+    {
+        World.Set(World.Scene.Table.Add(new GameRoot()));
+    }
+}
+
+/// <summary>The back key, which asks whether to quit.</summary>
+public sealed class PanelPhysics : Node
+{
+    protected override void OnUpdate()
+    {
+        if (World.Input.KeyPressed(Key.Escape) && UIHub.GetPanel(PrefabRes.QUIT_TIP) is null)
+            UIHub.OpenPanel(PrefabRes.QUIT_TIP);
+    }
+}
+
+/// <summary>Stores that the player has agreed to the privacy terms.</summary>
+public sealed class AgreePrivacyCommand : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<HallStorageModel>().SavePrivacyCheck(true);
+}

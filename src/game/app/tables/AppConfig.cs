@@ -1,0 +1,24 @@
+namespace Kelmar.Common;
+
+/// <summary>The identity of this build, and the settings that hold until a server sends its own.</summary>
+public static class AppConfig
+{
+    public const string ClientVersion = "1.2.8";
+    public const string Channel = "Store";
+    public const int GameID = 6;
+    public const string AppId = "com.kelmar.tessary";
+
+    /// <summary>Day 0 of the daily challenges.</summary>
+    public static readonly DateTime StartData = new(2022, 1, 1);
+
+    public static AdsConfig AdsConfigDefault =>
+        new()
+        {
+            cooldown = 30,
+            freeDealsAfterLaunch = 1,
+            bringToFrontThreshold = 10,
+            freeDealsForNewUser = 5,
+        };
+
+    public static CommonConfig CommonConfig => new() { showGDPR = 0 };
+}

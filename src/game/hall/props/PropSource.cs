@@ -1,0 +1,37 @@
+namespace Kelmar.Common;
+
+/// <summary>Why a prop changed. The number is what the server is told.</summary>
+public enum PropSource
+{
+    unKown = 0,
+    outputShopFreeAds = 2,
+    outputShopCloseAds = 3,
+    outputHallAds = 4,
+    outputGamingAds = 5,
+    outputSpin = 6,
+    outputGamingSpin = 7,
+    outputStarBox = 8,
+    outputStarBoxAds = 9,
+    output7Days = 10,
+    output7DaysAds = 11,
+    outputVIP = 12,
+    outputWin = 13,
+    outputWinAds = 14,
+    outputTask = 15,
+    outputBuyCardFace = 16,
+    consumeCardFace = 17,
+    consumeCardAni = 18,
+    consumeMagicWand = 19,
+    consumeMagicWandAds = 20,
+    consumeClearTaskExp = 21,
+    consumeUpgrade = 22,
+    consumeStarBox = 23,
+    outputBuyAnimation = 24,
+    gardenUnlockFlower = 25,
+    gardenBox = 26,
+    gardenUnlockDecorate = 27,
+    login = 28,
+    currencyConvert = 29,
+    jigsawBox = 30,
+    gameFlyAd = 31,
+}

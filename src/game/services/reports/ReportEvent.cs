@@ -1,0 +1,62 @@
+namespace Kelmar.Common;
+
+/// <summary>What a report is about. The name is what is sent.</summary>
+public enum ReportEvent
+{
+    OpenPanel = 0,
+    ClosePanel = 1,
+    CommonBtnClick = 2,
+    AppOpen = 3,
+    ShowStartBtn = 4,
+    SettingOn = 5,
+    SettingOff = 6,
+    AdsOff = 7,
+    ShowBannerAds = 9,
+    RewardAdInterval = 10,
+    InterstitialAdInterval = 11,
+    NewDealInterstitials = 12,
+    RandomInterstitials = 13,
+    RestartInterstitials = 14,
+    WinInterstitials = 15,
+    BackInterstitials = 16,
+    SignCloseInterstitials = 17,
+    StarBoxInterstitials = 18,
+    RewardAdsWin = 19,
+    RewardAdsSign = 20,
+    RewardAdsStarBox = 21,
+    RewardAdsHall = 22,
+    RewardAdsSpin = 23,
+    RewardAdsShop = 24,
+    RwwardAdsShopClose = 25,
+    RewardAdsMagicWand = 26,
+    RewardAdsGardenBox = 27,
+    RewardAdsGameFlyAdClick = 28,
+    AdsRevenue = 29,
+    RewardLoadTime = 30,
+    InsertLoadTime = 31,
+    GameLevelStep = 32,
+    CommonPropChange = 33,
+    ReturnHall = 34,
+    GardenEnterFromHall = 35,
+    GardenCostCoinUnlockFlower = 36,
+    GardenCostSunUnlockDecorate = 37,
+    GardenComplete = 38,
+    GardenGetBox = 39,
+    PushNotify = 41,
+    RewardAdsGameFlyAdAppear = 42,
+    OpenCMP = 43,
+    CloseCMP = 44,
+}
+
+/// <summary>What a report's value means. The name is what is sent; <see cref="unkown"/> is sent empty.</summary>
+public enum ReportKey
+{
+    unkown,
+    type,
+    value,
+    timestamp,
+    name,
+    state,
+    timeCount,
+    json,
+}

@@ -1,0 +1,4 @@
+namespace Kelmar.Peripheral.Garden;
+
+/// <summary>Stand-in.</summary>
+public sealed class ShowRemindGardenUnlockCommand : AbstractCommand;
