@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Kelmar.Desktop;
+
+/// <summary>Steps the world at the display's rate while something moves, and sleeps while nothing does.</summary>
+sealed class FrameLoop(World world, DesktopHost host, GameWindow window)
+{
+    // After a stall the game goes on from where it was instead of jumping ahead.
+    const double LongestStep = 0.5;
+
+    // Waking a little early leaves the exact beat to the display, where it keeps one.
+    const double PacingSlack = 0.0015;
+    const double MinimisedRest = 60;
+
+    readonly WindowEvents events = new(world, host, window);
+    readonly Stopwatch sinceStep = new();
+
+    double SinceStep => sinceStep.Elapsed.TotalSeconds;
+
+    public void Run()
+    {
+        // The first picture comes before the sound device, which can be slow to open.
+        Frame();
+        using var speaker = Speaker.TryOpen(world.Mixer);
+        while (!host.IsQuitting)
+        {
+            Rest();
+            Frame();
+            speaker?.RestIfSilent();
+        }
+    }
+
+    void Rest()
+    {
+        var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
+        if (untilNextFrame > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
+        events.Take(waitSeconds: events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
+        while (world.Paused && !host.IsQuitting)
+        {
+            events.Take(MinimisedRest);
+            sinceStep.Restart();
+        }
+    }
+
+    void Frame()
+    {
+        var dt = (float)Math.Min(SinceStep, LongestStep);
+        sinceStep.Restart();
+        try
+        {
+            world.Step(dt, events.Input);
+            if (world.NeedsDraw)
+                window.Show(world);
+        }
+        catch (Exception fault)
+        {
+            host.OnFault(fault);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Kelmar.Desktop;
+
+/// <summary>The program <c>tessary</c>.</summary>
+static class Program
+{
+    const int CannotStart = 1;
+    const int WrongUsage = 2;
+
+    [STAThread]
+    static int Main(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(args);
+        }
+        catch (FormatException wrong)
+        {
+            Console.Error.WriteLine($"tessary: {wrong.Message}\n{Options.Usage}");
+            return WrongUsage;
+        }
+
+        try
+        {
+            if (options.Help)
+                Console.WriteLine(Options.Usage);
+            else if (options.Version)
+                Console.WriteLine($"Tessary {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
+            else
+                Play(options);
+            return 0;
+        }
+        catch (StartException refusal)
+        {
+            Console.Error.WriteLine($"tessary: {refusal.Message}");
+            return CannotStart;
+        }
+    }
+
+    static void Play(Options options)
+    {
+        using var display = new Display();
+        using var onlyCopy = DataFolderLock.Take(options.DataFolder);
+        using var host = new DesktopHost(options.DataFolder);
+        using var window = new GameWindow(options.Software);
+        host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
+        using var world = new World(host);
+        new FrameLoop(world, host, window).Run();
+    }
+}

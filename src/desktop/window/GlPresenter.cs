@@ -1,0 +1,85 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kelmar.Desktop;
+
+/// <summary>Draws on the graphics card, straight into the window's OpenGL framebuffer.</summary>
+sealed unsafe class GlPresenter : IPresenter
+{
+    const int StencilBits = 8;
+
+    // Skia's default is too small for a background and two decks at twice the design size, with their mipmaps.
+    const long TextureBudget = 512L << 20;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* gl;
+    readonly GRContext skia;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    {
+        this.window = window;
+        this.gl = gl;
+        this.skia = skia;
+        skia.SetResourceCacheLimit(TextureBudget);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must come before the window is created.</summary>
+    public static void ChooseFramebuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+    }
+
+    /// <summary>Null when this machine's OpenGL will not do.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+            return null;
+        // X11 answers any name with an address; Skia would call the made-up "egl" ones and the process would die.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions != null && GRContext.CreateGl(functions) is { } skia)
+            return new GlPresenter(window, gl, skia);
+        SDL_GL_DestroyContext(gl);
+        return null;
+    }
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (target?.Size != size)
+        {
+            DropSurface();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface!.Canvas;
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+
+    void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
