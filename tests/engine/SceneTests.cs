@@ -1,0 +1,165 @@
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+public sealed class SceneTests : EngineTest
+{
+    [Fact]
+    public void Creation_runs_inside_the_attachment_and_start_before_the_first_update()
+    {
+        Table.Add(new Spy("a", Seen));
+        var sleeper = Table.Add(new Spy("b", Seen).Hidden());
+        AssertSeen("a create");
+        Player.Step().Step();
+        AssertSeen("a start", "a update", "a update");
+
+        sleeper.Active = true;
+        sleeper.Active = false;
+        sleeper.Active = true;
+        AssertSeen("b create");
+        Player.Step();
+        AssertSeen("b start", "a update", "b update");
+    }
+
+    [Fact]
+    public void Destroying_acts_at_once_even_from_the_nodes_own_click()
+    {
+        var panel = Screen.Add(new Widget());
+        var spy = panel.Add(new Spy("child", Seen));
+        spy.Destroying += Note("handlers gone");
+        var button = panel.Add(new Button().Sized(100));
+        button.Clicked += () =>
+        {
+            Seen.Clear();
+            panel.Destroy();
+            Seen.Add($"{World.Scene.WidgetsAt(default).Count} hits, {Screen.Children.Count} children");
+        };
+
+        Player.Click(button).Step();
+
+        AssertSeen("child destroy", "handlers gone", "0 hits, 0 children");
+        Assert.True(spy.Destroyed);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_and_survives_scale_zero()
+    {
+        var card = Table.Add(new Node().At(1, 2).Scaled(0.5f).Rotated(400));
+        card.SetParent(Table.Add(new Node().At(-3, 1).Scaled(2).Rotated(90)));
+        AssertNear(new(1, 2), card.WorldPosition);
+        AssertNear(new(0.5f), card.WorldScale);
+        Assert.Equal(400, card.WorldRotation);
+
+        card.SetParent(Screen);
+        AssertNear(new(100, 200), card.Position);
+
+        card.SetParent(Table.Add(new Node().Scaled(0)));
+        Assert.True(float.IsFinite(card.X + card.Y + card.Scale.X + card.Scale.Y));
+    }
+
+    [Fact]
+    public void Groups_sort_as_a_whole_and_ties_go_to_the_later_node_for_drawing_and_picking()
+    {
+        var over = Table.Add(new Node().Sorted(1));
+        var piles = Table.Add(new Node());
+        var high = Card(piles, 0xff0000).Sorted(999);
+        var first = Card(over, 0x00ff00).Sorted(-5);
+        var second = Card(over, 0x0000ff).Sorted(-5);
+        Assert.Equal([second, first, high], World.Scene.CollidersAt(default));
+        Assert.Equal(SKColors.Blue, Middle());
+
+        first.SetParent(over);
+        Assert.Equal([first, second, high], World.Scene.CollidersAt(default));
+        Assert.Equal(SKColors.Lime, Middle());
+
+        first.X = 5;
+        second.Collider!.Enabled = false;
+        Assert.Equal([high], World.Scene.CollidersAt(default));
+        Assert.Equal([first], World.Scene.CollidersOverlapping(Rect.Around(new(4.1f, 0), Vector2.One)));
+
+        static Node Card(Node pile, int rgb) =>
+            pile.Add(new Node { Collider = new(Vector2.One) }.With(new PixelSpace(new Box(Color.Hex(rgb)).Sized(100))));
+    }
+
+    [Fact]
+    public void A_world_at_rest_is_not_drawn_and_sleeps_until_something_is_due()
+    {
+        var box = Screen.Add(new Box(Color.White).Sized(10));
+        Middle();
+        box.Position = box.Position;
+        box.MoveXTo(10, 1).After(0.2f);
+        Player.Step(0.05f);
+        Assert.False(World.NeedsDraw);
+        Assert.Equal(0.15, World.RestTime, 3);
+
+        Player.Step(0.2f);
+        Assert.True(World.NeedsDraw);
+        Assert.Equal(0, World.RestTime);
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_reported_and_the_frame_goes_on()
+    {
+        var node = Table.Add(new Node());
+        Tween.Delay(0, () => throw new InvalidOperationException());
+        node.After(0.01f, () => throw new InvalidOperationException());
+        node.After(0.01f, Note("went on"));
+
+        World.Step(0.1f, Player.Input);
+
+        Assert.Equal(2, Player.Host.Faults.Count);
+        AssertSeen("went on");
+        Assert.Throws<InvalidOperationException>(Player.Check);
+    }
+
+    [Fact]
+    public void A_scene_file_builds_only_the_types_of_its_table()
+    {
+        World.MakeCurrent();
+        var rig = new SceneFile().Build(
+            """
+            { "type": "rig", "loop": "sway", "children": [{ "name": "weed", "at": [10, 0] }],
+              "clips": [{ "name": "sway", "length": 2, "tracks": [{ "part": "weed", "channel": "x", "keys": [[0, 0], [1, 8]] }] }] }
+            """
+        );
+        Screen.Add(rig!);
+        Player.Wait(0.5f);
+        Assert.Equal(14, rig!.Children[0].X, 0.01);
+
+        Assert.Null(new SceneFile().Build("""{ "children": [{ "type": "Kelmar.Engine.Button" }] }"""));
+        Assert.Null(new SceneFile().Build("""{ "at": "here" }"""));
+    }
+
+    [Fact]
+    public void A_clip_completes_once_and_a_missing_one_changes_nothing()
+    {
+        var lid = Screen.Add(new Node("lid").At(0, 5));
+        var rig = Screen.Add(new Rig(lid)).WithClips(new Clip("open", 1).Key("lid", Channel.Y, (0, 0), (1, 20)));
+        rig.TimeScale = 2;
+        rig.Play("open", Note("open")).Play("missing", Note("missing"));
+
+        Player.Wait(0.45f);
+        AssertSeen();
+        Player.Wait(1);
+        AssertSeen("open");
+        Assert.Equal(25, lid.Y);
+    }
+
+    private SKColor Middle()
+    {
+        using var picture = Player.Picture();
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelColor(360, 640);
+    }
+
+    private sealed class Spy(string name, List<string> seen) : Node(name)
+    {
+        protected override void OnCreate() => seen.Add($"{Name} create");
+
+        protected override void OnStart() => seen.Add($"{Name} start");
+
+        protected override void OnUpdate() => seen.Add($"{Name} update");
+
+        protected override void OnDestroy() => seen.Add($"{Name} destroy");
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Kelmar.Dev;
+
+const string Usage = """
+    usage: dev play SCRIPT [--data-dir DIR] [--seed N] [--now 2026-03-07T12:00] [--lang de]
+           dev gallery DIR [--lang de] [--only NAME]
+    """;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+try
+{
+    return args switch
+    {
+        ["play", .. var rest] => PlayScript.Run(new Arguments(rest, "--data-dir", "--seed", "--now", "--lang")),
+        ["gallery", .. var rest] => GalleryWriter.Run(new Arguments(rest, "--lang", "--only")),
+        _ => throw new UsageException("Name a command."),
+    };
+}
+catch (UsageException error)
+{
+    Console.Error.WriteLine($"{error.Message}\n{Usage}");
+    return 2;
+}

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace Kelmar.Dev;
+
+/// <summary>A host without a window, on a clock that moves only when it is stepped.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 7, 12, 0, 0, TimeSpan.Zero);
+    public int Seed { get; set; } = 1;
+    public required string DataFolder { get; init; }
+    public string ShippedFolder => AppContext.BaseDirectory;
+    public string Language { get; set; } = "en";
+
+    /// <summary>What settings.json would hold.</summary>
+    public Dictionary<string, string> Settings { get; } = new() { ["ads"] = "rewarded" };
+
+    public ConcurrentQueue<(LogLevel Level, string Message)> Logged { get; } = new();
+
+    /// <summary>What the game threw since the player last looked.</summary>
+    public Queue<Exception> Faults { get; } = new();
+
+    public List<string> OpenedUrls { get; } = [];
+    public bool WantsToQuit { get; set; }
+
+    public string Setting(string key) => Settings.GetValueOrDefault(key, "");
+
+    public void Log(LogLevel level, string message) => Logged.Enqueue((level, message));
+
+    public void OnFault(Exception fault) => Faults.Enqueue(fault);
+
+    public void Wake() { }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Quit() => WantsToQuit = true;
+}
