@@ -1,0 +1,14 @@
+namespace Kelmar.Dev;
+
+/// <summary>The loading screen and its privacy gate.</summary>
+public sealed class LoadingGallery : IGallery
+{
+    public void Show(Gallery gallery)
+    {
+        var player = gallery.NewPlayer().Start();
+        gallery.Add("gate", player);
+        gallery.Add("gate-tip", player.Click("Start").Wait(0.3f));
+        gallery.Add("gate-ticked", player.Click("Toggle").Wait(0.3f));
+        gallery.Add("loading", player.Click("Start").Wait(0.1f));
+    }
+}
