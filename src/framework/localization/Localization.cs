@@ -18,10 +18,20 @@ public enum LanguageType
 /// <summary>The texts the player reads, in the system's language, or in English when that is not one of ours.</summary>
 public static class Localization
 {
+    /// <summary>How the log line about an unknown key begins.</summary>
+    public const string MissingText = "There is no text for";
+
     private const string PreferenceKey = "LanguageNew";
 
     /// <summary>The empty text for an unknown key: there is no fallback to another language.</summary>
-    public static string GetString(string key) => Table.GetValueOrDefault(key, "");
+    public static string GetString(string key)
+    {
+        if (Table.TryGetValue(key, out var text))
+            return text;
+        if (key.Length > 0)
+            Log.Warning($"{MissingText} \"{key}\".");
+        return "";
+    }
 
     public static string GetString(int id) => GetString($"{id}");
 

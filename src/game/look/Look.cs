@@ -67,7 +67,7 @@ public static class Look
             .Named(Path.GetFileNameWithoutExtension(icon));
 
     public static ScaleAniBtn CloseButton(Action? onClick) =>
-        RoundButton(Palette.Red, Icons.Close, onClick).Named("Close");
+        RoundButton(Palette.Blue, Icons.Close, onClick).Named("Close");
 
     /// <summary>A quiet way out, under the main buttons.</summary>
     public static ScaleAniBtn TextButton(string key, Action? onClick) =>

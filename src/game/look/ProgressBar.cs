@@ -35,6 +35,13 @@ public class ProgressBar : Slider
     public Tween FillTo(float value, float duration) =>
         this.Animate(() => Value, _ => value, duration, now => Value = now);
 
+    protected override void OnCreate()
+    {
+        // Dark glass turns a dull grey on cream.
+        if (FindUp<DialogFrame>() is not null)
+            Groove.Color = Palette.Brown.WithAlpha(0.7f);
+    }
+
     protected sealed override void ShowValue()
     {
         var room = Size - new Vector2(2 * Rim);
