@@ -36,11 +36,11 @@ public sealed class CheckBox : Toggle
 {
     private readonly Box _ticked;
 
-    public CheckBox(bool isOn, Action<bool>? onChanged = null)
+    public CheckBox(bool isOn, Action<bool>? onChanged = null, string tick = Icons.Check)
     {
         Size = new(72);
         Add(new Box(Color.White, 12).Bordered(Palette.DeepSand, 3).Sized(46));
-        _ticked = Add(new Box(Palette.Green.Top, Palette.Green.Bottom, 12).Sized(46).With(Icon(Icons.Check, 32)));
+        _ticked = Add(new Box(Palette.Green.Top, Palette.Green.Bottom, 12).Sized(46).With(Icon(tick, 32)));
         SetQuietly(isOn);
         Changed += onChanged;
     }

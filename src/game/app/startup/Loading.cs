@@ -13,7 +13,6 @@ public sealed class Loading : UIPanel
     private const float HopStagger = 0.15f;
 
     private static readonly string[] Suits = ["spade", "heart", "club", "diamond"];
-    private static readonly Color Night = Color.Hex(0x04263f);
 
     private readonly Dictionary<string, Dictionary<string, string>> _texts = JsonUtils.FormJson<
         Dictionary<string, Dictionary<string, string>>
@@ -27,8 +26,8 @@ public sealed class Loading : UIPanel
             .With(
                 new Image("loading/background.png").Filling(),
                 Fan().At(0, 270 - FanRadius),
-                new Label("Tessary", 124) { Shadow = (Night.WithAlpha(0.55f), 6) }.At(0, -6),
-                new Label(Text("tagline"), 34) { Weight = FontWeight.SemiBold, Color = Color.Hex(0xffe066) }
+                new Label("Tessary", 124) { Shadow = (Palette.Night.WithAlpha(0.55f), 6) }.At(0, -6),
+                new Label(Text("tagline"), 34) { Weight = FontWeight.SemiBold, Color = Palette.Gold.Top }
                     .Sized(600, 48)
                     .At(0, -110),
                 _load = new ColumnLayout(

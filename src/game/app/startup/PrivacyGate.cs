@@ -4,23 +4,39 @@ namespace Kelmar.Common;
 public sealed class PrivacyGate : Widget
 {
     private readonly Action _onAgreed;
-    private readonly Toggle _toggle;
+    private readonly CheckBox _toggle;
     private readonly Widget _tip;
 
+    /// <param name="text">The loading screen's own texts, by key.</param>
     public PrivacyGate(Func<string, string> text, Action onAgreed)
     {
         _onAgreed = onAgreed;
+        _tip = Tip(text("tip")).Named("Tip").Hidden();
+        _toggle = new CheckBox(false, _ => _tip.Active = false, "loading/tick.png").Named("Toggle");
+        var agreement = Bright(text("agree"), 28).Weighted(FontWeight.SemiBold).FlushLeft().Within(540, 72);
         this.Filling()
             .With(
-                new ScaleAniBtn(OnStartClick)
+                new CaptionButton(Palette.Green, text("start"), OnStartClick)
                     .Named("Start")
-                    .Sized(400, 112)
-                    .At(0, -290)
-                    .With(new Box(Color.Hex(0x2aa846), 32).Filling(), new Label(text("start"), 48)),
-                _toggle = new Toggle().Named("Toggle").Sized(600, 72).At(0, -480).With(new Label(text("agree"))),
-                _tip = new Label(text("tip")).Named("Tip").At(0, -400).Hidden()
+                    .Sized(420, 120)
+                    .At(0, -270),
+                _tip.At(0, -396),
+                Row(_toggle, new Button(_toggle.OnClick).Sized(agreement.Width, 72).With(agreement))
+                    .Spaced(4)
+                    .At(-6, -476),
+                Link(text("link")).Named("PrivacyLink").At(0, -556)
             );
-        _toggle.Changed += _ => _tip.Active = false;
+    }
+
+    private static RowLayout Tip(string text) =>
+        Row(new Box(Palette.Red.Top, Palette.Red.Bottom, 100).Shadowed().Filling(), Bright(text, 26).Within(560, 40))
+            .Padded(28, 10);
+
+    private static ScaleAniBtn Link(string text)
+    {
+        var label = Bright(text, 26).Weighted(FontWeight.SemiBold).Tinted(Palette.Mist).Within(600, 40);
+        return Pressable(PrivacyPage.Open, label, new Box(Palette.Mist).Sized(label.Width, 2).At(0, -18))
+            .Sized(label.Width, 72);
     }
 
     private void OnStartClick()
