@@ -11,10 +11,11 @@ public sealed class ResourceWebRequester
     private readonly Task<byte[]?> _transfer;
     private volatile float _progress;
 
-    public ResourceWebRequester(string url) =>
+    /// <param name="timeout">For the whole transfer. Without one it is only given up when it stalls.</param>
+    public ResourceWebRequester(string url, TimeSpan? timeout = null) =>
         _transfer =
             Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-                ? Task.Run(() => Fetch(address))
+                ? Task.Run(() => Fetch(address, timeout))
                 : Task.FromResult<byte[]?>(null);
 
     public bool IsDone => _transfer.IsCompleted;
@@ -25,9 +26,9 @@ public sealed class ResourceWebRequester
     /// <summary>The body, once it has arrived whole; null until then, and after a failure.</summary>
     public byte[]? Bytes => _transfer.IsCompletedSuccessfully ? _transfer.Result : null;
 
-    private async Task<byte[]?> Fetch(Uri address)
+    private async Task<byte[]?> Fetch(Uri address, TimeSpan? timeout)
     {
-        using var stall = new CancellationTokenSource(StallLimit);
+        using var stall = new CancellationTokenSource(timeout ?? StallLimit);
         using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, stall.Token);
         if (!response.IsSuccessStatusCode)
             return null;
@@ -38,7 +39,8 @@ public sealed class ResourceWebRequester
         while (await body.ReadAsync(chunk, stall.Token) is var count and > 0)
         {
             received.Write(chunk, 0, count);
-            stall.CancelAfter(StallLimit);
+            if (timeout is null)
+                stall.CancelAfter(StallLimit);
             if (response.Content.Headers.ContentLength is { } total)
                 _progress = (float)received.Length / total;
         }

@@ -20,6 +20,15 @@ public static class FileUtils
         return text;
     }
 
+    /// <inheritdoc cref="SafeReadAllText"/>
+    public static byte[]? SafeReadAllBytes(string? inFile)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(inFile))
+            Try(() => bytes = File.ReadAllBytes(inFile), $"SafeReadAllBytes failed! path = {inFile} with err = ");
+        return bytes;
+    }
+
     public static bool SafeDeleteFile(string? filePath) =>
         !File.Exists(filePath)
         || Try(() => DeleteFile(filePath), $"SafeDeleteFile failed! path = {filePath} with err: ");

@@ -26,6 +26,7 @@ public sealed class LoadingScene : Node
         this.SendCommand<StartServicesCommand>();
         Add(new ForegroundWatcher());
         this.RegisterEvent<ChangePlanEvent>(this.SendCommand<LoadThemeConfigCommand>);
+        UIHub.Root[UILevel.AlwayBottom].Add(new MainBgControl());
         ShowLoading();
         this.SendCommand<StartActivityTimerCommand>();
     }
@@ -51,6 +52,7 @@ public sealed class LoadingScene : Node
         World.Guard(this.SendCommand<LoadThemeConfigCommand>);
         World.Guard(LoadTaskConfig);
         World.Guard(this.SendCommand<UpdateActivityModelCommand>);
+        World.Guard(this.SendCommand<LoadCardFacesCommand>);
         yield return Wait.Seconds(SettleTime);
 
         World.Guard(InitMenu);
