@@ -10,6 +10,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new StorageUtillity());
         RegisterUtility(new ConfigUtillity());
         RegisterUtility(new FileUtillity());
+        RegisterUtility(new CardsCongratulationAnimConfigUtility());
 
         RegisterModel(new HallStorageModel());
         RegisterModel(new ConfigModel());

@@ -36,7 +36,7 @@ public sealed partial class HallStorageModel
 
     public List<int> LoadNeedPlayAnimList() => Storage.LoadJson<List<int>>(StorageKeys.CardCongratulationAnimList, []);
 
-    public void SaveNeedPlayAnimList(List<int> value) =>
+    public void SaveNeedPlayAnimList(List<int>? value) =>
         Storage.SaveJson(StorageKeys.CardCongratulationAnimList, value);
 
     public List<int> LoadUnlockBgList() => Storage.LoadJson<List<int>>(StorageKeys.UnlockBg, [1, 2, 3, 4, DefaultBg]);
