@@ -1,3 +1,5 @@
+using Kelmar.Common;
+
 namespace Kelmar.Desktop;
 
 /// <summary>The program <c>tessary</c>.</summary>
@@ -45,6 +47,7 @@ static class Program
         using var window = new GameWindow(options.Software);
         host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
         using var world = new World(host);
+        TessaryGame.Start(world);
         new FrameLoop(world, host, window).Run();
     }
 }

@@ -147,6 +147,9 @@ public sealed class World : IDisposable
         Invalidate();
     }
 
+    /// <summary>Tells the listeners of a pause while the world runs on: something in the scene has taken it over.</summary>
+    public void AnnouncePause(bool paused) => Guard(PauseChanged, paused);
+
     public void Step(float dt, InputQueue input)
     {
         if (Paused)

@@ -12,6 +12,8 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new FileUtillity());
         RegisterUtility(new CardsCongratulationAnimConfigUtility());
 
+        RegisterController(new WebCommonController());
+
         RegisterModel(new HallStorageModel());
         RegisterModel(new ConfigModel());
         RegisterModel(new UserModel());

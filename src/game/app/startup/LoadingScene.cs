@@ -90,7 +90,10 @@ public sealed class PanelPhysics : Node
 {
     protected override void OnUpdate()
     {
-        if (World.Input.KeyPressed(Key.Escape) && UIHub.GetPanel(PrefabRes.QUIT_TIP) is null)
+        if (
+            World.Input.KeyPressed(Key.Escape)
+            && (UIHub.GetPanel(PrefabRes.QUIT_TIP) ?? UIHub.GetPanel<AdBreak>()) is null
+        )
             UIHub.OpenPanel(PrefabRes.QUIT_TIP);
     }
 }

@@ -14,14 +14,17 @@ public static partial class Platform
     {
         var keyName = key == ReportKey.unkown ? "" : key.ToString();
         Architecture.Current.SendEvent(new WebPostReportEvent($"{eventType}", keyName, value, extra1, extra2, extra3));
-        ReportToAnalytics($"{eventType}", keyName, value);
+        AnalyticsSDK.Instance.AnalyticsReport($"{eventType}", keyName, value);
     }
 
     public static void OnAttributionReportEvent(AttributionReportEvent milestone)
     {
         Architecture.Current.SendEvent(new WebPostReportEvent($"{milestone}"));
-        ReportToAnalytics($"{milestone}", "", "");
-        ReportToAttribution(milestone);
+        AnalyticsSDK.Instance.AnalyticsReport($"{milestone}", "", "");
+        if (AttributionEventMap.GetCodeByEevnt(milestone) is { Length: > 0 } token)
+            Services.Attribution.TrackEvent(token);
+        else
+            Log.Info($"The milestone {milestone} has no attribution token.");
     }
 
     /// <summary>Reports the milestone that a counter has just reached, if any: "Level" and 5 give Level5.</summary>
@@ -30,10 +33,6 @@ public static partial class Platform
         if (Enum.TryParse<AttributionReportEvent>($"{family}{count}", out var milestone))
             OnAttributionReportEvent(milestone);
     }
-
-    static partial void ReportToAnalytics(string eventType, string key, string value);
-
-    static partial void ReportToAttribution(AttributionReportEvent milestone);
 }
 
 /// <summary>A report on its way to the game server.</summary>

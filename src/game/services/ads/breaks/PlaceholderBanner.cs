@@ -1,0 +1,17 @@
+using Sdk.Ad;
+
+namespace Kelmar.Common;
+
+/// <summary>Marks the place of a banner. It is slim and takes no clicks, so the menu above it stays usable.</summary>
+public sealed class PlaceholderBanner : Box, IBannerView
+{
+    const float BannerHeight = 28;
+
+    public PlaceholderBanner()
+        : base(Palette.Gold.Top, Palette.Gold.Bottom, 0) =>
+        this.Sized(Design.Width, BannerHeight)
+            .Docked(Anchors.Bottom)
+            .With(Figure(Localization.GetString("ad_banner"), TypeSize.Smallest));
+
+    public void SetVisible(bool visible) => Active = visible;
+}

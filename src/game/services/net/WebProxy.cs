@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Kelmar.Net;
+
+/// <summary>Carries requests to the game server and their answers back to the main thread. Nothing is retried.</summary>
+public sealed class WebProxy : Singleton<WebProxy>, IDisposable
+{
+    const int LargestAnswer = 16 << 20;
+
+    // Made on the first request, so that a game without a server never loads the network stack.
+    readonly Lazy<HttpClient> client = new(() =>
+        new(new SocketsHttpHandler { UseCookies = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        }
+    );
+
+    public string rootUrl = "";
+    public TimeSpan netTimeOut = TimeSpan.FromSeconds(6);
+
+    public void Get(WebCommand command) => Queue(command, HttpMethod.Get);
+
+    public void Post(WebCommand command) => Queue(command, HttpMethod.Post);
+
+    /// <summary>A plain download: not queued, with no header fields and no time limit.</summary>
+    public void GetText(string url, Action<bool, string?> callback)
+    {
+        if (WebAddress(url) is { } address)
+            Send(new(HttpMethod.Get, address), Timeout.InfiniteTimeSpan, (ok, text) => callback(ok, ok ? text : null));
+        else
+            callback(false, null);
+    }
+
+    public void Dispose()
+    {
+        if (client.IsValueCreated)
+            client.Value.Dispose();
+    }
+
+    void Queue(WebCommand command, HttpMethod method) =>
+        WorkQueue.Instance.AddTask(new(command.ActionURI, () => Start(command, method)));
+
+    void Start(WebCommand command, HttpMethod method)
+    {
+        var isGet = method == HttpMethod.Get;
+        if (
+            rootUrl == ""
+            || WebAddress(rootUrl + command.ActionURI + (isGet ? command.Variables.ToQuery() : "")) is not { } address
+        )
+        {
+            command.OnRespond(false, "No server is set.");
+            return;
+        }
+        var request = new HttpRequestMessage(method, address) { Content = isGet ? null : command.Variables.ToForm() };
+        // Some values come from outside; a line break in one would forge further header fields.
+        foreach (var (name, value) in WebManager.Instance.GetCookies())
+            request.Headers.TryAddWithoutValidation(name, string.Concat(value.Where(c => c is >= ' ' and <= '~')));
+        Send(request, netTimeOut, command.OnRespond);
+    }
+
+    void Send(HttpRequestMessage request, TimeSpan timeLimit, Action<bool, string> onDone)
+    {
+        var deliver = MainThread.Wrap<(bool Ok, string Text)>(answer => onDone(answer.Ok, answer.Text));
+        Task.Run(async () => deliver(await Exchange(request, timeLimit)));
+    }
+
+    async Task<(bool Ok, string Text)> Exchange(HttpRequestMessage request, TimeSpan timeLimit)
+    {
+        try
+        {
+            using var limit = new CancellationTokenSource(timeLimit);
+            using var response = await client.Value.SendAsync(request, limit.Token);
+            var body = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(limit.Token);
+            return (true, Encoding.UTF8.GetString(body).TrimStart('\uFEFF'));
+        }
+        catch (Exception error)
+        {
+            return (false, error is OperationCanceledException ? "The request timed out." : error.Message);
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    static Uri? WebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+}
