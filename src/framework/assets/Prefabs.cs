@@ -21,7 +21,7 @@ public sealed class Prefabs : Singleton<Prefabs>
     /// <summary>Registers everything in an assembly that carries a <see cref="PrefabAttribute"/>.</summary>
     public void Scan(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes().Where(type => !type.IsNested))
+        foreach (var type in assembly.GetTypes().Where(type => !type.Name.StartsWith('<')))
         {
             Claim(type, () => (Node)Activator.CreateInstance(type, nonPublic: true)!);
             foreach (var method in type.GetMethods(StaticMethods))

@@ -64,7 +64,8 @@ public static class PlayerLaunch
         /// <summary>Only the models and the panel kit, on an empty screen, with these packages loaded.</summary>
         public Player Connect(params string[] packages)
         {
-            TessaryGame.Connect(player.World);
+            if (player.World.Find<IUIReporter>() is null)
+                TessaryGame.Connect(player.World);
             foreach (var package in packages)
                 Framework.AssetBundles.AssetBundleManager.Instance.LoadAssetBundle(package);
             return player;

@@ -3,7 +3,7 @@ namespace Kelmar.Common;
 /// <summary>The asset path of every sound.</summary>
 public static class AudioRes
 {
-    public const int RecoverSteps = 9;
+    public const int RecoverSteps = 10;
 
     public const string PANEL_OPEN = UIPanel.OpenSound;
     public const string PANEL_CLOSE = UIPanel.CloseSound;
