@@ -10,6 +10,8 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new StorageUtillity());
         RegisterUtility(new ConfigUtillity());
         RegisterUtility(new FileUtillity());
+        RegisterUtility(new CardUtillity());
+        RegisterUtility(new CommandsStackUtility());
         RegisterUtility(new CardsCongratulationAnimConfigUtility());
 
         RegisterController(new WebCommonController());
@@ -20,7 +22,11 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterModel(new HallModel());
         RegisterModel(new PopPanelModel());
         RegisterModel(new CommonDataModel());
+        RegisterModel(new CommonGameModel());
+        foreach (var game in CardGames.All)
+            game.Register(this);
 
         RegisterModel(new GardenModel());
+        RegisterModel(new ActivityModel());
     }
 }

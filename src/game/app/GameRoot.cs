@@ -11,14 +11,15 @@ public sealed class GameRoot : Node
 
     private static readonly Vector2 TubPosition = new(2.86f, -3.08f);
 
-    private Node? _tub;
+    private readonly GameLayout _layout = new();
+    private ActCollectTub? _tub;
     private Node? _flyAd;
 
     /// <summary>The menus or the hall, about to open. Whatever the player does next takes their place.</summary>
     private Routine? _opening;
 
     /// <summary>The table in play; null between games.</summary>
-    public Node? GameContainer { get; private set; }
+    public CommonGameLayer? GameContainer { get; private set; }
 
     private HallModel Hall => this.GetModel<HallModel>();
 
@@ -49,11 +50,23 @@ public sealed class GameRoot : Node
 
     private void BuildTable()
     {
-        _tub ??= ResLoad.Instantiate<Node>(PrefabRes.HALL_TUB, this)?.At(TubPosition);
-        GameContainer = null;
+        _layout.UpdateScreenSize();
+        if (CardGames.Current?.CreateTable() is not { } table)
+            return;
+        _tub ??= ResLoad.Instantiate<ActCollectTub>(PrefabRes.HALL_TUB, this)?.At(TubPosition);
+        (table.Layout, table.Tub) = (_layout, _tub);
+        // Under the tub and the bee, which outlive it.
+        GameContainer = Add(table.At(_layout.Pos).Sorted(-1));
+        this.GetModel<CommonGameModel>().curGameLayer = table;
     }
 
-    private void Deal(CommonStartEvent e) { }
+    private void Deal(CommonStartEvent e)
+    {
+        if (e.IsDaily)
+            this.SendCommand(new CommonStartChallengeCommand { CurTime = e.CurTime });
+        else
+            this.SendEvent<NewDealGameEvent>();
+    }
 
     private static void OpenGameMenus()
     {

@@ -53,6 +53,8 @@ public sealed class LoadingScene : Node
         World.Guard(LoadTaskConfig);
         World.Guard(this.SendCommand<UpdateActivityModelCommand>);
         World.Guard(this.SendCommand<LoadCardFacesCommand>);
+        foreach (var game in CardGames.All)
+            World.Guard(game.LoadLevels);
         yield return Wait.Seconds(SettleTime);
 
         World.Guard(InitMenu);
@@ -82,6 +84,10 @@ public sealed class LoadingScene : Node
     private void InitGame()
     {
         World.Set(World.Scene.Table.Add(new GameRoot()));
+        if (this.GetModel<CommonDataModel>().IsFirstLaunch)
+            this.SendCommand<FirstEnterGameCommand>();
+        else
+            this.SendCommand<CheckGameRecoverCommand>();
     }
 }
 

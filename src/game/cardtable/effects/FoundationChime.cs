@@ -1,0 +1,17 @@
+namespace Kelmar.Common;
+
+/// <summary>The notes that climb as cards reach the foundations, and the one that ends the run.</summary>
+public sealed class FoundationChime
+{
+    private const int Notes = 9;
+
+    private int played;
+
+    public void PlayNext() => Play(played++ % Notes);
+
+    public static void PlayLast() => Play(Notes);
+
+    public void Reset() => played = 0;
+
+    private static void Play(int note) => AudioHub.PlaySound(string.Format(AudioRes.GAME_RECOVER, note));
+}

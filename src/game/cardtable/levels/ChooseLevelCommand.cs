@@ -1,0 +1,38 @@
+namespace Kelmar.Common;
+
+/// <summary>Chooses the next one-deck deal, counts and reports it, and has the table deal it.</summary>
+public abstract class ChooseLevelCommand : AbstractCommand
+{
+    private CurLevelConfig? config;
+
+    /// <summary>The day asked for, when this starts a daily challenge.</summary>
+    protected virtual DateTime? ChallengeDay => null;
+
+    protected abstract CurLevelConfig? Choose();
+
+    protected sealed override void HandleModelData()
+    {
+        config = Choose();
+        var deal = this.GetModel<CommonGameModel>();
+        // A restarted challenge stays a challenge, and keeps its day.
+        deal.IsDaily = config is { IsDaily: true };
+        deal.ChallengeTime = ChallengeDay ?? deal.ChallengeTime;
+        deal.SaveDailyData();
+    }
+
+    protected sealed override void HandleEvent()
+    {
+        if (config is null || !DealString.IsOneDeck(config.CurLevel))
+        {
+            Log.Error(ChallengeDay is null ? "GetNormalLevel Error!" : "GetDailyLevel Error!");
+            this.SendEvent<DealFailedEvent>();
+            return;
+        }
+        this.SendCommand<DealGatherCommand>();
+        this.SendCommand(new ReportLevelEnterCommand(CardGames.Current?.PlayType ?? -1, config.CurLevel));
+        this.SendEvent(
+            new StartDealEvent { level = config.CurLevel, IsDaily = config.IsDaily, IsRestart = config.IsRestart }
+        );
+        this.SendEvent(new DebugShowLevelEvent { level = config });
+    }
+}

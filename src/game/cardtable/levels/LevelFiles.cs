@@ -1,0 +1,35 @@
+namespace Kelmar.Common;
+
+/// <summary>
+/// One game's loaded level files, by bare name. A saved or downloaded copy replaces the shipped file only when it
+/// holds at least one deal and all of them pass <paramref name="isWellFormed"/>.
+/// </summary>
+public sealed class LevelFiles(string folder, Func<string?, bool> isWellFormed) : ICanGetUtility
+{
+    private readonly Dictionary<string, LevelConfig> files = [];
+
+    /// <summary>The file of that name; one that could not be loaded holds no deal.</summary>
+    public LevelConfig this[string name] => files.GetValueOrDefault(name) ?? new LevelConfig();
+
+    /// <summary>The name with the game's folder before it.</summary>
+    public string PathOf(string name) => folder + name;
+
+    public void Load(string name)
+    {
+        if (this.GetUtility<ConfigUtillity>().LoadConfig<LevelConfig>(PathOf(name), accept: IsUsable) is { } file)
+            files[name] = file;
+    }
+
+    /// <summary>Takes a newer copy from the server, unless it is unusable.</summary>
+    public void Update(string name, string json)
+    {
+        if (JsonUtils.FormJson<LevelConfig>(json, out var file) && IsUsable(file))
+            files[name] = file;
+    }
+
+    /// <summary>The position of a date's daily challenge in a file that holds deals.</summary>
+    public int DailyIndex(string name, DateTime date) =>
+        Math.Abs((date - AppConfig.StartData).Days) % this[name].data.Count;
+
+    private bool IsUsable(LevelConfig file) => file.data is { Count: > 0 } && file.data.All(isWellFormed);
+}

@@ -1,0 +1,160 @@
+namespace Kelmar.Common;
+
+/// <summary>
+/// The base of the five tables. This file is what a table is made of and when it takes input; how it answers the
+/// program's events is beside it. All its layers share the table's own space, in units from the play area's centre.
+/// </summary>
+public abstract partial class CommonGameLayer : Node
+{
+    private const int BurstOrder = 1000;
+
+    private readonly List<CommonCard> cards = [];
+    private readonly HashSet<object> holds = [];
+    private bool isFirstClickOrDrag;
+
+    protected CommonGameLayer()
+    {
+        Drag = new CardDrag(this);
+        Collectibles = new Collectibles(this);
+        IdleHint = new IdleHint(this);
+        Victory = new VictoryFlow(this);
+        this.With(new CommonGameTouchLayer(this), PlaceholderContaner, PileLayer, AnimationLayer, HintLayer, Collectibles);
+        this.With(Drag, new CostomTouch(), DealScope);
+    }
+
+    public GameLayout Layout { get; set; } = new();
+
+    /// <summary>The activity's collect tub, which belongs to the scene root.</summary>
+    public ActCollectTub? Tub { get; set; }
+
+    /// <summary>The parent of the slots.</summary>
+    public Node PlaceholderContaner { get; } = new("Placeholders");
+
+    /// <summary>The parent of the piles' containers.</summary>
+    public Node PileLayer { get; } = new("Piles");
+
+    /// <summary>The parent of cards in flight.</summary>
+    public Node AnimationLayer { get; } = new("AnimationLayer");
+
+    public HintLayer HintLayer { get; } = new();
+    public CardDrag Drag { get; }
+    public Collectibles Collectibles { get; }
+    public IdleHint IdleHint { get; }
+    public VictoryFlow Victory { get; }
+
+    /// <summary>The owner for routines and tweens that must not outlive the deal: clearing the table replaces it.</summary>
+    public Node DealScope { get; private set; } = new(nameof(DealScope));
+
+    /// <summary>Every card of the deal, in the order of creation.</summary>
+    public IReadOnlyList<CommonCard> Cards => cards;
+
+    /// <summary>From a request for a deal until its last card has landed.</summary>
+    public bool IsDeal { get; private set; }
+
+    public bool IsAutoCollecting { get; private set; }
+    public bool IsWon { get; private set; }
+
+    /// <summary>Whether the table takes input. The menus ask too, before they open anything or spend a wand.</summary>
+    public bool CanTouch => !IsDeal && !IsAutoCollecting && !IsWon && holds.Count == 0;
+
+    public CommandsStackUtility UndoStack => this.GetUtility<CommandsStackUtility>();
+
+    /// <summary>The size of this game's cards.</summary>
+    protected virtual CardLook Look => CardLook.Normal;
+
+    /// <summary>Closes input until the answer is called, or the table is cleared. Holds overlap.</summary>
+    public Action HoldInput()
+    {
+        var hold = new object();
+        holds.Add(hold);
+        return () => holds.Remove(hold);
+    }
+
+    /// <summary>Closes input for a while, and then goes on with <paramref name="then"/>.</summary>
+    public void BlockInput(float seconds, Action? then = null) => DealScope.After(seconds, HoldInput() + then);
+
+    /// <summary>Starts the clock at the first action of a deal.</summary>
+    public void StartCorePlayTimer()
+    {
+        if (isFirstClickOrDrag || IsWon)
+            return;
+        isFirstClickOrDrag = true;
+        this.SendCommand<StartCorePlayTimerCommand>();
+    }
+
+    /// <summary>A card of the deal, in the pile layer. A signed id shows its sign while the activity lasts.</summary>
+    public CommonCard CreateDealCard(int id, bool faceUp)
+    {
+        var card = CardUtillity.CreateDealCard(id, faceUp, PileLayer, Look);
+        cards.Add(card);
+        if (CardUtillity.IsCardSign(id))
+            Collectibles.Mark(card);
+        return card;
+    }
+
+    /// <summary>Returns every card to the pool. A table overrides it to empty its piles as well.</summary>
+    public virtual void ClearAllCards()
+    {
+        HintLayer.Clear();
+        Drag.End();
+        cards.ForEach(card => card.Recycle());
+        cards.Clear();
+    }
+
+    /// <summary>Adds a pile's slot, hidden until its <see cref="PlaceholderCard.StartAction"/>.</summary>
+    public PlaceholderCard CreatePlaceholder(PlaceholderType type, Enum pile) =>
+        PlaceholderContaner
+            .Add(new PlaceholderCard(type) { Name = $"placeholder_{pile}", Extra = Convert.ToInt32(pile) })
+            .Scaled(BaseCard.OriginalScale * Look.exScaleRatio)
+            .Hidden();
+
+    /// <summary>The burst of a card that has landed on a foundation.</summary>
+    public void ShowRecoverCardAction(CommonCard card) =>
+        AnimationLayer
+            .Add(SafeObjectPool<RecoverCardAction>.Instance.Allocate())
+            .Scaled(Look.exScaleRatio)
+            .Sorted(BurstOrder)
+            .ShowSuit(card.CardData.CardSuit, card.Position);
+
+    /// <summary>Replays the newest group of the shared undo stack; false when there is none.</summary>
+    protected bool ReplayUndoGroup()
+    {
+        UndoStack.Push();
+        var records = UndoStack.Pop();
+        if (records.Count == 0)
+            return false;
+        AudioHub.PlaySound(AudioRes.GAME_UNDO);
+        foreach (var record in records)
+            this.SendCommand(record);
+        this.SendCommand<AddUseUndoCountCommand>();
+        return true;
+    }
+
+    /// <summary>Forgets the deal on the table, and all that was under way in it. An override calls the base.</summary>
+    protected virtual void ClearGameLayer()
+    {
+        Victory.Cancel();
+        DealScope.Destroy();
+        DealScope = Add(new Node(nameof(DealScope)));
+        holds.Clear();
+        ClearAllCards();
+        IdleHint.Stop();
+        IdleHint.IsStopped = isFirstClickOrDrag = IsAutoCollecting = IsWon = false;
+
+        UndoStack.Clear();
+        this.SendCommand<ClearCommonModelCommand>();
+        this.SendCommand<StopCorePlayTimerCommand>();
+        this.SendCommand<UnRegisterCorePlayTimerCommand>();
+        var activity = this.GetModel<ActivityModel>();
+        activity.CurrencyHallCount = 0;
+        activity.CurrencyTempCount.Value = 0;
+        // Withdraws an auto-collect offer that the last deal may have left.
+        this.SendEvent<ShowMenuEvent>();
+    }
+
+    protected override void OnDestroy()
+    {
+        Victory.Cancel();
+        ClearAllCards();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Kelmar.Common;
+
+/// <summary>
+/// The stage of a hint, over everything else on the table: a dimmer, copies of cards, markers and the tip. The real
+/// cards never move for a hint. <see cref="Clear"/> ends it all, along with any routine run on this layer.
+/// </summary>
+public sealed class HintLayer : Node
+{
+    private const float DimAlpha = 0.45f;
+    private const float DimTime = 0.2f;
+
+    private readonly Sprite dimmer = new Sprite("common/texture/table/dimmer.png") { Name = "HintDimmer", Size = 2 * Design.Size / GameConfig.PixelsPerUnit };
+    private readonly Node marks = new("HintMarks");
+    private UIPanel? tip;
+
+    public HintLayer() => this.With(dimmer.Tinted(Color.Black).Faded(0), marks).Hidden();
+
+    /// <summary>Shows the layer and darkens the table from its present shade.</summary>
+    public void Dim(float alpha = DimAlpha, float time = DimTime)
+    {
+        Active = true;
+        dimmer.KillTweens();
+        dimmer.FadeTo(alpha, time);
+    }
+
+    public void Undim() => Dim(0);
+
+    /// <summary>A copy of the card, lying where the card does. It takes no touches.</summary>
+    public CommonCard AddCopy(CommonCard card)
+    {
+        var copy = card.Clone(marks);
+        copy.SetColliderEnable(false);
+        Active = true;
+        return copy;
+    }
+
+    /// <summary>Adds a frame or a pointer, which goes with the copies.</summary>
+    public T AddMark<T>(T mark)
+        where T : Node
+    {
+        Active = true;
+        return marks.Add(mark);
+    }
+
+    /// <summary>Shows the hint bubble, in place of the one before.</summary>
+    public void ShowTip(GameHintTipData data, PanelOpenAction action = PanelOpenAction.Fade)
+    {
+        CloseTip();
+        tip = UIHub.OpenQuietly(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data);
+    }
+
+    /// <summary>Takes the copies and markers away, between two steps.</summary>
+    public void ClearMarks()
+    {
+        foreach (var copy in marks.Children.OfType<CommonCard>().ToList())
+        {
+            // What was hung on a copy must not follow it into the pool.
+            foreach (var extra in copy.Children.Where(child => child != copy.CardView).ToList())
+                extra.Destroy();
+            copy.Recycle();
+        }
+        marks.DestroyChildren();
+    }
+
+    public void Clear()
+    {
+        StopRoutines();
+        this.KillTweens();
+        ClearMarks();
+        CloseTip();
+        dimmer.KillTweens();
+        dimmer.Alpha = 0;
+        Active = false;
+    }
+
+    private void CloseTip()
+    {
+        tip?.CloseSelf(isReport: false);
+        tip = null;
+    }
+}

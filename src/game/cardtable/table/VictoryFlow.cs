@@ -1,0 +1,60 @@
+using Sdk.Ad;
+
+namespace Kelmar.Common;
+
+/// <summary>From a win to its result: the record, the celebration, and the panel when that ends or is skipped.</summary>
+public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
+{
+    private Routine? pendingResult;
+
+    public bool IsCelebrating { get; private set; }
+
+    /// <summary>Stores the win and discards the deal. It comes before the result, which reads what it stored.</summary>
+    /// <param name="exMove">Moves still to be shown by an automatic finish; likewise its seconds.</param>
+    public void Record(int exMove = 0, int exTime = 0)
+    {
+        var isDaily = this.GetModel<CommonGameModel>().IsDaily;
+        this.SendCommand<StopCorePlayTimerCommand>();
+        this.SendCommand(new SaveStatisticsDataCommand { IsDaily = isDaily, IsWin = true, exMove = exMove, exTime = exTime });
+        this.SendEvent<ClearModelEvent>();
+    }
+
+    /// <summary>Hands 52 cards to the next celebration, and opens the result when its time is up.</summary>
+    public void Celebrate(IEnumerable<CommonCard> cards)
+    {
+        var data = this.GetUtility<CardsCongratulationAnimConfigUtility>().GetAnimData();
+        var cast = cards.ToList();
+        foreach (var card in cast)
+        {
+            // A late arrival would take the card back out of the celebration.
+            card.FinishTweens();
+            card.ResetMaskState();
+        }
+        cast.ForEach(card => card.Active = true);
+        IsCelebrating = true;
+        CardsCongratulationAnimController.Instance.DoAnim(cast, data);
+        pendingResult = table.After(data.waitToGameVictoryTime, ShowResult);
+    }
+
+    /// <summary>Ends the celebration and opens the result; nothing when there is no celebration.</summary>
+    public void ShowResult()
+    {
+        if (!IsCelebrating)
+            return;
+        Cancel();
+        table.ClearAllCards();
+        table.OnResultDue();
+        this.SendCommand(new InterstitialAdCommoand(ReportEvent.WinInterstitials, ENUM_AD_LOCATION.WinInterstitials));
+        this.SendCommand<GameVictoryCommand>();
+        this.SendCommand<StopCorePlayTimerCommand>();
+    }
+
+    /// <summary>Ends the celebration without a result.</summary>
+    public void Cancel()
+    {
+        pendingResult?.Stop();
+        if (IsCelebrating)
+            CardsCongratulationAnimController.Instance.StopAnim();
+        IsCelebrating = false;
+    }
+}

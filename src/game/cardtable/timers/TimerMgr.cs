@@ -1,0 +1,72 @@
+namespace Kelmar.Common;
+
+/// <summary>Makes the program's timers tick, in game time. An operation on a type without a timer does nothing.</summary>
+public sealed class TimerMgr : SceneSingleton<TimerMgr>
+{
+    private readonly Dictionary<TimerType, Timer> timersDic = [];
+    private readonly Dictionary<TimerType, Routine> timerCoroutineDic = [];
+
+    public bool HasTimer(TimerType type) => timersDic.ContainsKey(type);
+
+    public Timer? GetTimer(TimerType type) => timersDic.GetValueOrDefault(type);
+
+    /// <summary>Registers the timer unless the type has one, and answers the one that it then has.</summary>
+    public Timer RegisterTimer(TimerType type, Timer timer)
+    {
+        if (timersDic.TryAdd(type, timer))
+            timer.isPause = timer.isRunning = false;
+        return timersDic[type];
+    }
+
+    public void StartTimer(TimerType type) => Resume(type, GetTimer(type)?.StartAction);
+
+    /// <summary>The next tick comes a whole second from now.</summary>
+    public void ContinueTimer(TimerType type) => Resume(type, GetTimer(type)?.ContinueAction);
+
+    public void PauseTimer(TimerType type) => Halt(type, GetTimer(type)?.PauseAction);
+
+    public void StopTimer(TimerType type) => Halt(type, GetTimer(type)?.StopAction);
+
+    public void UnRegisterTimer(TimerType type)
+    {
+        StopTicking(type);
+        if (timersDic.Remove(type, out var timer))
+            timer.StartAction = timer.PauseAction = timer.ContinueAction = timer.StopAction = timer.UpdateAction = null;
+    }
+
+    private static IEnumerable<Wait> Tick(Timer timer)
+    {
+        while (!timer.isPause && timer.curTime != long.MaxValue)
+        {
+            timer.isRunning = true;
+            yield return Wait.Seconds(1);
+            timer.curTime++;
+            timer.UpdateAction?.Invoke();
+        }
+    }
+
+    private void Resume(TimerType type, Action? notify)
+    {
+        if (GetTimer(type) is not { } timer)
+            return;
+        timer.isPause = timer.isRunning = false;
+        notify?.Invoke();
+        StopTicking(type);
+        timerCoroutineDic[type] = Run(Tick(timer));
+    }
+
+    private void Halt(TimerType type, Action? notify)
+    {
+        if (GetTimer(type) is not { } timer)
+            return;
+        (timer.isPause, timer.isRunning) = (true, false);
+        StopTicking(type);
+        notify?.Invoke();
+    }
+
+    private void StopTicking(TimerType type)
+    {
+        if (timerCoroutineDic.Remove(type, out var ticking))
+            ticking.Stop();
+    }
+}

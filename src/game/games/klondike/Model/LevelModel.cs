@@ -1,0 +1,61 @@
+namespace Kelmar.Klondike;
+
+/// <summary>
+/// The player's way through the Klondike level files: the fixed deals, the guide deals, then the large files.
+/// Any file with deals is loaded; a bad deal is refused when its turn comes.
+/// </summary>
+public sealed class LevelModel()
+    : AbstractLevelModel(
+        new LevelFiles("klondikeLevels/", _ => true),
+        StorageKeys.CurLevel,
+        StorageKeys.FixedLevels,
+        StorageKeys.TotalLevels
+    )
+{
+    public const string Fixed = "fixedLevels";
+    public const string Guide = "guideLevels";
+    public const string Random = "randomLevels";
+    public const string NewDeal = "newDealLevels";
+    public const string Daily = "dailyLevels";
+    public const string Draw3Random = "draw3RandomLevels";
+    public const string Draw3NewDeal = "draw3NewDealLevels";
+    public const string Draw3Daily = "draw3DailyLevels";
+
+    // The deals handed out since the program started.
+    private readonly List<string> RandomLevelsComplete = [];
+    private readonly List<string> NewDealLevelsComplete = [];
+    private readonly List<string> RandomLevelsCompleteDraw3 = [];
+    private readonly List<string> NewDealLevelsCompleteDraw3 = [];
+
+    public static IReadOnlyList<string> FileNames { get; } =
+    [Fixed, Guide, Random, NewDeal, Daily, Draw3Random, Draw3NewDeal, Draw3Daily];
+
+    public List<string> GuideLevelsComplete { get; private set; } = [];
+
+    public CurLevelConfig? TakeNext(bool isRandom, bool isDraw3) =>
+        (isDraw3, isRandom) switch
+        {
+            (true, true) => TakeUnplayed(Draw3Random, RandomLevelsCompleteDraw3),
+            (true, false) => TakeUnplayed(Draw3NewDeal, NewDealLevelsCompleteDraw3),
+            (false, true) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(Random, RandomLevelsComplete),
+            (false, false) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(NewDeal, NewDealLevelsComplete),
+        };
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        GuideLevelsComplete = Storage.LoadJson(StorageKeys.GuideLevelsComplete, GuideLevelsComplete);
+    }
+
+    protected override bool IsDraw3File(string file) => file is Draw3Random or Draw3NewDeal or Draw3Daily;
+
+    private CurLevelConfig? TakeGuide()
+    {
+        var deals = LevelConfig[Guide].data;
+        if (GuideLevelsComplete.Count >= deals.Count || deals.All(GuideLevelsComplete.Contains))
+            return null;
+        var level = TakeUnplayed(Guide, GuideLevelsComplete);
+        Storage.SaveJson(StorageKeys.GuideLevelsComplete, GuideLevelsComplete);
+        return level;
+    }
+}
