@@ -1,5 +1,3 @@
-using static Kelmar.Deals.DealGame;
-
 namespace Kelmar.Deals;
 
 /// <summary>Every level file that ships.</summary>
@@ -14,26 +12,26 @@ public static class LevelCatalog
     private static readonly DifficultyRamp GuideRamp = new(0.15, 0.4);
 
     /// <summary>The file whose first deal is a new player's very first game.</summary>
-    public static LevelFile Opening { get; } = Fixed(Klondike);
+    public static LevelFile Opening { get; } = Fixed(DealGame.Klondike);
 
     public static IReadOnlyList<LevelFile> All { get; } =
     [
         Opening,
-        new(Klondike, "guideLevels", 1, GuideDeals, GuideRamp),
-        .. Family(Klondike),
-        .. Family(Klondike, "draw3", 3),
-        Fixed(Tripeaks),
-        .. Family(Tripeaks),
-        Fixed(Pyramid, "stock5", 5),
-        .. Family(Pyramid, "stock1", 1),
-        .. Family(Pyramid, "stock3", 3),
-        .. Family(Pyramid, "stock5", 5),
-        Fixed(FreeCell),
-        .. Family(FreeCell),
-        Fixed(Spider),
-        .. Family(Spider, "oneSuit", 1),
-        .. Family(Spider, "twoSuit", 2),
-        .. Family(Spider, "fourSuit", 4),
+        new(DealGame.Klondike, "guideLevels", 1, GuideDeals, GuideRamp),
+        .. Family(DealGame.Klondike),
+        .. Family(DealGame.Klondike, "draw3", 3),
+        Fixed(DealGame.Tripeaks),
+        .. Family(DealGame.Tripeaks),
+        Fixed(DealGame.Pyramid, "stock5", 5),
+        .. Family(DealGame.Pyramid, "stock1", 1),
+        .. Family(DealGame.Pyramid, "stock3", 3),
+        .. Family(DealGame.Pyramid, "stock5", 5),
+        Fixed(DealGame.FreeCell),
+        .. Family(DealGame.FreeCell),
+        Fixed(DealGame.Spider),
+        .. Family(DealGame.Spider, "oneSuit", 1),
+        .. Family(DealGame.Spider, "twoSuit", 2),
+        .. Family(DealGame.Spider, "fourSuit", 4),
     ];
 
     /// <summary>The file with this key, such as "spiderLevels/twoSuitDailyLevels".</summary>

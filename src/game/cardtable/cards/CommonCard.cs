@@ -9,13 +9,13 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
     private const float TouchThreshold = 0.1f;
     private const float MaskFadeTime = 0.25f;
 
-    private Tween? rotateTween;
-    private Tween? shakeTween;
-    private Tween? rotateZTween;
-    private Tween? jumpScaleTween;
-    private Routine? block;
-    private Vector2? touchStartPos;
-    private bool drag;
+    private Tween? _rotateTween;
+    private Tween? _shakeTween;
+    private Tween? _rotateZTween;
+    private Tween? _jumpScaleTween;
+    private Routine? _block;
+    private Vector2? _touchStartPos;
+    private bool _drag;
 
     /// <summary>The table's number for the card: its pile, or its position in the deal.</summary>
     public int Extra { get; set; } = BaseCardData.None;
@@ -28,7 +28,7 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
     /// <summary>Whether the card is darkened, or on its way there.</summary>
     public bool IsMask { get; private set; }
 
-    private bool IsBlocked => block is { IsRunning: true };
+    private bool IsBlocked => _block is { IsRunning: true };
 
     /// <summary>Takes a card from the pool. It goes back with <see cref="Recycle"/>.</summary>
     public static CommonCard Create(BaseCardData data, bool faceUp, Node parent)
@@ -51,24 +51,24 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
 
     public override void UpdateFaceUp(bool faceUp)
     {
-        rotateTween?.Finish();
+        _rotateTween?.Finish();
         base.UpdateFaceUp(faceUp);
     }
 
     /// <summary>Flips the card to that side.</summary>
     public void UpdateFaceUp(bool faceUp, float time, float delay = 0)
     {
-        rotateTween?.Finish();
+        _rotateTween?.Finish();
         FaceUp = faceUp;
-        rotateTween = CardAnimations.Flip(CardView, faceUp, time, delay);
+        _rotateTween = CardAnimations.Flip(CardView, faceUp, time, delay);
     }
 
-    public void ShakeAction() => Restart(ref shakeTween, CardAnimations.Shake);
+    public void ShakeAction() => Restart(ref _shakeTween, CardAnimations.Shake);
 
     public void RotateZAction(bool isLeft, float dur) =>
-        Restart(ref rotateZTween, view => CardAnimations.Spin(view, isLeft, dur));
+        Restart(ref _rotateZTween, view => CardAnimations.Spin(view, isLeft, dur));
 
-    public void JumpScaleAction() => Restart(ref jumpScaleTween, CardAnimations.Squash);
+    public void JumpScaleAction() => Restart(ref _jumpScaleTween, CardAnimations.Squash);
 
     public void ResetRotate() => Rotation = CardView.Rotation = 0;
 
@@ -102,33 +102,40 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
 
     public void TempBlockLogicalClick(float blockTime = MoveBlockTime)
     {
-        block?.Stop();
-        block = Run([Wait.Seconds(blockTime)]);
+        _block?.Stop();
+        _block = Run([Wait.Seconds(blockTime)]);
     }
 
     public void OnTouchStart()
     {
-        touchStartPos = World.Input.TablePosition;
+        _touchStartPos = World.Input.TablePosition;
         if (!IsBlocked)
             this.SendEvent(new CommonCardStartClickEvent { Card = this });
     }
 
     public void OnTouchMove()
     {
-        if (IsBlocked || drag || touchStartPos is not { } start)
+        if (IsBlocked || _drag || _touchStartPos is not { } start)
             return;
         var point = World.Input.TablePosition;
         var moved = Vector2.Abs(point - start);
-        drag = Math.Max(moved.X, moved.Y) > TouchThreshold;
-        if (drag)
-            this.SendEvent(new CommonCardDragEvent { Card = this, Pos = point, StartPos = start });
+        _drag = Math.Max(moved.X, moved.Y) > TouchThreshold;
+        if (_drag)
+            this.SendEvent(
+                new CommonCardDragEvent
+                {
+                    Card = this,
+                    Pos = point,
+                    StartPos = start,
+                }
+            );
     }
 
     public void OnTouchEnd()
     {
         // Without a start, the card was recycled under the pointer and may be another card by now.
-        var (wasDrag, wasTouched) = (drag, touchStartPos is not null);
-        (drag, touchStartPos) = (false, null);
+        var (wasDrag, wasTouched) = (_drag, _touchStartPos is not null);
+        (_drag, _touchStartPos) = (false, null);
         if (wasDrag)
             this.SendEvent<CommonCardDragEndEvent>();
         else if (wasTouched && !IsBlocked)
@@ -145,7 +152,7 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
         StopRoutines();
         ResetMaskState();
         Extra = CardType = BaseCardData.None;
-        (CanTouch, Touched, drag, touchStartPos) = (true, false, false, null);
+        (CanTouch, Touched, _drag, _touchStartPos) = (true, false, false, null);
         base.OnRecycled();
     }
 

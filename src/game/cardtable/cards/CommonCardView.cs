@@ -11,7 +11,7 @@ public sealed class CommonCardView : Node
     private static readonly Vector2 BigSuitPos = new(0, -0.29f);
     private static readonly Vector2 SignPos = new(0.36f, -0.7f);
 
-    private Routine? remoteBack;
+    private Routine? _remoteBack;
 
     public CommonCardView()
     {
@@ -42,14 +42,14 @@ public sealed class CommonCardView : Node
     /// <summary>An unknown back, or a remote one that has not arrived yet, leaves the present picture.</summary>
     public void UpdateCardBack(int backId)
     {
-        remoteBack?.Stop();
+        _remoteBack?.Stop();
         switch (this.GetModel<HallModel>().ThemeCardBackCfg.WithId(backId))
         {
             case { isLocal: true }:
                 Back.SetPicture(ThemeRes.CardBack(backId));
                 break;
             case { } remote:
-                remoteBack = Run(LoadImageMgr.Instance.LoadImage(remote.url, picture => Back.Picture = picture));
+                _remoteBack = Run(LoadImageMgr.Instance.LoadImage(remote.url, picture => Back.Picture = picture));
                 break;
         }
     }

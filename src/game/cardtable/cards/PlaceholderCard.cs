@@ -15,13 +15,13 @@ public sealed class PlaceholderCard : Sprite, ICanTouch, IGetExtra, ISetCollider
     private const float DropTime = 0.1f;
     private const float DropHeight = 0.01f;
 
-    private readonly Sprite icon = new();
+    private readonly Sprite _icon = new();
 
     public PlaceholderCard(PlaceholderType type)
         : base("common/texture/table/slot.png")
     {
         Collider = new BoxCollider(BaseCard.CardSize);
-        this.With(icon).Scaled(BaseCard.OriginalScale);
+        this.With(_icon).Scaled(BaseCard.OriginalScale);
         SetPlaceholderType(type);
     }
 
@@ -31,9 +31,9 @@ public sealed class PlaceholderCard : Sprite, ICanTouch, IGetExtra, ISetCollider
 
     public void SetPlaceholderType(PlaceholderType type)
     {
-        icon.Active = type != PlaceholderType.None;
-        if (icon.Active)
-            icon.SetPicture($"common/texture/table/slot_{type.ToString().ToLowerInvariant()}.png");
+        _icon.Active = type != PlaceholderType.None;
+        if (_icon.Active)
+            _icon.SetPicture($"common/texture/table/slot_{type.ToString().ToLowerInvariant()}.png");
     }
 
     /// <summary>Fades the slot in as it drops into place.</summary>

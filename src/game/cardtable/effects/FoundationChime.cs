@@ -5,13 +5,13 @@ public sealed class FoundationChime
 {
     private const int Notes = 9;
 
-    private int played;
+    private int _played;
 
-    public void PlayNext() => Play(played++ % Notes);
+    public void PlayNext() => Play(_played++ % Notes);
 
     public static void PlayLast() => Play(Notes);
 
-    public void Reset() => played = 0;
+    public void Reset() => _played = 0;
 
     private static void Play(int note) => AudioHub.PlaySound(string.Format(AudioRes.GAME_RECOVER, note));
 }

@@ -7,7 +7,7 @@ public sealed class RecoverCardAction : Node, IPoolable
     private const int PipCount = 9;
     private const int SparkCount = 12;
 
-    private readonly Emitter pips = new()
+    private readonly Emitter _pips = new()
     {
         Area = new(60, 90),
         Speed = (170, 300),
@@ -18,7 +18,7 @@ public sealed class RecoverCardAction : Node, IPoolable
         Life = (0.6f, 1),
     };
 
-    private readonly Emitter sparks = new("common/texture/fx/sparkle.png")
+    private readonly Emitter _sparks = new("common/texture/fx/sparkle.png")
     {
         Area = new(98, 145),
         Speed = (40, 160),
@@ -28,21 +28,21 @@ public sealed class RecoverCardAction : Node, IPoolable
         Colors = [Color.White, Color.Hex(0xffe066)],
     };
 
-    private Routine? seq;
+    private Routine? _seq;
 
-    public RecoverCardAction() => Add(new PixelSpace(sparks, pips));
+    public RecoverCardAction() => Add(new PixelSpace(_sparks, _pips));
 
     public bool IsRecycled { get; set; }
 
     public void ShowSuit(CardSuit suit, Vector2 pos)
     {
         this.At(pos).Shown(true);
-        pips.Picture = World.Pictures($"common/texture/table/burst_{(int)suit}.png");
-        pips.Burst(PipCount);
-        sparks.Burst(SparkCount);
+        _pips.Picture = World.Pictures($"common/texture/table/burst_{(int)suit}.png");
+        _pips.Burst(PipCount);
+        _sparks.Burst(SparkCount);
         // The wait dies with the burst, so one that is destroyed with its table never reaches the pool.
-        seq?.Stop();
-        seq = After(Lifetime, () => SafeObjectPool<RecoverCardAction>.Instance.Recycle(this));
+        _seq?.Stop();
+        _seq = After(Lifetime, () => SafeObjectPool<RecoverCardAction>.Instance.Recycle(this));
     }
 
     public void OnRecycled() => CommonGameObjectPool.Instance.Add(this.Hidden().Scaled(1));

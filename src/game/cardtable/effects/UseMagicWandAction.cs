@@ -19,65 +19,91 @@ public sealed class UseMagicWandAction : UIPanel
 
     private static readonly Color Gold = Color.Hex(0xffe066);
 
-    private readonly Emitter dust = Sparks(speed: (10, 70)).Tap(sparks => (sparks.Rate, sparks.Trails) = (45, true));
-    private readonly Emitter splash = Sparks(speed: (260, 620)).Tap(sparks => sparks.Life = (0.2f, 0.3f));
-    private readonly Rig maginWand;
-    private readonly Rig light;
-    private readonly Node stage;
+    private readonly Emitter _dust = Sparks(speed: (10, 70)).Tap(sparks => (sparks.Rate, sparks.Trails) = (45, true));
+    private readonly Emitter _splash = Sparks(speed: (260, 620)).Tap(sparks => sparks.Life = (0.2f, 0.3f));
+    private readonly Rig _maginWand;
+    private readonly Rig _light;
+    private readonly Node _stage;
 
     public UseMagicWandAction()
     {
         IgnoresInput = true;
-        maginWand = new Rig(
+        _maginWand = new Rig(
             new Node("hand").With(
                 new Image("common/texture/table/wand_stick.png").At(0, Reach / 2 - 10),
                 new Image("common/texture/fx/glow.png").Named("halo").At(0, Reach).Tinted(Gold),
                 new Image("common/texture/table/wand_star.png").Named("star").At(0, Reach),
-                dust.At(0, Reach)
+                _dust.At(0, Reach)
             )
         ).WithClips(Swing(FromLeft, side: -1), Swing(FromRight, side: 1));
-        light = new Rig(
+        _light = new Rig(
             new Image("common/texture/fx/glow.png").Named("flash").Tinted(Gold),
             new Image("common/texture/fx/rays.png").Named("rays"),
             new Image("common/texture/table/ring.png").Named("ring"),
-            splash
+            _splash
         ).WithClips(Flash(FromLeft, side: -1), Flash(FromRight, side: 1));
-        stage = Add(new Node("stage").With(light, maginWand).Hidden());
+        _stage = Add(new Node("stage").With(_light, _maginWand).Hidden());
     }
 
     /// <summary>Plays the wand at a card, or any other point of the screen.</summary>
     public static void ShowAt(Vector2 screenPoint, float scale = 1)
     {
-        var panel = UIHub.OpenPanel(PrefabRes.GAME_MAGIC_WAND, UILevel.AnimationUnder, PanelOpenAction.Normal, openAudio: false, closeAudio: false);
+        var panel = UIHub.OpenPanel(
+            PrefabRes.GAME_MAGIC_WAND,
+            UILevel.AnimationUnder,
+            PanelOpenAction.Normal,
+            openAudio: false,
+            closeAudio: false
+        );
         (panel as UseMagicWandAction)?.ShowAction(screenPoint, scale);
     }
 
     public void ShowAction(Vector2 screenPoint, float scale = 1)
     {
-        stage.Shown(true).Scaled(scale).ScreenPosition = screenPoint;
+        _stage.Shown(true).Scaled(scale).ScreenPosition = screenPoint;
         // The wand comes from the side that has room for it.
         var clip = screenPoint.X > 0 ? FromLeft : FromRight;
-        maginWand.Play(clip);
-        light.Play(clip);
-        stage.StopRoutines();
-        stage.After(StrikeTime, () => splash.Burst(22));
-        stage.After(Length, () => CloseSelf());
+        _maginWand.Play(clip);
+        _light.Play(clip);
+        _stage.StopRoutines();
+        _stage.After(StrikeTime, () => _splash.Burst(22));
+        _stage.After(Length, () => CloseSelf());
     }
 
     private static Emitter Sparks((float, float) speed) =>
-        new("common/texture/fx/sparkle.png") { Speed = speed, Size = (18, 40), Drag = 2, EndScale = 0.2f, Colors = [Color.White, Gold] };
+        new("common/texture/fx/sparkle.png")
+        {
+            Speed = speed,
+            Size = (18, 40),
+            Drag = 2,
+            EndScale = 0.2f,
+            Colors = [Color.White, Gold],
+        };
 
     private static Clip Swing(string name, int side)
     {
         var hand = -Reach * Angles.Direction(90 + side * StrikeAngle);
-        (float, float)[] Mirrored(params (float Time, float Value)[] keys) => [.. keys.Select(key => (key.Time, side * key.Value))];
+        (float, float)[] Mirrored(params (float Time, float Value)[] keys) =>
+            [.. keys.Select(key => (key.Time, side * key.Value))];
         var x = Math.Abs(hand.X);
         return new Clip(name, Length)
             .Key("hand", Channel.Alpha, (0, 0), (0.15f, 1), (1.25f, 1), (Length, 0))
             .Key("hand", Channel.Scale, Ease.OutBack, (0, 0.4f), (0.3f, 1))
             .Key("hand", Channel.X, Mirrored((0, x + 70), (0.3f, x + 10), (0.7f, x), (0.98f, x + 24), (StrikeTime, x)))
             .Key("hand", Channel.Y, (0, hand.Y - 70), (0.3f, hand.Y - 10), (0.98f, hand.Y + 14), (StrikeTime, hand.Y))
-            .Key("hand", Channel.Rotation, Mirrored((0, -20), (0.3f, 32), (0.5f, 0), (0.7f, 34), (0.98f, -24), (StrikeTime, StrikeAngle), (1.28f, 40)))
+            .Key(
+                "hand",
+                Channel.Rotation,
+                Mirrored(
+                    (0, -20),
+                    (0.3f, 32),
+                    (0.5f, 0),
+                    (0.7f, 34),
+                    (0.98f, -24),
+                    (StrikeTime, StrikeAngle),
+                    (1.28f, 40)
+                )
+            )
             .Key("star", Channel.Rotation, Mirrored((0.2f, 0), (StrikeTime, 360)))
             .Key("halo", Channel.Scale, (0, 0.2f), (0.5f, 0.6f), (0.7f, 0.45f), (StrikeTime, 0.9f), (Length, 0.2f));
     }

@@ -71,19 +71,19 @@ public sealed class ClearCommonModelCommand : AbstractCommand
 /// <summary>Opens the rules of the current game the first time it is dealt.</summary>
 public sealed class CheckGameShowGuideCommand : AbstractCommand
 {
-    private bool needShowGuide;
+    private bool _needShowGuide;
 
     protected override void HandleModelData()
     {
         var curGameId = this.GetModel<HallModel>().NowGameId;
         var deal = this.GetModel<CommonGameModel>();
-        needShowGuide = !deal.isGameGuideAppearedMap.ContainsKey(curGameId);
+        _needShowGuide = !deal.isGameGuideAppearedMap.ContainsKey(curGameId);
         deal.CompleteGameGuide(curGameId);
     }
 
     protected override void HandleEvent()
     {
-        if (needShowGuide)
+        if (_needShowGuide)
             this.SendCommand(new SetHowToPlayCommand { independenceOpen = true });
     }
 }

@@ -10,35 +10,38 @@ public sealed class GameVictoryCommand : AbstractCommand
     private const int WinExp = 10;
     private const int WinSun = 1;
 
-    private readonly TessaryResultData resultData = new();
+    private readonly TessaryResultData _resultData = new();
 
     protected override void HandleModelData()
     {
         var deal = this.GetModel<CommonGameModel>();
         var statistics = this.GetModel<HallStorageModel>()
-            .LoadStatisticsInfo(this.GetModel<HallModel>().NowGameId, CardGames.Current?.StatisticsVariant ?? StatisticsType.unknow);
+            .LoadStatisticsInfo(
+                this.GetModel<HallModel>().NowGameId,
+                CardGames.Current?.StatisticsVariant ?? StatisticsType.unknow
+            );
 
-        resultData.UseTime = Timer.Format(TimerMgr.Instance.GetTimer(TimerType.CorePlayTimer)?.curTime ?? 0);
-        resultData.Score = statistics.Score;
-        resultData.Moves = deal.Moves.Value;
-        resultData.IsDaily = deal.IsDaily;
-        resultData.BestMoves = statistics.FewestMoves;
-        resultData.BestScore = statistics.BestScore;
-        resultData.BestTime = Timer.Format((long)statistics.FastestWin);
-        resultData.Mul = AppGameConfig.GetResultVideoMul();
-        resultData.Coin = this.GetModel<UserModel>().IsVIP.Value ? VipWinCoins : WinCoins;
-        resultData.rewardList = [.. Rewards()];
+        _resultData.UseTime = Timer.Format(TimerMgr.Instance.GetTimer(TimerType.CorePlayTimer)?.curTime ?? 0);
+        _resultData.Score = statistics.Score;
+        _resultData.Moves = deal.Moves.Value;
+        _resultData.IsDaily = deal.IsDaily;
+        _resultData.BestMoves = statistics.FewestMoves;
+        _resultData.BestScore = statistics.BestScore;
+        _resultData.BestTime = Timer.Format((long)statistics.FastestWin);
+        _resultData.Mul = AppGameConfig.GetResultVideoMul();
+        _resultData.Coin = this.GetModel<UserModel>().IsVIP.Value ? VipWinCoins : WinCoins;
+        _resultData.rewardList = [.. Rewards()];
     }
 
     protected override void HandleEvent()
     {
-        UIHub.OpenPanel(PrefabRes.GAME_RESULT, UILevel.Panel, PanelOpenAction.Fade, uiData: resultData);
+        UIHub.OpenPanel(PrefabRes.GAME_RESULT, UILevel.Panel, PanelOpenAction.Fade, uiData: _resultData);
         UIHub.ClosePanel(PrefabRes.TOP_MENU);
     }
 
     private IEnumerable<PropInfo> Rewards()
     {
-        yield return new PropInfo { type = PropId.coin, count = resultData.Coin };
+        yield return new PropInfo { type = PropId.coin, count = _resultData.Coin };
         yield return new PropInfo { type = PropId.exp, count = WinExp };
         if (this.GetModel<GardenModel>().isGardenUnlock)
             yield return new PropInfo { type = PropId.sun, count = WinSun };

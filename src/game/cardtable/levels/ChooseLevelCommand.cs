@@ -3,7 +3,7 @@ namespace Kelmar.Common;
 /// <summary>Chooses the next one-deck deal, counts and reports it, and has the table deal it.</summary>
 public abstract class ChooseLevelCommand : AbstractCommand
 {
-    private CurLevelConfig? config;
+    private CurLevelConfig? _config;
 
     /// <summary>The day asked for, when this starts a daily challenge.</summary>
     protected virtual DateTime? ChallengeDay => null;
@@ -12,27 +12,32 @@ public abstract class ChooseLevelCommand : AbstractCommand
 
     protected sealed override void HandleModelData()
     {
-        config = Choose();
+        _config = Choose();
         var deal = this.GetModel<CommonGameModel>();
         // A restarted challenge stays a challenge, and keeps its day.
-        deal.IsDaily = config is { IsDaily: true };
+        deal.IsDaily = _config is { IsDaily: true };
         deal.ChallengeTime = ChallengeDay ?? deal.ChallengeTime;
         deal.SaveDailyData();
     }
 
     protected sealed override void HandleEvent()
     {
-        if (config is null || !DealString.IsOneDeck(config.CurLevel))
+        if (_config is null || !DealString.IsOneDeck(_config.CurLevel))
         {
             Log.Error(ChallengeDay is null ? "GetNormalLevel Error!" : "GetDailyLevel Error!");
             this.SendEvent<DealFailedEvent>();
             return;
         }
         this.SendCommand<DealGatherCommand>();
-        this.SendCommand(new ReportLevelEnterCommand(CardGames.Current?.PlayType ?? -1, config.CurLevel));
+        this.SendCommand(new ReportLevelEnterCommand(CardGames.Current?.PlayType ?? -1, _config.CurLevel));
         this.SendEvent(
-            new StartDealEvent { level = config.CurLevel, IsDaily = config.IsDaily, IsRestart = config.IsRestart }
+            new StartDealEvent
+            {
+                level = _config.CurLevel,
+                IsDaily = _config.IsDaily,
+                IsRestart = _config.IsRestart,
+            }
         );
-        this.SendEvent(new DebugShowLevelEvent { level = config });
+        this.SendEvent(new DebugShowLevelEvent { level = _config });
     }
 }

@@ -6,10 +6,10 @@ namespace Kelmar.Common;
 /// </summary>
 public sealed class LevelFiles(string folder, Func<string?, bool> isWellFormed) : ICanGetUtility
 {
-    private readonly Dictionary<string, LevelConfig> files = [];
+    private readonly Dictionary<string, LevelConfig> _files = [];
 
     /// <summary>The file of that name; one that could not be loaded holds no deal.</summary>
-    public LevelConfig this[string name] => files.GetValueOrDefault(name) ?? new LevelConfig();
+    public LevelConfig this[string name] => _files.GetValueOrDefault(name) ?? new LevelConfig();
 
     /// <summary>The name with the game's folder before it.</summary>
     public string PathOf(string name) => folder + name;
@@ -17,14 +17,14 @@ public sealed class LevelFiles(string folder, Func<string?, bool> isWellFormed) 
     public void Load(string name)
     {
         if (this.GetUtility<ConfigUtillity>().LoadConfig<LevelConfig>(PathOf(name), accept: IsUsable) is { } file)
-            files[name] = file;
+            _files[name] = file;
     }
 
     /// <summary>Takes a newer copy from the server, unless it is unusable.</summary>
     public void Update(string name, string json)
     {
         if (JsonUtils.FormJson<LevelConfig>(json, out var file) && IsUsable(file))
-            files[name] = file;
+            _files[name] = file;
     }
 
     /// <summary>The position of a date's daily challenge in a file that holds deals.</summary>

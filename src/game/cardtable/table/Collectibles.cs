@@ -25,8 +25,8 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     private const float OutTime = 2.07f;
     private const float BackTime = 0.22f;
 
-    private TubPlaces places;
-    private Tween? sequence;
+    private TubPlaces _places;
+    private Tween? _sequence;
 
     private bool IsCollecting => this.SendQuery(new NeedRecordCurrencyQuery());
 
@@ -34,9 +34,9 @@ public sealed class Collectibles(CommonGameLayer table) : Node
 
     public void PlaceTub(TubPlaces tubPlaces)
     {
-        places = tubPlaces;
+        _places = tubPlaces;
         table.Tub?.KillTweens();
-        table.Tub?.At(places.Hidden).Shown(true);
+        table.Tub?.At(_places.Hidden).Shown(true);
     }
 
     /// <summary>Draws this deal's signs among those positions; none while no activity is collecting.</summary>
@@ -80,7 +80,7 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     }
 
     // The tub outlives the table, and must not be left standing on the screen.
-    protected override void OnDestroy() => PlaceTub(places);
+    protected override void OnDestroy() => PlaceTub(_places);
 
     private static Emitter Trail() =>
         new("common/texture/fx/sparkle.png")
@@ -97,12 +97,18 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     private IEnumerable<Vector2> FlightFrom(Vector2 start) =>
         from point in Enumerable.Range(1, PathResolution)
         let t = (float)point / PathResolution
-        select start + 3 * (1 - t) * t * t * (places.Control - start) + t * t * t * (places.Mouth - start);
+        select start + 3 * (1 - t) * t * t * (_places.Control - start) + t * t * t * (_places.Mouth - start);
 
     private void Land(Sprite sign)
     {
-        var light = UIHub.OpenPanel(PrefabRes.ACT_COLLECT_TUB_LIGHT, UILevel.AnimationUnder, PanelOpenAction.Normal, openAudio: false, closeAudio: false);
-        (light as ActCollectTubLight)?.ShowLight(LocalToScreen(places.Mouth));
+        var light = UIHub.OpenPanel(
+            PrefabRes.ACT_COLLECT_TUB_LIGHT,
+            UILevel.AnimationUnder,
+            PanelOpenAction.Normal,
+            openAudio: false,
+            closeAudio: false
+        );
+        (light as ActCollectTubLight)?.ShowLight(LocalToScreen(_places.Mouth));
         AudioHub.PlaySound(AudioRes.ACT_CURRENCY_FLY_TO_BOX);
         sign.Destroy();
     }
@@ -111,10 +117,10 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     {
         if (table.Tub is not { } tub)
             return;
-        sequence?.Kill();
-        sequence = Tween
+        _sequence?.Kill();
+        _sequence = Tween
             .Sequence(this)
-            .Append(tub.MoveXTo(places.Shown.X, PopTime))
+            .Append(tub.MoveXTo(_places.Shown.X, PopTime))
             .AppendInterval(OutTime - PopTime)
             .InsertCallback(FlightTime, tub.DoCollectAnim)
             .OnComplete(() => this.SendEvent<CollectTubBackEvent>());
@@ -125,6 +131,6 @@ public sealed class Collectibles(CommonGameLayer table) : Node
         if (table.Tub is not { } tub)
             return;
         tub.FinishTweens();
-        tub.MoveXTo(places.Hidden.X, BackTime).OnComplete(tub.HideTubNew);
+        tub.MoveXTo(_places.Hidden.X, BackTime).OnComplete(tub.HideTubNew);
     }
 }

@@ -15,7 +15,7 @@ public abstract partial class CommonGameLayer
     protected virtual IEnumerable<CommonCard> CelebrationCards => Cards;
 
     // With no cards there is nothing to play, though the menus work: no deal could be found.
-    private bool CanPlay => CanTouch && cards.Count > 0;
+    private bool CanPlay => CanTouch && _cards.Count > 0;
 
     /// <summary>The celebration is over and the result is about to open.</summary>
     protected internal virtual void OnResultDue() { }
@@ -74,7 +74,9 @@ public abstract partial class CommonGameLayer
     protected virtual void OnGameLose()
     {
         this.GetModel<ActivityModel>().CurrencyTempCount.Value = 0;
-        this.SendCommand(new SaveStatisticsDataCommand { IsDaily = this.GetModel<CommonGameModel>().IsDaily, IsWin = false });
+        this.SendCommand(
+            new SaveStatisticsDataCommand { IsDaily = this.GetModel<CommonGameModel>().IsDaily, IsWin = false }
+        );
         this.SendCommand<PauseCorePlayTimerCommand>();
     }
 
@@ -115,9 +117,9 @@ public abstract partial class CommonGameLayer
 
         this.RegisterEvent<DelayChangeScoreEvent>(new DelayedScore(this).OnDelayChangeScoreEvent);
         this.RegisterEvent<TryRemoveViewSignEvent>(() => Collectibles.Release(CollectedCards));
-        this.RegisterEvent<CardBackFaceUpdate>(e => cards.ForEach(card => card.UpdateView(e.cbId, e.cfId, e.cPfId)));
-        this.RegisterEvent<SetLargerNumEvent>(() => cards.ForEach(card => card.UpdateCardNumSize()));
-        this.RegisterEvent<FadeOutAllCardsEvent>(() => cards.ForEach(card => card.FadeTo(0, FadeOutTime)));
+        this.RegisterEvent<CardBackFaceUpdate>(e => _cards.ForEach(card => card.UpdateView(e.cbId, e.cfId, e.cPfId)));
+        this.RegisterEvent<SetLargerNumEvent>(() => _cards.ForEach(card => card.UpdateCardNumSize()));
+        this.RegisterEvent<FadeOutAllCardsEvent>(() => _cards.ForEach(card => card.FadeTo(0, FadeOutTime)));
     }
 
     protected override void OnUpdate()
@@ -199,7 +201,7 @@ public abstract partial class CommonGameLayer
 
     private void OnAutoCollection()
     {
-        if (IsAutoCollecting || IsDeal || IsWon || cards.Count == 0)
+        if (IsAutoCollecting || IsDeal || IsWon || _cards.Count == 0)
             return;
         var deal = this.GetModel<CommonGameModel>();
         deal.ValidMovesFinal.Value = deal.ValidMoves.Value;

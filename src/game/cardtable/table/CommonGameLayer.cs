@@ -8,9 +8,9 @@ public abstract partial class CommonGameLayer : Node
 {
     private const int BurstOrder = 1000;
 
-    private readonly List<CommonCard> cards = [];
-    private readonly HashSet<object> holds = [];
-    private bool isFirstClickOrDrag;
+    private readonly List<CommonCard> _cards = [];
+    private readonly HashSet<object> _holds = [];
+    private bool _isFirstClickOrDrag;
 
     protected CommonGameLayer()
     {
@@ -18,7 +18,14 @@ public abstract partial class CommonGameLayer : Node
         Collectibles = new Collectibles(this);
         IdleHint = new IdleHint(this);
         Victory = new VictoryFlow(this);
-        this.With(new CommonGameTouchLayer(this), PlaceholderContaner, PileLayer, AnimationLayer, HintLayer, Collectibles);
+        this.With(
+            new CommonGameTouchLayer(this),
+            PlaceholderContaner,
+            PileLayer,
+            AnimationLayer,
+            HintLayer,
+            Collectibles
+        );
         this.With(Drag, new CostomTouch(), DealScope);
     }
 
@@ -46,7 +53,7 @@ public abstract partial class CommonGameLayer : Node
     public Node DealScope { get; private set; } = new(nameof(DealScope));
 
     /// <summary>Every card of the deal, in the order of creation.</summary>
-    public IReadOnlyList<CommonCard> Cards => cards;
+    public IReadOnlyList<CommonCard> Cards => _cards;
 
     /// <summary>From a request for a deal until its last card has landed.</summary>
     public bool IsDeal { get; private set; }
@@ -55,7 +62,7 @@ public abstract partial class CommonGameLayer : Node
     public bool IsWon { get; private set; }
 
     /// <summary>Whether the table takes input. The menus ask too, before they open anything or spend a wand.</summary>
-    public bool CanTouch => !IsDeal && !IsAutoCollecting && !IsWon && holds.Count == 0;
+    public bool CanTouch => !IsDeal && !IsAutoCollecting && !IsWon && _holds.Count == 0;
 
     public CommandsStackUtility UndoStack => this.GetUtility<CommandsStackUtility>();
 
@@ -66,8 +73,8 @@ public abstract partial class CommonGameLayer : Node
     public Action HoldInput()
     {
         var hold = new object();
-        holds.Add(hold);
-        return () => holds.Remove(hold);
+        _holds.Add(hold);
+        return () => _holds.Remove(hold);
     }
 
     /// <summary>Closes input for a while, and then goes on with <paramref name="then"/>.</summary>
@@ -76,9 +83,9 @@ public abstract partial class CommonGameLayer : Node
     /// <summary>Starts the clock at the first action of a deal.</summary>
     public void StartCorePlayTimer()
     {
-        if (isFirstClickOrDrag || IsWon)
+        if (_isFirstClickOrDrag || IsWon)
             return;
-        isFirstClickOrDrag = true;
+        _isFirstClickOrDrag = true;
         this.SendCommand<StartCorePlayTimerCommand>();
     }
 
@@ -86,7 +93,7 @@ public abstract partial class CommonGameLayer : Node
     public CommonCard CreateDealCard(int id, bool faceUp)
     {
         var card = CardUtillity.CreateDealCard(id, faceUp, PileLayer, Look);
-        cards.Add(card);
+        _cards.Add(card);
         if (CardUtillity.IsCardSign(id))
             Collectibles.Mark(card);
         return card;
@@ -97,8 +104,8 @@ public abstract partial class CommonGameLayer : Node
     {
         HintLayer.Clear();
         Drag.End();
-        cards.ForEach(card => card.Recycle());
-        cards.Clear();
+        _cards.ForEach(card => card.Recycle());
+        _cards.Clear();
     }
 
     /// <summary>Adds a pile's slot, hidden until its <see cref="PlaceholderCard.StartAction"/>.</summary>
@@ -136,10 +143,10 @@ public abstract partial class CommonGameLayer : Node
         Victory.Cancel();
         DealScope.Destroy();
         DealScope = Add(new Node(nameof(DealScope)));
-        holds.Clear();
+        _holds.Clear();
         ClearAllCards();
         IdleHint.Stop();
-        IdleHint.IsStopped = isFirstClickOrDrag = IsAutoCollecting = IsWon = false;
+        IdleHint.IsStopped = _isFirstClickOrDrag = IsAutoCollecting = IsWon = false;
 
         UndoStack.Clear();
         this.SendCommand<ClearCommonModelCommand>();

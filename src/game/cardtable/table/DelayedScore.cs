@@ -3,12 +3,12 @@ namespace Kelmar.Common;
 /// <summary>Holds score changes back until their cards land. Each carries a total, so an overtaken one is dropped.</summary>
 internal sealed class DelayedScore(CommonGameLayer table)
 {
-    private int sent;
-    private int shown;
+    private int _sent;
+    private int _shown;
 
     public void OnDelayChangeScoreEvent(DelayChangeScoreEvent e)
     {
-        var number = ++sent;
+        var number = ++_sent;
         if (e.delay == 0)
             Show();
         else
@@ -16,9 +16,9 @@ internal sealed class DelayedScore(CommonGameLayer table)
 
         void Show()
         {
-            if (number < shown)
+            if (number < _shown)
                 return;
-            shown = number;
+            _shown = number;
             table.SendCommand(new OnlyChangeScore { score = e.score });
         }
     }

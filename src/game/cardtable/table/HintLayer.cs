@@ -9,18 +9,22 @@ public sealed class HintLayer : Node
     private const float DimAlpha = 0.45f;
     private const float DimTime = 0.2f;
 
-    private readonly Sprite dimmer = new Sprite("common/texture/table/dimmer.png") { Name = "HintDimmer", Size = 2 * Design.Size / GameConfig.PixelsPerUnit };
-    private readonly Node marks = new("HintMarks");
-    private UIPanel? tip;
+    private readonly Sprite _dimmer = new Sprite("common/texture/table/dimmer.png")
+    {
+        Name = "HintDimmer",
+        Size = 2 * Design.Size / GameConfig.PixelsPerUnit,
+    };
+    private readonly Node _marks = new("HintMarks");
+    private UIPanel? _tip;
 
-    public HintLayer() => this.With(dimmer.Tinted(Color.Black).Faded(0), marks).Hidden();
+    public HintLayer() => this.With(_dimmer.Tinted(Color.Black).Faded(0), _marks).Hidden();
 
     /// <summary>Shows the layer and darkens the table from its present shade.</summary>
     public void Dim(float alpha = DimAlpha, float time = DimTime)
     {
         Active = true;
-        dimmer.KillTweens();
-        dimmer.FadeTo(alpha, time);
+        _dimmer.KillTweens();
+        _dimmer.FadeTo(alpha, time);
     }
 
     public void Undim() => Dim(0);
@@ -28,7 +32,7 @@ public sealed class HintLayer : Node
     /// <summary>A copy of the card, lying where the card does. It takes no touches.</summary>
     public CommonCard AddCopy(CommonCard card)
     {
-        var copy = card.Clone(marks);
+        var copy = card.Clone(_marks);
         copy.SetColliderEnable(false);
         Active = true;
         return copy;
@@ -39,27 +43,27 @@ public sealed class HintLayer : Node
         where T : Node
     {
         Active = true;
-        return marks.Add(mark);
+        return _marks.Add(mark);
     }
 
     /// <summary>Shows the hint bubble, in place of the one before.</summary>
     public void ShowTip(GameHintTipData data, PanelOpenAction action = PanelOpenAction.Fade)
     {
         CloseTip();
-        tip = UIHub.OpenQuietly(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data);
+        _tip = UIHub.OpenQuietly(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data);
     }
 
     /// <summary>Takes the copies and markers away, between two steps.</summary>
     public void ClearMarks()
     {
-        foreach (var copy in marks.Children.OfType<CommonCard>().ToList())
+        foreach (var copy in _marks.Children.OfType<CommonCard>().ToList())
         {
             // What was hung on a copy must not follow it into the pool.
             foreach (var extra in copy.Children.Where(child => child != copy.CardView).ToList())
                 extra.Destroy();
             copy.Recycle();
         }
-        marks.DestroyChildren();
+        _marks.DestroyChildren();
     }
 
     public void Clear()
@@ -68,14 +72,14 @@ public sealed class HintLayer : Node
         this.KillTweens();
         ClearMarks();
         CloseTip();
-        dimmer.KillTweens();
-        dimmer.Alpha = 0;
+        _dimmer.KillTweens();
+        _dimmer.Alpha = 0;
         Active = false;
     }
 
     private void CloseTip()
     {
-        tip?.CloseSelf(isReport: false);
-        tip = null;
+        _tip?.CloseSelf(isReport: false);
+        _tip = null;
     }
 }

@@ -5,7 +5,7 @@ public sealed class IdleHint(CommonGameLayer table) : IArchitectureUser
 {
     public const float AutoHintTime = 15;
 
-    private Routine? countdown;
+    private Routine? _countdown;
 
     /// <summary>Shows the hint. A table that leaves it unset has no idle hint.</summary>
     public Action? Show { get; set; }
@@ -23,10 +23,10 @@ public sealed class IdleHint(CommonGameLayer table) : IArchitectureUser
     {
         Stop();
         if (IsWanted)
-            countdown = table.After(AutoHintTime, OnDue);
+            _countdown = table.After(AutoHintTime, OnDue);
     }
 
-    public void Stop() => countdown?.Stop();
+    public void Stop() => _countdown?.Stop();
 
     private void OnDue()
     {

@@ -5,7 +5,7 @@ namespace Kelmar.Common;
 /// <summary>From a win to its result: the record, the celebration, and the panel when that ends or is skipped.</summary>
 public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
 {
-    private Routine? pendingResult;
+    private Routine? _pendingResult;
 
     public bool IsCelebrating { get; private set; }
 
@@ -15,7 +15,15 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
     {
         var isDaily = this.GetModel<CommonGameModel>().IsDaily;
         this.SendCommand<StopCorePlayTimerCommand>();
-        this.SendCommand(new SaveStatisticsDataCommand { IsDaily = isDaily, IsWin = true, exMove = exMove, exTime = exTime });
+        this.SendCommand(
+            new SaveStatisticsDataCommand
+            {
+                IsDaily = isDaily,
+                IsWin = true,
+                exMove = exMove,
+                exTime = exTime,
+            }
+        );
         this.SendEvent<ClearModelEvent>();
     }
 
@@ -33,7 +41,7 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
         cast.ForEach(card => card.Active = true);
         IsCelebrating = true;
         CardsCongratulationAnimController.Instance.DoAnim(cast, data);
-        pendingResult = table.After(data.waitToGameVictoryTime, ShowResult);
+        _pendingResult = table.After(data.waitToGameVictoryTime, ShowResult);
     }
 
     /// <summary>Ends the celebration and opens the result; nothing when there is no celebration.</summary>
@@ -52,7 +60,7 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
     /// <summary>Ends the celebration without a result.</summary>
     public void Cancel()
     {
-        pendingResult?.Stop();
+        _pendingResult?.Stop();
         if (IsCelebrating)
             CardsCongratulationAnimController.Instance.StopAnim();
         IsCelebrating = false;

@@ -3,19 +3,19 @@ namespace Kelmar.Common;
 /// <summary>Makes the program's timers tick, in game time. An operation on a type without a timer does nothing.</summary>
 public sealed class TimerMgr : SceneSingleton<TimerMgr>
 {
-    private readonly Dictionary<TimerType, Timer> timersDic = [];
-    private readonly Dictionary<TimerType, Routine> timerCoroutineDic = [];
+    private readonly Dictionary<TimerType, Timer> _timersDic = [];
+    private readonly Dictionary<TimerType, Routine> _timerCoroutineDic = [];
 
-    public bool HasTimer(TimerType type) => timersDic.ContainsKey(type);
+    public bool HasTimer(TimerType type) => _timersDic.ContainsKey(type);
 
-    public Timer? GetTimer(TimerType type) => timersDic.GetValueOrDefault(type);
+    public Timer? GetTimer(TimerType type) => _timersDic.GetValueOrDefault(type);
 
     /// <summary>Registers the timer unless the type has one, and answers the one that it then has.</summary>
     public Timer RegisterTimer(TimerType type, Timer timer)
     {
-        if (timersDic.TryAdd(type, timer))
+        if (_timersDic.TryAdd(type, timer))
             timer.isPause = timer.isRunning = false;
-        return timersDic[type];
+        return _timersDic[type];
     }
 
     public void StartTimer(TimerType type) => Resume(type, GetTimer(type)?.StartAction);
@@ -30,7 +30,7 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
     public void UnRegisterTimer(TimerType type)
     {
         StopTicking(type);
-        if (timersDic.Remove(type, out var timer))
+        if (_timersDic.Remove(type, out var timer))
             timer.StartAction = timer.PauseAction = timer.ContinueAction = timer.StopAction = timer.UpdateAction = null;
     }
 
@@ -52,7 +52,7 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
         timer.isPause = timer.isRunning = false;
         notify?.Invoke();
         StopTicking(type);
-        timerCoroutineDic[type] = Run(Tick(timer));
+        _timerCoroutineDic[type] = Run(Tick(timer));
     }
 
     private void Halt(TimerType type, Action? notify)
@@ -66,7 +66,7 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
 
     private void StopTicking(TimerType type)
     {
-        if (timerCoroutineDic.Remove(type, out var ticking))
+        if (_timerCoroutineDic.Remove(type, out var ticking))
             ticking.Stop();
     }
 }

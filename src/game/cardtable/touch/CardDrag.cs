@@ -9,8 +9,8 @@ public sealed class CardDrag(CommonGameLayer table) : Node
     private const float TiltLag = 0.2f;
     private const float SettledAngle = 0.1f;
 
-    private Vector2 offset;
-    private float step;
+    private Vector2 _offset;
+    private float _step;
 
     /// <summary>The card under the pointer and those carried with it; empty between drags.</summary>
     public IReadOnlyList<CommonCard> Group { get; private set; } = [];
@@ -19,14 +19,14 @@ public sealed class CardDrag(CommonGameLayer table) : Node
 
     public bool IsDragging => Group.Count > 0;
 
-    private Vector2 Destination => World.Input.TablePosition - offset;
+    private Vector2 Destination => World.Input.TablePosition - _offset;
 
     /// <summary>Lifts a run, bottom card first, whose cards will trail <paramref name="spacing"/> units apart.</summary>
     public void Begin(CommonCardDragEvent e, IEnumerable<CommonCard> run, float spacing = 0)
     {
         Group = [.. run];
-        offset = e.StartPos - e.Card.WorldPosition;
-        step = spacing;
+        _offset = e.StartPos - e.Card.WorldPosition;
+        _step = spacing;
         foreach (var card in Group)
         {
             card.SetParent(table.AnimationLayer);
@@ -80,7 +80,7 @@ public sealed class CardDrag(CommonGameLayer table) : Node
         CardMoveXInertia(lead);
         for (var i = 1; i < Group.Count; i++)
         {
-            Group[i].Position = new(lead.X, float.Lerp(Group[i].Y, Group[i - 1].Y - step, share));
+            Group[i].Position = new(lead.X, float.Lerp(Group[i].Y, Group[i - 1].Y - _step, share));
             Group[i].Rotation = lead.Rotation;
         }
     }

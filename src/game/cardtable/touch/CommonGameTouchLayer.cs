@@ -3,16 +3,20 @@ namespace Kelmar.Common;
 /// <summary>The sheet behind a table's cards, which notices taps on the empty table. It lives as long as its table.</summary>
 public sealed class CommonGameTouchLayer(CommonGameLayer table) : Node, ICanTouch
 {
-    private readonly HashSet<Widget> blockUIObj = [];
+    private readonly HashSet<Widget> _blockUIObj = [];
 
     public bool Touched { get; set; }
     public bool CanTouch { get; set; } = true;
 
     public void OnTouchEnd()
     {
-        blockUIObj.RemoveWhere(area => area.Destroyed);
+        _blockUIObj.RemoveWhere(area => area.Destroyed);
         var point = World.Input.ScreenPosition;
-        if (!blockUIObj.Concat<Node>(table.Cards).Any(node => node.ActiveInHierarchy && node.ScreenBounds.Contains(point)))
+        if (
+            !_blockUIObj
+                .Concat<Node>(table.Cards)
+                .Any(node => node.ActiveInHierarchy && node.ScreenBounds.Contains(point))
+        )
             this.SendEvent<GameLayerTouchEvent>();
     }
 
@@ -23,6 +27,6 @@ public sealed class CommonGameTouchLayer(CommonGameLayer table) : Node, ICanTouc
     private void SetUIBlockObj(AddGameLayerUIBlockEvent e)
     {
         if (e.obj is not null)
-            blockUIObj.Add(e.obj);
+            _blockUIObj.Add(e.obj);
     }
 }

@@ -3,7 +3,7 @@ namespace Kelmar.Common;
 /// <summary>Hands each touch, from its beginning to its end, to the topmost touchable thing on the table.</summary>
 public sealed class CostomTouch : Node
 {
-    private ICanTouch? touchObj;
+    private ICanTouch? _touchObj;
 
     /// <summary>The table takes new touches only while no dialog is open.</summary>
     public static bool IsCanTouch() => !UIHub.Root.IsCovered;
@@ -16,10 +16,10 @@ public sealed class CostomTouch : Node
                 Begin();
                 break;
             case TouchPhase.Moved:
-                touchObj?.OnTouchMove();
+                _touchObj?.OnTouchMove();
                 break;
-            case TouchPhase.Ended or TouchPhase.Cancelled when touchObj is { } owner:
-                touchObj = null;
+            case TouchPhase.Ended or TouchPhase.Cancelled when _touchObj is { } owner:
+                _touchObj = null;
                 owner.Touched = false;
                 owner.OnTouchEnd();
                 break;
@@ -32,11 +32,15 @@ public sealed class CostomTouch : Node
         // That touch may have ended a celebration and opened the result; and a button hides what lies under it.
         if (!IsCanTouch() || IsOnButton())
             return;
-        touchObj = World.Scene.CollidersAt(World.Input.TablePosition).OfType<ICanTouch>().FirstOrDefault(hit => hit.CanTouch);
-        touchObj?.Touched = true;
-        touchObj?.OnTouchStart();
+        _touchObj = World
+            .Scene.CollidersAt(World.Input.TablePosition)
+            .OfType<ICanTouch>()
+            .FirstOrDefault(hit => hit.CanTouch);
+        _touchObj?.Touched = true;
+        _touchObj?.OnTouchStart();
     }
 
     private bool IsOnButton() =>
-        World.Scene.WidgetsAt(World.Input.ScreenPosition) is [var front, ..] && front.FindUp<IPressHandler>() is not null;
+        World.Scene.WidgetsAt(World.Input.ScreenPosition) is [var front, ..]
+        && front.FindUp<IPressHandler>() is not null;
 }

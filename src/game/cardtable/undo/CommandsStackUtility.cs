@@ -12,25 +12,25 @@ public sealed class CommandsStackUtility : IUtility, ICanGetUtility
     public const string GameUndoCurStack = "GameUndoCurStack";
 
     // Newest first at both levels, which is the stored order and the order of replay.
-    private List<List<string[]>> commandsStack = [];
-    private List<string[]>? curCommands;
+    private List<List<string[]>> _commandsStack = [];
+    private List<string[]>? _curCommands;
 
     private StorageUtillity Storage => this.GetUtility<StorageUtillity>();
 
     /// <summary>Adds a record to the open group.</summary>
     public void AddCommand(ICommand command)
     {
-        (curCommands ??= []).Insert(0, [command.GetType().FullName!, JsonUtils.ToJson(command)]);
-        Storage.SaveJson(GameUndoCurStack, curCommands);
+        (_curCommands ??= []).Insert(0, [command.GetType().FullName!, JsonUtils.ToJson(command)]);
+        Storage.SaveJson(GameUndoCurStack, _curCommands);
     }
 
     /// <summary>Closes the open group, if there is one.</summary>
     public void Push()
     {
-        if (curCommands is null)
+        if (_curCommands is null)
             return;
-        commandsStack.Insert(0, curCommands);
-        curCommands = null;
+        _commandsStack.Insert(0, _curCommands);
+        _curCommands = null;
         Save();
     }
 
@@ -40,24 +40,24 @@ public sealed class CommandsStackUtility : IUtility, ICanGetUtility
     /// </summary>
     public IReadOnlyList<ICommand> Pop()
     {
-        if (commandsStack.Count == 0)
+        if (_commandsStack.Count == 0)
             return [];
-        var commands = commandsStack[0]?.Select(GetCommand).ToList();
+        var commands = _commandsStack[0]?.Select(GetCommand).ToList();
         if (commands is null || commands.Contains(null))
         {
             Log.Warning("The undo history cannot be read and is dropped.");
             Clear();
             return [];
         }
-        commandsStack.RemoveAt(0);
-        Storage.SaveJson(GameUndoStack, commandsStack);
+        _commandsStack.RemoveAt(0);
+        Storage.SaveJson(GameUndoStack, _commandsStack);
         return commands!;
     }
 
     public void Clear()
     {
-        commandsStack.Clear();
-        curCommands = null;
+        _commandsStack.Clear();
+        _curCommands = null;
         Save();
     }
 
@@ -66,8 +66,8 @@ public sealed class CommandsStackUtility : IUtility, ICanGetUtility
     {
         try
         {
-            commandsStack = Read<List<List<string[]>>>(GameUndoStack) ?? [];
-            curCommands = Read<List<string[]>>(GameUndoCurStack);
+            _commandsStack = Read<List<List<string[]>>>(GameUndoStack) ?? [];
+            _curCommands = Read<List<string[]>>(GameUndoCurStack);
         }
         catch (JsonException error)
         {
@@ -97,7 +97,7 @@ public sealed class CommandsStackUtility : IUtility, ICanGetUtility
 
     private void Save()
     {
-        Storage.SaveJson(GameUndoStack, commandsStack);
-        Storage.SaveJson(GameUndoCurStack, curCommands);
+        Storage.SaveJson(GameUndoStack, _commandsStack);
+        Storage.SaveJson(GameUndoCurStack, _curCommands);
     }
 }

@@ -9,7 +9,8 @@ public sealed class KlondikeGame : CardGame
 
     public override bool CanAutoCollect => RuleUtility.CanAutoCollection(Model.GameCards, needDraw3: false);
 
-    public override StatisticsType StatisticsVariant => Model.DrawType == DrawType.Draw3 ? StatisticsType.klondikeCard3 : StatisticsType.klondikeCard1;
+    public override StatisticsType StatisticsVariant =>
+        Model.DrawType == DrawType.Draw3 ? StatisticsType.klondikeCard3 : StatisticsType.klondikeCard1;
 
     public override CurLevelConfig? CurLevel => this.GetModel<LevelModel>().CurLevel;
 

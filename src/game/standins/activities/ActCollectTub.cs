@@ -1,4 +1,10 @@
 namespace Kelmar.Common;
 
 /// <summary>Stand-in.</summary>
-[Prefab(PrefabRes.HALL_TUB)] public sealed class ActCollectTub : Node { public void DoCollectAnim() { } public void HideTubNew() { } }
+[Prefab(PrefabRes.HALL_TUB)]
+public sealed class ActCollectTub : Node
+{
+    public void DoCollectAnim() { }
+
+    public void HideTubNew() { }
+}

@@ -1,4 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>Stand-in.</summary>
-public sealed class DebugShowLevelEvent { public CurLevelConfig? level; }
+public sealed class DebugShowLevelEvent
+{
+    public CurLevelConfig? level;
+}

@@ -1,4 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>Stand-in.</summary>
-public sealed class SetHowToPlayCommand : AbstractCommand { public bool independenceOpen; }
+public sealed class SetHowToPlayCommand : AbstractCommand
+{
+    public bool independenceOpen;
+}

@@ -19,7 +19,13 @@ public sealed class RulesTests
     [InlineData("Table1: Ah; Foundation1: Kc", Table1, Foundation1, 1, false)]
     [InlineData("Waste: 8h 7s; Table2: 9s", Waste, Table2, 2, false)]
     [InlineData("Table1: 8h", Table1, Waste, 1, false)]
-    public void A_move_is_judged_alike_with_and_without_signs(string text, PilesType from, PilesType to, int count, bool legal)
+    public void A_move_is_judged_alike_with_and_without_signs(
+        string text,
+        PilesType from,
+        PilesType to,
+        int count,
+        bool legal
+    )
     {
         var piles = Position.Of(text);
         var head = piles[from].Up[^count];
@@ -32,7 +38,9 @@ public sealed class RulesTests
 
     [Fact]
     public void A_move_is_refused_when_its_card_does_not_lead_the_run() =>
-        Assert.False(RuleUtility.CanMoveCards(Position.Of("Table1: 8h 7s; Table2: 9s"), Table1, Table2, Position.Card("8h"), 1));
+        Assert.False(
+            RuleUtility.CanMoveCards(Position.Of("Table1: 8h 7s; Table2: 9s"), Table1, Table2, Position.Card("8h"), 1)
+        );
 
     [Theory]
     [InlineData("Table1: 2h; Table2: 3s; Foundation2: Ah", Table1, 0, "Table1>Foundation2 1")]
@@ -40,11 +48,18 @@ public sealed class RulesTests
     [InlineData("Foundation2: Ah", Foundation2, 0, "Foundation2>Foundation1 1")]
     [InlineData("Foundation2: 2h", Foundation2, 0, null)]
     [InlineData("Table1: 5h", Table1, 0, null)]
-    public void A_tap_prefers_a_foundation_then_the_first_column(string text, PilesType from, int index, string? expected) =>
-        Assert.Equal(expected, Describe(RuleUtility.EasyClickHint(Position.Of(text), from, index)));
+    public void A_tap_prefers_a_foundation_then_the_first_column(
+        string text,
+        PilesType from,
+        int index,
+        string? expected
+    ) => Assert.Equal(expected, Describe(RuleUtility.EasyClickHint(Position.Of(text), from, index)));
 
     [Theory]
-    [InlineData("Waste: 7s; Table1: 2c | 8h; Table2: 9s; Table3: Ad", "Table3>Foundation1 1, Waste>Table1 1, Table1>Table2 1")]
+    [InlineData(
+        "Waste: 7s; Table1: 2c | 8h; Table2: 9s; Table3: Ad",
+        "Table3>Foundation1 1, Waste>Table1 1, Table1>Table2 1"
+    )]
     [InlineData("Table1: Ks Qh", "")]
     [InlineData("Table1: 2c | Ks Qh", "Table1>Table2 2")]
     [InlineData("Table1: Qh; Table2: Ks", "Table1>Table2 1")]
@@ -56,7 +71,10 @@ public sealed class RulesTests
     public void Hints_list_the_useful_moves(string text, string expected) =>
         Assert.Equal(
             expected,
-            string.Join(", ", HintSearch.MultistepHint(Position.Of(text)).Select(hint => $"{hint.From}>{hint.To} {hint.Count}"))
+            string.Join(
+                ", ",
+                HintSearch.MultistepHint(Position.Of(text)).Select(hint => $"{hint.From}>{hint.To} {hint.Count}")
+            )
         );
 
     [Theory]

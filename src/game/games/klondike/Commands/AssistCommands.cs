@@ -18,26 +18,26 @@ public sealed class SetQuickPlayEvent
 /// <summary>Shows a hint, or the dead-end dialog when there is none to give.</summary>
 public sealed class GameHintCommand(bool isAuto) : KlondikeCommand
 {
-    private List<HintData> hints = [];
+    private List<HintData> _hints = [];
 
     protected override void HandleModelData()
     {
         if (!isAuto)
             this.SendCommand<AddUseHintCountCommand>();
         if (!Model.NoSolution || Piles[PilesType.Stock].Down.Count > 0)
-            hints = HintSearch.MultistepHint(Piles);
+            _hints = HintSearch.MultistepHint(Piles);
     }
 
     protected override void HandleEvent()
     {
-        if (hints.Count == 0)
+        if (_hints.Count == 0)
         {
             this.SendEvent<OpenNoSolutionPanelEvent>();
             return;
         }
         if (!isAuto)
             AudioHub.PlaySound(AudioRes.GAME_HINT);
-        this.SendEvent(new ShowHintEvent(hints));
+        this.SendEvent(new ShowHintEvent(_hints));
     }
 }
 
@@ -91,12 +91,12 @@ public sealed class CheckCanQuickPlayCommand(bool needDrew3, bool needQuickPlay)
 /// <summary>Takes the card that the foundations need next from wherever it lies. The table scores it on landing.</summary>
 public sealed class UseMagicWandCommand : KlondikeCommand
 {
-    private (CardPlace From, PilesType To)? choice;
+    private (CardPlace From, PilesType To)? _choice;
 
     protected override void HandleModelData()
     {
-        choice = WandSearch.UseMagicWand(Piles);
-        if (choice is not var (from, to))
+        _choice = WandSearch.UseMagicWand(Piles);
+        if (_choice is not var (from, to))
             return;
         Piles.Collect(from, to);
         this.SendCommand<TryRemoveModelSignCommand>();
@@ -104,7 +104,7 @@ public sealed class UseMagicWandCommand : KlondikeCommand
 
     protected override void HandleEvent()
     {
-        if (choice is var (from, to))
+        if (_choice is var (from, to))
             this.SendEvent(new MagicWandEvent(from.Pile, to, from.IsUp, from.Index));
         else
             Log.Error("Use Magic Wand Error!!!");

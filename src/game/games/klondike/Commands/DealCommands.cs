@@ -70,12 +70,12 @@ public sealed class CheckRecoverCardsCommand : KlondikeCommand
     /// <summary>The table exists already and is only being laid out for the other hand.</summary>
     public bool ChangeLeft;
 
-    private bool canRecover;
+    private bool _canRecover;
 
     protected override void HandleModelData()
     {
-        canRecover = Piles.Count > 0 && !RuleUtility.IsGameVictory(Piles);
-        if (!canRecover)
+        _canRecover = Piles.Count > 0 && !RuleUtility.IsGameVictory(Piles);
+        if (!_canRecover)
             return;
 
         // The program may have been closed between a wand taking a column's open card and the next one turning up.
@@ -86,7 +86,7 @@ public sealed class CheckRecoverCardsCommand : KlondikeCommand
 
     protected override void HandleEvent()
     {
-        if (!canRecover)
+        if (!_canRecover)
         {
             this.SendCommand(new SendDealEventCommand(GAME_DEAL_TYPE.NEW));
             return;

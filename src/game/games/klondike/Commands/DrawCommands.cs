@@ -15,15 +15,15 @@ public sealed record WasteRepleteCardsEvent(int RepleteCount);
 /// <summary>Draws from the stock or, when that is empty, turns the waste over: free, and any number of times.</summary>
 public sealed class ClickOpenCardCommand(int drawCount) : KlondikeCommand
 {
-    private int drawn;
-    private int covered;
+    private int _drawn;
+    private int _covered;
 
     protected override void HandleModelData()
     {
-        drawn = Piles.Draw(drawCount);
-        if (drawn == 0)
+        _drawn = Piles.Draw(drawCount);
+        if (_drawn == 0)
             Piles.TurnWasteOver();
-        covered = Piles.CoverFan();
+        _covered = Piles.CoverFan();
         if (Piles[PilesType.Stock].Down.Count == 0)
             this.SendCommand(new CheckHasVaildStepCommand(isDraw3: drawCount > 1));
         Model.SaveGameCardsData();
@@ -31,12 +31,12 @@ public sealed class ClickOpenCardCommand(int drawCount) : KlondikeCommand
 
     protected override void HandleEvent()
     {
-        if (drawn == 0)
+        if (_drawn == 0)
         {
             this.SendEvent<ResetOpenCardEvent>();
             return;
         }
-        this.SendEvent(new ClickOpenCardEvent(drawn));
-        this.SendEvent(new WasteBackCardsEvent(covered));
+        this.SendEvent(new ClickOpenCardEvent(_drawn));
+        this.SendEvent(new WasteBackCardsEvent(_covered));
     }
 }

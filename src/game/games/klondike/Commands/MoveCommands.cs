@@ -22,13 +22,13 @@ public sealed class CanMoveCardQuery(Move move, int card) : AbstractQuery<bool>
 /// <summary>A tap on a face-up card: makes its obvious move, or shakes it.</summary>
 public sealed class ClickCardCommand(PilesType from, int index) : KlondikeCommand
 {
-    private Move? move;
+    private Move? _move;
 
-    protected override void HandleModelData() => move = RuleUtility.EasyClickHint(Piles, from, index);
+    protected override void HandleModelData() => _move = RuleUtility.EasyClickHint(Piles, from, index);
 
     protected override void HandleEvent()
     {
-        if (move is { } found)
+        if (_move is { } found)
             this.SendCommand(new MoveCardsCommand(found, Piles[from].Up[index]));
         else
             this.SendEvent(new CardsShakeEvent(from, index));
@@ -38,16 +38,16 @@ public sealed class ClickCardCommand(PilesType from, int index) : KlondikeComman
 /// <summary>Makes a move if the rules allow it and that card id is the one leading it.</summary>
 public sealed class MoveCardsCommand(Move move, int card) : KlondikeCommand
 {
-    private bool isLegal;
-    private int repleteCount;
+    private bool _isLegal;
+    private int _repleteCount;
 
     protected override void HandleModelData()
     {
-        isLegal = RuleUtility.CanMoveCards(Piles, move.From, move.To, card, move.Count);
-        if (!isLegal)
+        _isLegal = RuleUtility.CanMoveCards(Piles, move.From, move.To, card, move.Count);
+        if (!_isLegal)
             return;
         Piles.Move(move.From, move.To, move.Count);
-        repleteCount = Piles.RefillFan();
+        _repleteCount = Piles.RefillFan();
         Model.SaveGameCardsData();
         // Before the events: a winning move discards the piles, and its collectible must have been counted by then.
         this.SendCommand<TryRemoveModelSignCommand>();
@@ -55,7 +55,7 @@ public sealed class MoveCardsCommand(Move move, int card) : KlondikeCommand
 
     protected override void HandleEvent()
     {
-        if (!isLegal)
+        if (!_isLegal)
         {
             this.SendEvent<ResetMoveCardsEvent>();
             return;
@@ -64,7 +64,7 @@ public sealed class MoveCardsCommand(Move move, int card) : KlondikeCommand
         this.SendCommand<ChangeMoveStepCommand>();
         this.SendEvent(new MoveCardsEvent(move.From, move.To, move.Count));
         if (move.From == PilesType.Waste)
-            this.SendEvent(new WasteRepleteCardsEvent(repleteCount));
+            this.SendEvent(new WasteRepleteCardsEvent(_repleteCount));
     }
 }
 
@@ -84,19 +84,19 @@ public sealed class MoveCardDataCommand(PilesType from, PilesType to, int cardId
 /// <summary>Turns up a column's top card when nothing lies on it any more.</summary>
 public sealed class CheckOpenTableCardCommand(PilesType to, bool isStack) : KlondikeCommand
 {
-    private bool turned;
+    private bool _turned;
 
     protected override void HandleModelData()
     {
-        turned = RuleUtility.CanFlipTopCard(Piles, to);
-        if (turned)
+        _turned = RuleUtility.CanFlipTopCard(Piles, to);
+        if (_turned)
             Piles.TurnUp(to);
         Model.SaveGameCardsData();
     }
 
     protected override void HandleEvent()
     {
-        if (turned)
+        if (_turned)
             this.SendEvent(new OpenTableCardEvent(to, isStack));
     }
 }

@@ -19,12 +19,12 @@ public sealed class UndoMoveCardsCommand : KlondikeCommand
     public PilesType From;
     public int Count;
 
-    private int covered;
+    private int _covered;
 
     protected override void HandleModelData()
     {
         Piles.Move(From, To, Count);
-        covered = Piles.CoverFan();
+        _covered = Piles.CoverFan();
         Model.SaveGameCardsData();
     }
 
@@ -32,7 +32,7 @@ public sealed class UndoMoveCardsCommand : KlondikeCommand
     {
         this.SendEvent(new UndoMoveCardsEvent(From, To, Count));
         if (To == PilesType.Waste)
-            this.SendEvent(new WasteBackCardsEvent(covered));
+            this.SendEvent(new WasteBackCardsEvent(_covered));
     }
 }
 
@@ -55,29 +55,29 @@ public sealed class UndoClickOpenCardCommand : KlondikeCommand
 {
     public int RealDrawCount = 1;
 
-    private bool wasTurnOver;
-    private int refilled;
+    private bool _wasTurnOver;
+    private int _refilled;
 
     protected override void HandleModelData()
     {
-        wasTurnOver = Piles[PilesType.Waste].GetTotalCount() == 0;
-        if (wasTurnOver)
+        _wasTurnOver = Piles[PilesType.Waste].GetTotalCount() == 0;
+        if (_wasTurnOver)
             Piles.Draw(CardUtillity.DeckSize);
         else
             Piles.UndoDraw(RealDrawCount);
         Piles.CoverFan();
-        refilled = Piles.RefillFan();
+        _refilled = Piles.RefillFan();
         Model.SaveGameCardsData();
     }
 
     protected override void HandleEvent()
     {
-        if (wasTurnOver)
+        if (_wasTurnOver)
         {
             this.SendEvent<UndoResetOpenCardEvent>();
             return;
         }
         this.SendEvent(new UndoClickOpenCardEvent(RealDrawCount));
-        this.SendEvent(new WasteRepleteCardsEvent(refilled));
+        this.SendEvent(new WasteRepleteCardsEvent(_refilled));
     }
 }

@@ -21,8 +21,7 @@ public sealed class GameModel : AbstractModel
 
     private StorageUtillity Storage => this.GetUtility<StorageUtillity>();
 
-    private DrawType DrawTypeSetting =>
-        this.GetModel<HallModel>().DrawThreeState ? DrawType.Draw3 : DrawType.Draw1;
+    private DrawType DrawTypeSetting => this.GetModel<HallModel>().DrawThreeState ? DrawType.Draw3 : DrawType.Draw1;
 
     public void LoadGameCardsData()
     {

@@ -22,10 +22,10 @@ public sealed class LevelModel()
     public const string Draw3Daily = "draw3DailyLevels";
 
     // The deals handed out since the program started.
-    private readonly List<string> RandomLevelsComplete = [];
-    private readonly List<string> NewDealLevelsComplete = [];
-    private readonly List<string> RandomLevelsCompleteDraw3 = [];
-    private readonly List<string> NewDealLevelsCompleteDraw3 = [];
+    private readonly List<string> _randomLevelsComplete = [];
+    private readonly List<string> _newDealLevelsComplete = [];
+    private readonly List<string> _randomLevelsCompleteDraw3 = [];
+    private readonly List<string> _newDealLevelsCompleteDraw3 = [];
 
     public static IReadOnlyList<string> FileNames { get; } =
     [Fixed, Guide, Random, NewDeal, Daily, Draw3Random, Draw3NewDeal, Draw3Daily];
@@ -35,10 +35,10 @@ public sealed class LevelModel()
     public CurLevelConfig? TakeNext(bool isRandom, bool isDraw3) =>
         (isDraw3, isRandom) switch
         {
-            (true, true) => TakeUnplayed(Draw3Random, RandomLevelsCompleteDraw3),
-            (true, false) => TakeUnplayed(Draw3NewDeal, NewDealLevelsCompleteDraw3),
-            (false, true) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(Random, RandomLevelsComplete),
-            (false, false) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(NewDeal, NewDealLevelsComplete),
+            (true, true) => TakeUnplayed(Draw3Random, _randomLevelsCompleteDraw3),
+            (true, false) => TakeUnplayed(Draw3NewDeal, _newDealLevelsCompleteDraw3),
+            (false, true) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(Random, _randomLevelsComplete),
+            (false, false) => TakeFixed(Fixed) ?? TakeGuide() ?? TakeUnplayed(NewDeal, _newDealLevelsComplete),
         };
 
     protected override void OnInit()

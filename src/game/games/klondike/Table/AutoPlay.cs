@@ -73,7 +73,10 @@ internal sealed class AutoPlay(GameLayer table) : Node
     {
         CardSuit? SuitOn(PilesType foundation) => View[foundation].GetLow()?.CardData.CardSuit;
         var free = new Queue<CardSuit>(
-            Enumerable.Range(0, CardUtillity.SuitSize).Select(suit => (CardSuit)suit).Where(suit => PileKinds.Foundations.All(pile => SuitOn(pile) != suit))
+            Enumerable
+                .Range(0, CardUtillity.SuitSize)
+                .Select(suit => (CardSuit)suit)
+                .Where(suit => PileKinds.Foundations.All(pile => SuitOn(pile) != suit))
         );
         return [.. PileKinds.Foundations.Select(foundation => (foundation, SuitOn(foundation) ?? free.Dequeue()))];
     }

@@ -37,11 +37,14 @@ internal sealed class DealMotions(GameLayer table) : Node
         this.RegisterEvent<DealCardEvent>(OnDealCard);
     }
 
-    private static bool CanCarrySign(int id) => CardUtillity.GetCardValue(id) is >= CardValue.Three and <= CardValue.Six;
+    private static bool CanCarrySign(int id) =>
+        CardUtillity.GetCardValue(id) is >= CardValue.Three and <= CardValue.Six;
 
     private List<CommonCard> CreateCards(int[] ids)
     {
-        var signs = table.Collectibles.GetRandomIndexList(Enumerable.Range(0, ids.Length).Where(i => CanCarrySign(ids[i])));
+        var signs = table.Collectibles.GetRandomIndexList(
+            Enumerable.Range(0, ids.Length).Where(i => CanCarrySign(ids[i]))
+        );
         this.SendCommand(new AddSignToCardDataCommand(signs));
         List<CommonCard> cards = [.. ids.Select(id => table.CreateDealCard(id, faceUp: false))];
         signs.ForEach(position => table.Collectibles.Mark(cards[position]));

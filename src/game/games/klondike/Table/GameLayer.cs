@@ -16,16 +16,16 @@ public sealed class GameSetting
 /// </summary>
 public sealed class GameLayer : CommonGameLayer
 {
-    private readonly DealMotions deal;
-    private readonly DrawMotions draws;
-    private readonly TableInput input;
+    private readonly DealMotions _deal;
+    private readonly DrawMotions _draws;
+    private readonly TableInput _input;
 
     public GameLayer()
     {
         View = new TablePiles(this);
-        deal = Add(new DealMotions(this));
-        draws = Add(new DrawMotions(this));
-        input = Add(new TableInput(this));
+        _deal = Add(new DealMotions(this));
+        _draws = Add(new DrawMotions(this));
+        _input = Add(new TableInput(this));
         Moves = Add(new MoveMotions(this));
         AutoPlay = Add(new AutoPlay(this));
         this.With(new HintShow(this), new WandMotion(this));
@@ -60,7 +60,7 @@ public sealed class GameLayer : CommonGameLayer
     internal void CloseUp(PilesType pile, float time)
     {
         if (pile == PilesType.Waste)
-            draws.RefillFan();
+            _draws.RefillFan();
         else
             View.CloseUp(pile, time);
     }
@@ -98,19 +98,26 @@ public sealed class GameLayer : CommonGameLayer
     }
 
     protected override void GetLevel(bool isRandom, bool isRestart) =>
-        this.SendCommand(new GetNormalLevelCommands { IsRandom = isRandom, IsRestart = isRestart, IsDraw3 = GameSetting.Draw3 });
+        this.SendCommand(
+            new GetNormalLevelCommands
+            {
+                IsRandom = isRandom,
+                IsRestart = isRestart,
+                IsDraw3 = GameSetting.Draw3,
+            }
+        );
 
-    protected override IEnumerable<Wait> DealActions(StartDealEvent e) => deal.Deal(e.level);
+    protected override IEnumerable<Wait> DealActions(StartDealEvent e) => _deal.Deal(e.level);
 
     protected override void OnClearGameModel() => this.SendCommand<ClearGameModelCommand>();
 
-    protected override void OnCardClick(CommonCard card) => input.OnCardClick(card);
+    protected override void OnCardClick(CommonCard card) => _input.OnCardClick(card);
 
-    protected override void OnCardDrag(CommonCardDragEvent e) => input.OnCardDrag(e);
+    protected override void OnCardDrag(CommonCardDragEvent e) => _input.OnCardDrag(e);
 
-    protected override void OnCardDragEnd() => input.OnCardDragEnd();
+    protected override void OnCardDragEnd() => _input.OnCardDragEnd();
 
-    protected override void OnClickOpen() => input.OnClickOpen();
+    protected override void OnClickOpen() => _input.OnClickOpen();
 
     protected override void OnHintEvent() => this.SendCommand(new GameHintCommand(isAuto: false));
 

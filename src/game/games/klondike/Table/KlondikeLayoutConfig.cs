@@ -40,7 +40,8 @@ public sealed class KlondikeLayoutConfig(GameLayout layout, bool leftHand)
         StartPos(pile) - new Vector2(0, pile.IsColumn() ? CardVSpace * downCount + CardVSpaceFaceUp * upCount : 0);
 
     /// <summary>The place of a waste card with that many newer ones on it.</summary>
-    public Vector2 GetWastePos(int newerCount) => StartPos(Waste) - new Vector2(CardHSpace * Math.Min(newerCount, FanSteps), 0);
+    public Vector2 GetWastePos(int newerCount) =>
+        StartPos(Waste) - new Vector2(CardHSpace * Math.Min(newerCount, FanSteps), 0);
 
     private float ColumnX(PilesType column) => (column - Table4) * (CardWidth + DealSpace) * (leftHand ? -1 : 1);
 }

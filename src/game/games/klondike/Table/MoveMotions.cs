@@ -46,7 +46,14 @@ internal sealed class MoveMotions(GameLayer table) : Node
         var undo = table.UndoStack;
         undo.AddCommand(new ChangeMoveStepCommand());
         undo.AddCommand(new ChangeScoreCommand { from = to, to = from });
-        undo.AddCommand(new UndoMoveCardsCommand { To = from, From = to, Count = count });
+        undo.AddCommand(
+            new UndoMoveCardsCommand
+            {
+                To = from,
+                From = to,
+                Count = count,
+            }
+        );
         this.SendCommand(new CheckOpenTableCardCommand(from, isStack: true));
         undo.Push();
 

@@ -12,55 +12,58 @@ public sealed class TablePiles
     private const int ShownCards = 3;
     private const float RevealInterval = 0.05f;
 
-    private readonly CommonGameLayer table;
-    private readonly Dictionary<PilesType, CardsContainer> containers = [];
-    private readonly Dictionary<PilesType, PlaceholderCard> placeholders = [];
+    private readonly CommonGameLayer _table;
+    private readonly Dictionary<PilesType, CardsContainer> _containers = [];
+    private readonly Dictionary<PilesType, PlaceholderCard> _placeholders = [];
 
     public TablePiles(CommonGameLayer table)
     {
-        this.table = table;
-        Layout = new KlondikeLayoutConfig(table.Layout, leftHand: false);
+        _table = table;
+        Layout = new KlondikeLayoutConfig(_table.Layout, leftHand: false);
         // The waste comes last, so that its cards slide in over everything else.
         foreach (var pile in PileKinds.All.Reverse())
-            containers[pile] = table.PileLayer.Add(new CardsContainer((int)pile, $"{pile}"));
+            _containers[pile] = _table.PileLayer.Add(new CardsContainer((int)pile, $"{pile}"));
         foreach (var pile in PileKinds.All.Where(pile => pile != Waste))
         {
-            var icon = pile == Stock ? PlaceholderType.Update : pile.IsColumn() ? PlaceholderType.None : PlaceholderType.Ace;
-            placeholders[pile] = table.CreatePlaceholder(icon, pile);
+            var icon =
+                pile == Stock ? PlaceholderType.Update
+                : pile.IsColumn() ? PlaceholderType.None
+                : PlaceholderType.Ace;
+            _placeholders[pile] = _table.CreatePlaceholder(icon, pile);
         }
-        placeholders[Stock].CanTouch = true;
+        _placeholders[Stock].CanTouch = true;
     }
 
     public KlondikeLayoutConfig Layout { get; private set; }
 
-    public CardsContainer this[PilesType pile] => containers[pile];
+    public CardsContainer this[PilesType pile] => _containers[pile];
 
     public static PilesType PileOf(CommonCard card) => (PilesType)card.Extra;
 
     /// <summary>Places the slots and the tub for that hand.</summary>
     public void InitPos(bool leftHand)
     {
-        Layout = new KlondikeLayoutConfig(table.Layout, leftHand);
-        foreach (var (pile, slot) in placeholders)
+        Layout = new KlondikeLayoutConfig(_table.Layout, leftHand);
+        foreach (var (pile, slot) in _placeholders)
             slot.Position = Layout.StartPos(pile);
-        table.Collectibles.PlaceTub(Layout.Tub);
+        _table.Collectibles.PlaceTub(Layout.Tub);
     }
 
     /// <summary>Lets the slots appear one after another.</summary>
     public IEnumerable<Wait> PlaceholderCardsAction()
     {
-        placeholders[Stock].StartAction();
+        _placeholders[Stock].StartAction();
         foreach (var (index, column) in PileKinds.Columns.Index())
         {
-            placeholders[column].StartAction();
-            placeholders.GetValueOrDefault(Foundation1 + index)?.StartAction();
+            _placeholders[column].StartAction();
+            _placeholders.GetValueOrDefault(Foundation1 + index)?.StartAction();
             yield return Wait.Seconds(RevealInterval);
         }
     }
 
     public void Clear()
     {
-        foreach (var (pile, container) in containers)
+        foreach (var (pile, container) in _containers)
         {
             container.Clear();
             Refresh(pile);
@@ -72,8 +75,8 @@ public sealed class TablePiles
     {
         foreach (var (pile, ids) in saved)
         {
-            this[pile].AddDownCards(ids.Down.Select(id => table.CreateDealCard(id, faceUp: pile == Waste)));
-            this[pile].AddUpCards(ids.Up.Select(id => table.CreateDealCard(id, faceUp: true)));
+            this[pile].AddDownCards(ids.Down.Select(id => _table.CreateDealCard(id, faceUp: pile == Waste)));
+            this[pile].AddUpCards(ids.Up.Select(id => _table.CreateDealCard(id, faceUp: true)));
             foreach (var card in this[pile].AllCards)
                 Place(card);
             Refresh(pile);
@@ -88,7 +91,9 @@ public sealed class TablePiles
         var index = up.IndexOf(card);
         if (pile == Waste)
             return Layout.GetWastePos(index < 0 ? Piles.FanSize : up.Count - 1 - index);
-        return index < 0 ? Layout.GetTargetPos(pile, 0, down.IndexOf(card)) : Layout.GetTargetPos(pile, index, down.Count);
+        return index < 0
+            ? Layout.GetTargetPos(pile, 0, down.IndexOf(card))
+            : Layout.GetTargetPos(pile, index, down.Count);
     }
 
     /// <summary>Where the next card put on that column or foundation would lie.</summary>
@@ -104,11 +109,12 @@ public sealed class TablePiles
 
     /// <summary>Slides the card to its place, within its pile or, <paramref name="aloft"/>, over all of them.</summary>
     public Tween Slide(CommonCard card, float time, bool aloft = false) =>
-        card.SlideTo(aloft ? table.AnimationLayer : this[PileOf(card)], PlaceOf(card), time).OnComplete(() => Land(card));
+        card.SlideTo(aloft ? _table.AnimationLayer : this[PileOf(card)], PlaceOf(card), time)
+            .OnComplete(() => Land(card));
 
     /// <summary>Lifts the card and carries it to its place.</summary>
     public Tween Fly(CommonCard card, float time) =>
-        card.Shown(true).FlyTo(table.AnimationLayer, PlaceOf(card), time).OnComplete(() => Land(card));
+        card.Shown(true).FlyTo(_table.AnimationLayer, PlaceOf(card), time).OnComplete(() => Land(card));
 
     /// <summary>Closes a pile up after a card was taken from inside it.</summary>
     public void CloseUp(PilesType pile, float time)
@@ -125,7 +131,7 @@ public sealed class TablePiles
         container.SortCards();
         container.DownCards.ForEach(card => card.SetColliderEnable(false));
         container.UpCards.ForEach(card => card.SetColliderEnable(pile.IsColumn() || card == container.GetLow()));
-        placeholders.GetValueOrDefault(pile)?.SetColliderEnable(pile == Stock || container.GetTotalSize() == 0);
+        _placeholders.GetValueOrDefault(pile)?.SetColliderEnable(pile == Stock || container.GetTotalSize() == 0);
         CheckShadows(pile);
     }
 
