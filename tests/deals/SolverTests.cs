@@ -33,7 +33,7 @@ public sealed class SolverTests
     public void APyramidWhoseQueenLiesUnderEveryAceIsNotWon()
     {
         const string queenAndAces = "B0DQd";
-        var pack = DealString.PackOf(LevelCatalog.Get("pyramidLevels/stock5RandomLevels"));
+        var pack = DealText.PackOf(LevelCatalog.Get("pyramidLevels/stock5RandomLevels"));
 
         Assert.Null(Solver.For(DealGame.Pyramid, 5).Solve(queenAndAces + string.Concat(pack.Except(queenAndAces))));
     }

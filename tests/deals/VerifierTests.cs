@@ -6,7 +6,7 @@ public sealed class VerifierTests : IDisposable
 {
     private static readonly LevelFile First = new(DealGame.Tripeaks, "first", 1, Count: 1);
     private static readonly LevelFile Second = new(DealGame.Tripeaks, "second", 1, Count: 2);
-    private static readonly string Pack = DealString.PackOf(First);
+    private static readonly string Pack = DealText.PackOf(First);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     private readonly LevelStore store;

@@ -53,7 +53,7 @@ public static class LevelGenerator
         Action<Tally>? report
     )
     {
-        var pack = DealString.PackOf(file);
+        var pack = DealText.PackOf(file);
         var solved = new SortedList<int, SolvedDeal>();
         var gate = new Lock();
         var begun = 0;

@@ -13,7 +13,7 @@ public sealed class KlondikeHintFollower
     /// <summary>The moves of a player who takes the first hint each time; null unless every choice wins.</summary>
     public static IReadOnlyList<DealMove>? Solve(string deal)
     {
-        var position = new KlondikePosition(DealString.Decode(deal), drawSize: 1);
+        var position = new KlondikePosition(DealText.Decode(deal), drawSize: 1);
         if (!new KlondikeHintFollower().AlwaysWins(position))
             return null;
         var moves = new List<DealMove>();

@@ -35,6 +35,6 @@ public abstract class Solver
 
         public override double Difficulty(string deal) => CasualPlayer.Difficulty(Start(deal));
 
-        private TPosition Start(string deal) => layOut(DealString.Decode(deal));
+        private TPosition Start(string deal) => layOut(DealText.Decode(deal));
     }
 }

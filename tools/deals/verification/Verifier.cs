@@ -42,7 +42,7 @@ public sealed class Verifier(LevelStore store, IReadOnlyList<IReplayer> replayer
         foreach (var (index, deal) in deals.Index())
         {
             var place = $"{file.Key}[{index}]";
-            if (deal is null || !DealString.IsWellFormed(deal, file))
+            if (deal is null || !DealText.IsWellFormed(deal, file))
                 return $"{place}: not a shuffle of this mode's cards";
             if (!firstSeenAt.TryAdd(deal, place))
                 return $"{place}: repeats {firstSeenAt[deal]}";

@@ -1,7 +1,7 @@
 namespace Kelmar.Deals;
 
 /// <summary>Deals as level files write them: one character a card, in dealing order.</summary>
-public static class DealString
+public static class DealText
 {
     private const string Clubs = "0123456789ABC";
     private const string Hearts = "DEFGHIJKLMNOP";
