@@ -50,13 +50,14 @@ public sealed class AdBreak : UIPanel<AdBreakData>
 
     static Rig Tea()
     {
-        Image Card(string suit) => new Image($"{Art}card_{suit}.png").Named(suit).Pivoted(Anchors.Bottom).At(0, -20);
+        Image Card(string suit, float x) =>
+            new Image($"{Art}card_{suit}.png").Named(suit).Pivoted(Anchors.Bottom).At(x, -20);
         Image Steam(int i) => new Image(Art + "steam.png").Named($"steam{i}").At(62 * (i - 1), 90);
 
         var clip = new Clip("rest", Breath)
-            .Sway("spade", Channel.Rotation, 22, 38)
+            .Sway("spade", Channel.Rotation, 16, 28)
             .Sway("heart", Channel.Y, 0, 18)
-            .Sway("diamond", Channel.Rotation, -22, -38);
+            .Sway("diamond", Channel.Rotation, -16, -28);
         for (var i = 0; i < 3; i++)
         {
             var rise = i * Breath / 8;
@@ -66,9 +67,9 @@ public sealed class AdBreak : UIPanel<AdBreakData>
         var cup = new Image(Art + "cup.png").At(0, -110);
         return new Rig(
             Sunburst(760).Faded(0.35f),
-            Card("spade"),
-            Card("diamond"),
-            Card("heart"),
+            Card("spade", -70),
+            Card("diamond", 70),
+            Card("heart", 0),
             Steam(0),
             Steam(1),
             Steam(2),

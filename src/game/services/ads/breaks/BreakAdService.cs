@@ -41,12 +41,17 @@ sealed class BreakAdService : IAdService
     {
         bool isSpent;
 
-        public bool CanShow => !isSpent && UIHub.GetPanel<AdBreak>() is null;
+        public bool CanShow => !isSpent;
 
         // On a phone an advertisement sends the game to the background, and the game counts on hearing of that.
         public void Show(AdListener listener)
         {
             isSpent = true;
+            if (UIHub.GetPanel<AdBreak>() is not null)
+            {
+                listener.Failed(new AdError("1", "Another advertisement is showing."));
+                return;
+            }
             World.Current.AnnouncePause(true);
             UIHub.OpenQuietly(
                 AdBreak.Path,

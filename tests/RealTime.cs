@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Kelmar.Tests;
+
+/// <summary>Waits for what a stepped clock cannot hurry: another process, or a socket.</summary>
+public static class RealTime
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}");
+    }
+
+    /// <summary>The game plays on meanwhile.</summary>
+    public static Player Await(
+        this Player player,
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        Until(AfterAStep, what);
+        return player;
+
+        bool AfterAStep()
+        {
+            player.Step();
+            return condition();
+        }
+    }
+}

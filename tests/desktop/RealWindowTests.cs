@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Kelmar.Desktop;
+using Microsoft.Data.Sqlite;
+using SkiaSharp;
+
+namespace Kelmar.Tests.Desktop;
+
+/// <summary>The program itself, in its own process.</summary>
+public sealed class RealWindowTests : IDisposable
+{
+    // Not 9:16, so that the picture and the pointer both have to be scaled and centred.
+    const int WindowWidth = 600;
+    const int WindowHeight = 640;
+
+    static readonly string Program = Path.Join(AppContext.BaseDirectory, "tessary");
+    static readonly Viewport View = Viewport.Within(WindowWidth, WindowHeight);
+
+    readonly TempFolder data = new();
+
+    public RealWindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server.");
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("+extension", "OpenGL")]
+    [InlineData("-extension", "the processor")]
+    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string renderer)
+    {
+        var (toggle, start, stock) = PlacesOfAFirstLaunch();
+        using var screen = new VirtualScreen(glx, "GLX");
+        var game = screen.Start(Program, "--data-dir", data.Path);
+        var window = "";
+        RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
+        screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0");
+
+        var besideCaption = start + new Vector2(-80, 10);
+        RealTime.Until(() => IsGreen(screen.ColourAt(besideCaption)) && Stored("LaunchGameNum") == "1");
+        Click(toggle);
+        Click(start);
+        RealTime.Until(() => Stored("PrivacyCheck") == "1" && !IsGreen(screen.ColourAt(besideCaption)));
+
+        var second = screen.Start(Program, "--data-dir", data.Path);
+        Assert.Contains("already running", second.StandardError.ReadToEnd());
+
+        VirtualScreen.Terminate(game);
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal("1", Stored("LaunchGameNum"));
+        Assert.Contains($"drawing with {renderer}", File.ReadAllText(data["tessary.log"]));
+
+        void Click(Vector2 point) =>
+            screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2");
+    }
+
+    [Theory]
+    [InlineData("--software", 1, "^tessary: no display[^\n]*\n$")]
+    [InlineData("--sofware", 2, "^tessary: unknown option '--sofware'\nusage: ")]
+    [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
+    public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string option, int exitCode, string message)
+    {
+        using var game = Process.Start(VirtualScreen.Command(Program, display: "", "--data-dir", data.Path, option))!;
+
+        Assert.Matches(message, game.StandardError.ReadToEnd());
+        game.WaitForExit();
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path));
+    }
+
+    /// <summary>Asks the headless game where things are, so that this test survives a change of layout.</summary>
+    static (Vector2 Toggle, Vector2 Start, Vector2 Stock) PlacesOfAFirstLaunch()
+    {
+        using var player = new Player().Start().Wait(1);
+        return (PlaceOf(player.Get<Node>("Toggle")), PlaceOf(player.Get<Node>("Start")), default);
+
+        Vector2 PlaceOf(Node node) => View.Origin + player.PointOn(node) * View.Scale;
+    }
+
+    static bool IsGreen(SKColor colour) => colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 50;
+
+    string? Stored(string key)
+    {
+        using var store = new SqliteConnection($"Data Source={data["prefs.db"]};Mode=ReadOnly;Pooling=False");
+        store.Open();
+        using var query = new SqliteCommand($"SELECT value FROM prefs WHERE key = '{key}'", store);
+        return query.ExecuteScalar()?.ToString();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Kelmar.Tests.Desktop;
+
+/// <summary>An X server of the test's own, with a real pointer and keyboard. Whatever it started ends with it.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    // Where the X window dump format keeps these numbers.
+    const int HeaderSizeAt = 0;
+    const int RowBytesAt = 48;
+    const int ColourCountAt = 76;
+    const int BytesPerColour = 12;
+
+    readonly TempFolder folder = new();
+    readonly List<Process> started = [];
+    readonly string display = "";
+
+    public VirtualScreen(params string[] options)
+    {
+        var server = Start(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-screen", "0", "1000x800x24", "-fbdir", folder.Path, .. options]
+        );
+        display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public static ProcessStartInfo Command(string program, string display, params string[] arguments)
+    {
+        var command = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        command.Environment["DISPLAY"] = display;
+        command.Environment.Remove("WAYLAND_DISPLAY");
+        return command;
+    }
+
+    public Process Start(string program, params string[] arguments)
+    {
+        started.Add(Process.Start(Command(program, display, arguments))!);
+        return started[^1];
+    }
+
+    /// <summary>Runs xdotool, and answers what it prints.</summary>
+    public string Do(string actions) => Start("xdotool", actions.Split(' ')).StandardOutput.ReadToEnd().Trim();
+
+    public SKColor ColourAt(Vector2 point)
+    {
+        using var dump = File.OpenHandle(folder["Xvfb_screen0"], share: FileShare.ReadWrite);
+        var pixels = Word(HeaderSizeAt) + Word(ColourCountAt) * BytesPerColour;
+        return new SKColor(
+            BinaryPrimitives.ReverseEndianness(Word(pixels + (int)point.Y * Word(RowBytesAt) + (int)point.X * 4))
+        );
+
+        uint Word(long offset)
+        {
+            var bytes = new byte[4];
+            RandomAccess.Read(dump, bytes, offset);
+            return BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        }
+    }
+
+    /// <summary>Asks a process to end, as the system does at log-out, and waits for it.</summary>
+    public static void Terminate(Process process)
+    {
+        if (!process.HasExited)
+            Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+            process.Kill();
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+            Terminate(process);
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using Kelmar.Pack;
+
+namespace Kelmar.Tests.Pack;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    const string Panel = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="30" height="20" data-slice="1 2 3 4"><rect width="30" height="20"/></svg>
+        """;
+
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void TheEngineReadsWhatWasPacked()
+    {
+        folder.Write("content/hallUi/panel.svg", Panel);
+        folder.Write("content/hallUi/_parts/shape.svg", Panel);
+        folder.Write("content/language/a.json", Texts("hello", "Hello {0}"));
+        folder.Write("content/language/b.json", Texts("bye", "Bye"));
+
+        Assert.Empty(Build(new Framed()));
+
+        using var pictures = Open("hallui.ab");
+        Assert.Equal(["hallUi/framed.png", "hallUi/panel.png"], pictures.Names);
+        var panel = pictures.GetPicture("hallUi/panel.png")!;
+        Assert.Equal((new Vector2(30, 20), new Insets(1, 2, 3, 4)), (panel.Size, panel.Slice));
+        using var languages = Open("language.ab");
+        Assert.Equal("""{"bye":"Bye hi","hello":"Hello {0} hi"}""", languages.ReadText("language/hi.json"));
+    }
+
+    [Fact]
+    public void OnlyChangedPackagesAreRewrittenAndRemovedOnesGo()
+    {
+        foreach (var package in "abc")
+            folder.Write($"content/{package}/data.json", "1");
+        Build();
+        var longAgo = new DateTime(2001, 1, 1);
+        File.SetLastWriteTime(PackageFile("a.ab"), longAgo);
+
+        folder.Write("content/b/data.json", "2");
+        Directory.Delete(folder["content/c"], recursive: true);
+        Build();
+
+        Assert.Equal(longAgo, File.GetLastWriteTime(PackageFile("a.ab")));
+        using var changed = Open("b.ab");
+        Assert.Equal("2", changed.ReadText("b/data.json"));
+        Assert.False(File.Exists(PackageFile("c.ab")));
+    }
+
+    public static TheoryData<string, string, string> Faults =>
+        new()
+        {
+            { "a/data.json", "{", "not JSON" },
+            { "a/picture.svg", "<svg", "not SVG" },
+            { "a/picture.svg", "<svg width='9' height='100%'/>", "\"height\"" },
+            { "a/picture.svg", "<svg width='9' height='9'><text/></svg>", "<text>" },
+            { "language/b.json", Texts("bye", "Bye").Replace("\"ko\"", "\"xx\""), "\"bye\" has no \"ko\"" },
+            { "language/b.json", Texts("bye", "Bye {0}").Replace("{0} ru", "{1}"), "\"bye\" has other placeholders" },
+            { "language/b.json", Texts("hello", "Hi"), "\"hello\" has other English in language/a.json" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultNamesItsFileAndPacksNothing(string file, string text, string problem)
+    {
+        folder.Write("content/language/a.json", Texts("hello", "Hello"));
+        folder.Write($"content/{file}", text);
+
+        var fault = Assert.Single(Build());
+
+        Assert.StartsWith($"content/{file} : error", fault);
+        Assert.Contains(problem, fault);
+        Assert.Empty(Directory.GetFiles(PackageFile("")));
+    }
+
+    static string Texts(string key, string text)
+    {
+        var translations = "en fr de pt es ja ko ru hi"
+            .Split(' ')
+            .ToDictionary(language => language, language => $"{text} {language}");
+        return $"{{\"{key}\": {JsonUtils.ToJson(translations)}}}";
+    }
+
+    IReadOnlyList<string> Build(params IArtGenerator[] generators) =>
+        new ContentBuild(new ContentFolder(folder["content"]), generators, folder["out"]).Run();
+
+    string PackageFile(string name) => folder[$"out/AssetBundles/{name}"];
+
+    Package Open(string name) => Package.Open(PackageFile(name))!;
+
+    sealed class Framed : IArtGenerator
+    {
+        public IEnumerable<Asset> Generate(ContentFolder content) =>
+            [
+                new(
+                    "hallUi/framed.svg",
+                    $"<svg xmlns='http://www.w3.org/2000/svg' width='9' height='9'>{content.Fragment("hallUi/_parts/shape.svg")}</svg>"
+                ),
+            ];
+    }
+}

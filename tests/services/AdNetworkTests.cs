@@ -1,0 +1,102 @@
+using Sdk.Ad;
+
+namespace Kelmar.Tests.Services;
+
+/// <summary>The game's side of advertising, against a network that fails, pays and asks for consent.</summary>
+public sealed class AdNetworkTests : IDisposable
+{
+    const string Reports = "/adshow/report";
+
+    readonly GameServer server = new();
+    readonly FakeServices network = new();
+    readonly Player player;
+    int rewards;
+
+    public AdNetworkTests() => player = network.Serve(server.NewPlayer());
+
+    public void Dispose()
+    {
+        player.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void AFailedLoadIsReportedAndTriedAgainAfterFiveSeconds()
+    {
+        player.LaunchInHall();
+        network.Loads[0].Fail(new("3", "empty"));
+        Assert.Equal(2, Loads(after: 4.9f));
+        Assert.Equal(3, Loads(after: 0.2f));
+
+        AskForVideo();
+
+        const string failure = "typecount=0&locationcount=0&extra1=NO_AD&extra2=3&extra3=empty";
+        server.Await(player, Reports, $"type=4&adtype=1&adlocation=600&{failure}");
+        server.Await(player, Reports, $"type=4&adtype=1&adlocation=610&{failure}");
+
+        int Loads(float after)
+        {
+            player.Wait(after);
+            return network.Loads.Count;
+        }
+    }
+
+    [Fact]
+    public void AVideoThatFailsToShowGrantsNothingAndIsReplaced()
+    {
+        ShowVideo();
+
+        network.Showing.Failed(new("0", "broken"));
+
+        server.Await(player, Reports, "adlocation=610&typecount=1&locationcount=1&extra1=AD_SHOW_FAILED");
+        Assert.Equal((0, 3), (rewards, network.Loads.Count));
+    }
+
+    [Fact]
+    public void FirstDayRevenueReportsOnlyTheHighestThresholdAndEachOnce()
+    {
+        ShowVideo();
+
+        foreach (var micros in new[] { 150_000, 70_000, 10_000, 100_000, 100_000 })
+            network.Showing.Paid(new("Net", micros, "USD", "Exact"));
+
+        Assert.Equal(
+            """{"Network":"Net","Revenue":"0.15","RevenueCode":"USD","Precision":"Exact","AdUnitId":"tessary-reward","AdType":"Reward"}""",
+            server.Await(player, Reports, "0.15")["extra1"]
+        );
+        Assert.Equal(
+            ["FirstDayRevenue0_2", "FirstDayRevenue0_3"],
+            network.Events.Where(name => name.Contains("Revenue"))
+        );
+        Assert.Equal(2, network.Tokens.Count);
+        Assert.Contains("Reward paid 0.15 USD", network.Calls);
+    }
+
+    [Theory]
+    [InlineData(0, 3, "ads")]
+    [InlineData(1, 3, "refresh, consent True, ads")]
+    [InlineData(1, 2, "refresh, consent False, ads")]
+    [InlineData(1, 1, "refresh, ads")]
+    [InlineData(1, null, "refresh, ads")]
+    public void ConsentReachesTheNetworksBeforeTheyStart(int showGDPR, int? status, string calls)
+    {
+        network.ConsentStatus = () => status ?? throw new MissingMethodException("The plugin is broken.");
+
+        player.Preset(StorageKeys.CommonConfig, new { showGDPR }).LaunchInHall();
+
+        Assert.Equal(calls, string.Join(", ", network.Calls));
+    }
+
+    void ShowVideo()
+    {
+        player.LaunchInHall();
+        network.Loads[0].Succeed(network);
+        player.Step();
+        AskForVideo();
+    }
+
+    void AskForVideo() =>
+        player.SendCommand(
+            new ShowRewardAdCommand(ReportEvent.RewardAdsWin, () => rewards++, ENUM_AD_LOCATION.RewardAdsWin)
+        );
+}
