@@ -29,7 +29,7 @@ static class Program
             else if (options.Version)
                 Console.WriteLine($"Tessary {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
             else
-                Play(options);
+                DesktopApp.Run(options.DataFolder, options.Software, TessaryGame.Start);
             return 0;
         }
         catch (StartException refusal)
@@ -37,17 +37,5 @@ static class Program
             Console.Error.WriteLine($"tessary: {refusal.Message}");
             return CannotStart;
         }
-    }
-
-    static void Play(Options options)
-    {
-        using var display = new Display();
-        using var onlyCopy = DataFolderLock.Take(options.DataFolder);
-        using var host = new DesktopHost(options.DataFolder);
-        using var window = new GameWindow(options.Software);
-        host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
-        using var world = new World(host);
-        TessaryGame.Start(world);
-        new FrameLoop(world, host, window).Run();
     }
 }

@@ -40,7 +40,9 @@ public sealed class CostomTouch : Node
         _touchObj?.OnTouchStart();
     }
 
+    // The background's fish can be clicked too, but they swim behind the cards.
     private bool IsOnButton() =>
         World.Scene.WidgetsAt(World.Input.ScreenPosition) is [var front, ..]
-        && front.FindUp<IPressHandler>() is not null;
+        && front.FindUp<IPressHandler>() is not null
+        && !front.IsWithin(UIHub.Root[UILevel.AlwayBottom]);
 }

@@ -35,7 +35,7 @@ public sealed record SerializableVector3(float x, float y, float z)
 /// <summary>One celebration's parameter file. Times are seconds, lengths table units, angles degrees.</summary>
 public sealed class CardsCongratulationAnimData
 {
-    public const int CardCount = 52;
+    public const int CardCount = CardUtillity.DeckSize;
 
     public CardsCongratulationAnimType animType;
 

@@ -99,7 +99,7 @@ public sealed class Fish : Button
     {
         if (Rig.Look is null)
         {
-            Log.Warning("Fish OnFishClick rigDataAsset is null!");
+            Platform.ReportCrashLog("Fish OnFishClick rigDataAsset is null!");
             return;
         }
         SetAlarm(1);
@@ -107,7 +107,7 @@ public sealed class Fish : Button
         _slowDown = Tween.Value(1, 0, SpeedUpTime, SetAlarm, this);
         var bubble = ResLoad.Instantiate<FishBubble>(PrefabRes.PREFAB_QIPAO_TAIL, this);
         if (bubble is null)
-            Log.Warning("Fish ShowBubble bubble obj getAssetCache is null!");
+            Platform.ReportCrashLog("Fish ShowBubble bubble obj getAssetCache is null!");
         else
             bubble.At(Rig.BubblePlace).After(BubbleTime, bubble.Destroy);
     }

@@ -32,9 +32,12 @@ internal sealed class CardArrow
     public CardArrow(Node parent, float cardScale)
     {
         _parent = parent;
+        var ace = CardUtillity.GetCardIdBySuitAndValue(CardSuit.Heart, CardValue.Ace);
         var shaft = Enumerable.Range(-HalfShaft, 2 * HalfShaft).Select(i => (ShaftEnd * i / HalfShaft, ShaftAngle));
         foreach (var (offset, angle) in HeadAndFeathers.Concat(shaft))
-            _cards.Add((parent.Add(NewAce()).Scaled(cardScale).Rotated(angle), offset));
+            _cards.Add(
+                (CardUtillity.CreateDealCard(ace, faceUp: true, parent).Scaled(cardScale).Rotated(angle), offset)
+            );
         Place(-1);
     }
 
@@ -43,21 +46,8 @@ internal sealed class CardArrow
     public void Recycle()
     {
         foreach (var (card, _) in _cards)
-        {
-            card.CanTouch = true;
             SafeObjectPool<CommonCard>.Instance.Recycle(card);
-        }
         _cards.Clear();
-    }
-
-    private static CommonCard NewAce()
-    {
-        var data = SafeObjectPool<BaseCardData>.Instance.Allocate();
-        data.SetCardID(CardUtillity.GetCardIdBySuitAndValue(CardSuit.Heart, CardValue.Ace));
-        var card = SafeObjectPool<CommonCard>.Instance.Allocate().Faded(1).Shown(true);
-        card.UpdateView(data);
-        card.UpdateFaceUp(true);
-        return card;
     }
 
     /// <param name="progress">From -1, at the lower left, to 1.</param>

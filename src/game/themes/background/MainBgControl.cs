@@ -71,7 +71,7 @@ public sealed class MainBgControl : Node
 
     private void Show(string? template, Func<string, Picture?>? pictures)
     {
-        if (template == null || new SceneFile(pictures).Build(template) is not { } view)
+        if (template == null || new SceneFile(pictures).AllowFish().Build(template) is not { } view)
             return;
         BgAnimator = Add(view);
         // The view covers the screen, so a picture under it would only cost time and memory.

@@ -1,0 +1,20 @@
+namespace Kelmar.Desktop;
+
+/// <summary>Runs a world in a native window: the game, or a development tool.</summary>
+public static class DesktopApp
+{
+    /// <summary>Returns when the window has been closed.</summary>
+    /// <param name="start">Fills the empty world.</param>
+    /// <exception cref="StartException">There is no display, or the data folder cannot be used.</exception>
+    public static void Run(string dataFolder, bool software, Action<World> start)
+    {
+        using var display = new Display();
+        using var onlyCopy = DataFolderLock.Take(dataFolder);
+        using var host = new DesktopHost(dataFolder);
+        using var window = new GameWindow(software);
+        host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
+        using var world = new World(host);
+        start(world);
+        new FrameLoop(world, host, window).Run();
+    }
+}

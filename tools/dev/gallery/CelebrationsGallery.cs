@@ -1,0 +1,56 @@
+namespace Kelmar.Dev;
+
+/// <summary>A strip of frames of every celebration, and the bee, the fish and the path editor.</summary>
+public sealed class CelebrationsGallery : IGallery
+{
+    private const int Celebrations = 15;
+    private const int Frames = 8;
+    private const float FirstFrameAt = 0.7f;
+
+    public void Show(Gallery gallery)
+    {
+        var player = gallery.NewPlayer().LaunchInGame().WaitUntilDealt();
+        ShowWildlife(gallery, player);
+        player.FrameTime = 1 / 30f;
+        for (var id = 1; id <= Celebrations; id++)
+        {
+            var data = CardsCongratulationAnimConfigUtility.Read(id);
+            player.Celebrate(id).Wait(FirstFrameAt);
+            gallery.AddStrip(
+                $"{id}-{data.animType}",
+                player,
+                Frames,
+                (data.waitToGameVictoryTime - FirstFrameAt) / Frames
+            );
+            player.SendEvent(new CommonStartEvent()).WaitUntilDealt();
+        }
+        ShowEditor(gallery);
+    }
+
+    private static void ShowWildlife(Gallery gallery, Player player)
+    {
+        player.FrameTime = 0.25f;
+        player.SendCommand(new StartCorePlayTimerCommand()).WaitUntil(() => player.Get<FlyBee>().X < 1, 120);
+        gallery.Add("bee", player);
+
+        var fish = player.WaitForFish();
+        player.FrameTime = 1 / 30f;
+        gallery.AddStrip("fish-clicked", player.Click(fish), Frames, 0.2f);
+    }
+
+    private static void ShowEditor(Gallery gallery)
+    {
+        var player = gallery.NewPlayer();
+        PathsTool.Start(player.World, player.Host.DataFolder, "celebration");
+        player.WaitFor<AnimEditorBar>();
+        player
+            .Click(360, 300)
+            .Click(600, 640)
+            .Click(360, 900)
+            .Click(120, 640)
+            .Click("Cards")
+            .Click(360, 300)
+            .Wheel(360, 300, 2);
+        gallery.Add("path-editor", player);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Kelmar.Dev;
+
+/// <summary>Short cuts to a celebration and to a fish.</summary>
+public static class PlayerCelebrations
+{
+    extension(Player player)
+    {
+        public Player WaitUntilDealt() =>
+            player.WaitUntil(() => player.Find<CommonGameLayer>() is { CanTouch: true, Cards.Count: > 0 });
+
+        /// <summary>Waits for a fish in the open water below the cards.</summary>
+        public Fish WaitForFish()
+        {
+            player.WaitUntil(() => InTheOpen() is not null, 120);
+            return InTheOpen()!;
+
+            Fish? InTheOpen() =>
+                player.All<Fish>().Find(fish => fish.Position is { X: > -150 and < 150, Y: > -420 and < -50 });
+        }
+
+        /// <summary>Has the Klondike table collect the deal in play, and returns in the frame in which the celebration starts.</summary>
+        /// <param name="id">Left out, the game chooses.</param>
+        public Player Celebrate(int? id = null)
+        {
+            if (id is not null)
+                player.SendCommand(new ChangeNeedPlayAnimCommand([id.Value]));
+            var table = player.Get<CommonGameLayer>();
+            return player.SendEvent(new AutoCollectionEvent()).WaitUntil(() => table.Victory.IsCelebrating);
+        }
+    }
+}
