@@ -13,7 +13,7 @@ public sealed class PropTests : IDisposable
     [Fact]
     public void CountsAddUpWhileTheDeltaIsOnlyTheLatestChange()
     {
-        _player.Model<GardenModel>().sunCount = 7;
+        _player.Model<GardenModel>().ChangeSunCount(7);
         foreach (var (id, change) in ((PropId, int)[])[(PropId.coin, 25), (PropId.coin, 100), (PropId.sun, 1)])
             _player.SendCommand(new PropChangeCommand(id, change, PropSource.outputWin));
         Assert.Equal(100, User.PropChangeInfo[PropId.coin]);

@@ -16,7 +16,7 @@ public static class PopupTable
         Popup<RateUsPopQuery, OpenRateUsPanelCommand>(PrefabRes.GAME_APPRECIATE),
         Popup<WeekGiftsPopQuery, OpenWeekGiftPanelCommand>(PrefabRes.WEEK_GIFT_PANEL),
         Popup<DailyPopQuery, PopChallengePanelCommand>(PrefabRes.GAME_DAILY),
-        Popup<IsCanShowGardenRemindQuery, ShowRemindGardenUnlockCommand>("GARDEN_REMIND"),
+        Popup<IsCanShowGardenRemindQuery, ShowRemindGardenUnlockCommand>(GardenPrefabRes.GARDEN_REMIND),
         Popup<HallPlayActionQuery, PopHallPlayActionCommand>(PrefabRes.HALL_PLAY_ACTION),
     ];
 

@@ -1,3 +1,5 @@
+using Kelmar.Peripheral.Garden;
+
 namespace Kelmar.Common;
 
 /// <summary>Start-up: the services, the loading screen with its privacy gate, the loading itself, and the first screen.</summary>
@@ -26,7 +28,8 @@ public sealed class LoadingScene : Node
         this.SendCommand<StartServicesCommand>();
         Add(new ForegroundWatcher());
         this.RegisterEvent<ChangePlanEvent>(this.SendCommand<LoadThemeConfigCommand>);
-        UIHub.Root[UILevel.AlwayBottom].Add(new MainBgControl());
+        var background = UIHub.Root[UILevel.AlwayBottom].Add(new MainBgControl());
+        UIHub.Root[UILevel.Bg].Add(new GardenMapShow(background));
         ShowLoading();
         this.SendCommand<StartActivityTimerCommand>();
     }

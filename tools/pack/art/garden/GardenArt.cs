@@ -1,6 +1,6 @@
 namespace Kelmar.Pack.Art.Garden;
 
-/// <summary>Grows each garden map's flowers, their icons and the map's previews from its layout.</summary>
+/// <summary>Grows each garden map's flowers, their icons, its scene and its previews from its layout.</summary>
 public sealed class GardenArt : IArtGenerator
 {
     private const int MapCount = 3;
@@ -16,10 +16,14 @@ public sealed class GardenArt : IArtGenerator
         {
             foreach (var (index, flower) in bed.Choices.Index())
             {
-                yield return new($"{folder}/texture/plant/plant_{bed.Id}_{index + 1}.svg", flower.PlantPicture);
+                yield return new($"{folder}/{bed.PlantPath(index)}.svg", flower.PlantPicture);
                 yield return new($"{folder}/texture/flower/gd_flower_{bed.Id}_{index + 1}.svg", flower.IconPicture);
             }
         }
+
+        var scene = new MapScene(content, folder, layout);
+        yield return new($"{folder}/prefab/prefab_garden_map_{mapId}.prefab", scene.Map);
+        yield return new($"{folder}/prefab/prefab_select_ani.prefab", MapScene.Selected($"gardenBg/garden_map_{mapId}.png"));
 
         var preview = new MapPreview(content, folder, layout);
         yield return new($"gardenBg/garden_map_{mapId}.svg", preview.Open);

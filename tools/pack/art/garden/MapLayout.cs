@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Kelmar.Pack.Art.Garden;
 
@@ -15,9 +16,12 @@ internal sealed record MapLayout(int PreviewTop, Bed[] Beds, Decoration[] Decora
 /// <summary>A decoration point; the position is where it meets the ground.</summary>
 internal abstract record MapPoint(int Id, int X, int Y);
 
-/// <summary>Its parts are pictures whose view boxes share one origin, the decoration's foot.</summary>
-internal sealed record Decoration(int Id, int X, int Y, string Name, int Width, int Height, string[] Parts)
-    : MapPoint(Id, X, Y);
+/// <summary>A rig in "_decorations/". Its pictures' view boxes share one origin, the decoration's foot.</summary>
+internal sealed record Decoration(int Id, int X, int Y, string Name, int Width, int Height) : MapPoint(Id, X, Y)
+{
+    public JsonNode ReadRig(ContentFolder content, string folder) =>
+        JsonNode.Parse(content.Read($"{folder}/_decorations/{Name}.json"))!;
+}
 
 /// <summary>One plant's place in a bed, from the bed's centre.</summary>
 internal sealed record PlantSpot(double X, double Y, double Scale, bool Mirrored);
@@ -47,6 +51,9 @@ internal sealed record Bed(int Id, int X, int Y, int Radius, string[] Flowers) :
         new(-36, 26, 0.78, false),
         new(40, 34, 0.74, true),
     ];
+
+    /// <summary>Where a choice's plant lies in the map's package, without the suffix.</summary>
+    public string PlantPath(int choice) => $"texture/plant/plant_{Id}_{choice + 1}";
 
     public IEnumerable<Flower> Choices => Flowers.Select(Flower.Parse);
 

@@ -41,9 +41,10 @@ internal sealed partial class MapPreview(ContentFolder content, string folder, M
 
     private string Draw(Decoration decoration) =>
         string.Concat(
-            decoration
-                .Parts.Select(part => $"{decoration.Name}_{part}")
-                .Select(name => WithOwnIds(content.Fragment($"{folder}/texture/decoration/{name}.svg"), name))
+            decoration.ReadRig(content, folder)["children"]!
+                .AsArray()
+                .Select(part => Path.ChangeExtension((string)part!["picture"]!, ".svg"))
+                .Select(path => WithOwnIds(content.Fragment(path), Path.GetFileNameWithoutExtension(path)))
         );
 
     // Pictures drawn apart use the same ids for different things.

@@ -1,7 +1,0 @@
-namespace Kelmar.Peripheral.Garden;
-
-/// <summary>Stand-in.</summary>
-public sealed class IsCanShowGardenRemindQuery : AbstractQuery<bool>
-{
-    protected override bool OnDo() => false;
-}
