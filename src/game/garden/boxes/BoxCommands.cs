@@ -16,7 +16,16 @@ public sealed class GardenCheckGetBoxCommand(IReadOnlyList<Node> boxes) : Abstra
         if (due < 0)
             return;
         var map = garden.GetMapItemConfig(garden.GetCurShowMapId());
-        this.SendEvent(new CanGetGardenBoxEvent(new() { boxIndex = due, ctn_startPos = boxes[due - 1], mapCfg = map }));
+        this.SendEvent(
+            new CanGetGardenBoxEvent(
+                new()
+                {
+                    boxIndex = due,
+                    ctn_startPos = boxes[due - 1],
+                    mapCfg = map,
+                }
+            )
+        );
     }
 }
 
@@ -47,10 +56,15 @@ public sealed class GardenBoxClaimCommand(int boxIndex) : AbstractCommand
     {
         Garden.SetBoxGetAwardNum(boxIndex);
         var mapNumber = Math.Max(0, Garden.unlockMapId.IndexOf(Garden.curShowMapId)) + 1;
-        Platform.OnReportEvent(ReportEvent.GardenGetBox, ReportKey.value, $"{mapNumber * ReportValuesPerMap + boxIndex}");
+        Platform.OnReportEvent(
+            ReportEvent.GardenGetBox,
+            ReportKey.value,
+            $"{mapNumber * ReportValuesPerMap + boxIndex}"
+        );
     }
 
-    protected override void HandleEvent() => this.SendEvent(new GardenBoxOpenedEvent(boxIndex, Garden.GetCurShowMapId()));
+    protected override void HandleEvent() =>
+        this.SendEvent(new GardenBoxOpenedEvent(boxIndex, Garden.GetCurShowMapId()));
 }
 
 public sealed record GardenBoxOpenedEvent(int boxIndex, int mapId);

@@ -25,7 +25,8 @@ public sealed class GardenBox(int number) : BarBox(number)
         });
     }
 
-    private void RefreshShow() => ShowOpened(this.GetModel<GardenModel>().getGardenLocalSaveMap(mapId).BoxGetAwardkNum >= Number);
+    private void RefreshShow() =>
+        ShowOpened(this.GetModel<GardenModel>().getGardenLocalSaveMap(mapId).BoxGetAwardkNum >= Number);
 
     private void OpenBox(GardenBoxOpenPanelData data)
     {

@@ -41,7 +41,9 @@ public sealed class GardenBoxOpenPanel : UIPanel<GardenBoxOpenPanelData>
     private void Claim(IReadOnlyList<GiftHolder> holders, bool doubled)
     {
         foreach (var gift in holders.Select(holder => holder.Gift))
-            this.SendCommand(new GetPropRewardCommand(gift.Kind, gift.Id, gift.IsCoins && doubled ? gift.Count * 2 : gift.Count));
+            this.SendCommand(
+                new GetPropRewardCommand(gift.Kind, gift.Id, gift.IsCoins && doubled ? gift.Count * 2 : gift.Count)
+            );
         this.SendCommand(new GardenBoxClaimCommand(Data.boxIndex));
 
         // The landing may bring the well-done panel, so the player must not have left the garden by then.

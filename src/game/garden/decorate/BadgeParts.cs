@@ -19,33 +19,45 @@ internal sealed class UnlockOffer : Widget
 
     public UnlockOffer(Action onIcon, Action onPrice)
     {
-        icon = Add(Pressable(onIcon, pin, sign.Sized(56).At(0, 9), redDot.At(-14, -14)).Sized(96, 112)).Reported(ReportBtnName.garden_unlock);
-        price = new CaptionButton(Palette.Green, "", null) { IgnoresInput = true }.Sized(148, 84).WithIcon(Icons.Sun);
+        icon = Add(Pressable(onIcon, pin, sign.Sized(56).At(0, 9), redDot.At(-14, -14)).Sized(96, 112))
+            .Reported(ReportBtnName.garden_unlock);
+        price = new CaptionButton(Palette.Green, "", null) { IgnoresInput = true }
+            .Sized(148, 84)
+            .WithIcon(Icons.Sun);
         priceTag = Add(
-            Pressable(
-                    onPrice,
-                    new Box(Palette.Cream, 6).Shadowed().Sized(40).Rotated(45).At(0, -52),
-                    new Box(Palette.Cream, 36).Shadowed().Filling(),
-                    new Box(Palette.Cream, 6).Sized(40).Rotated(45).At(0, -52),
-                    price
-                )
-                .Sized(172, 108)
-                .Hidden()
-        ).Reported(ReportBtnName.garden_cost_sun_unlock);
+                Pressable(
+                        onPrice,
+                        new Box(Palette.Cream, 6).Shadowed().Sized(40).Rotated(45).At(0, -52),
+                        new Box(Palette.Cream, 36).Shadowed().Filling(),
+                        new Box(Palette.Cream, 6).Sized(40).Rotated(45).At(0, -52),
+                        price
+                    )
+                    .Sized(172, 108)
+                    .Hidden()
+            )
+            .Reported(ReportBtnName.garden_cost_sun_unlock);
     }
 
     public bool ShowsPrice => priceTag.Active;
 
     public void Offer(bool isFlower, int sun, bool canPay)
     {
-        pin.SetPicture(isFlower ? GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_BG : GardenImageRes.IMG_GARDEN_DECORARE_HAMMER_BG);
-        sign.SetPicture(isFlower ? GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON : GardenImageRes.IMG_GARDEN_DECORARE_HAMMER_ICON);
+        pin.SetPicture(
+            isFlower ? GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_BG : GardenImageRes.IMG_GARDEN_DECORARE_HAMMER_BG
+        );
+        sign.SetPicture(
+            isFlower ? GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON : GardenImageRes.IMG_GARDEN_DECORARE_HAMMER_ICON
+        );
         price.Text = $"{sun}";
         redDot.Active = canPay;
         icon.KillTweens();
         icon.Scaled(1);
         if (ShowsPrice)
-            Tween.Sequence(icon).Append(Drift(0, icon.Y / BobHeight * BobTime)).AppendInterval(BobPause).OnComplete(Bob);
+            Tween
+                .Sequence(icon)
+                .Append(Drift(0, icon.Y / BobHeight * BobTime))
+                .AppendInterval(BobPause)
+                .OnComplete(Bob);
         else
             Bob();
         (Active, icon.Active, priceTag.Active) = (true, true, false);
@@ -94,7 +106,9 @@ internal sealed class FlowerChangeButton : ScaleAniBtn
         var bought = choices.Count(choice => choice.HasUnlock);
         counter.Active = bought < choices.Count;
         count.Text = $"{bought}/{choices.Count}";
-        icon.SetPicture(counter.Active ? GardenImageRes.IMG_GARDEN_FLOWER_CHG_YELLOW : GardenImageRes.IMG_GARDEN_FLOWER_CHG_GREEN);
+        icon.SetPicture(
+            counter.Active ? GardenImageRes.IMG_GARDEN_FLOWER_CHG_YELLOW : GardenImageRes.IMG_GARDEN_FLOWER_CHG_GREEN
+        );
         this.Shown(true).Scaled(0.3f).KillTweens();
         Tween.Sequence(this).Append(this.ScaleTo(1.2f, PopTime)).Append(this.ScaleTo(1, PopTime));
     }

@@ -21,7 +21,11 @@ public sealed class GardenDecorateItemUnlock : Widget
 
     public GardenDecorateItemUnlock() =>
         this.With(
-            NotUnlockedObj = new Box(Palette.Glass, 36).Bordered(Color.White, 3).Sized(72).With(Icon(Icons.Lock, 44)).Hidden(),
+            NotUnlockedObj = new Box(Palette.Glass, 36)
+                .Bordered(Color.White, 3)
+                .Sized(72)
+                .With(Icon(Icons.Lock, 44))
+                .Hidden(),
             HasUnlockedObj = new Widget()
                 .With(
                     DecorateObj = new UnlockOffer(ClickUnlock, ClickCostPanel),
@@ -104,7 +108,12 @@ public sealed class GardenDecorateItemUnlock : Widget
 
     private void OnClickBlank()
     {
-        if (Garden.isDecorateDisplay || World.Time - clickedAt < SlipTime || !Point.IsUnlocking || !DecorateObj.ShowsPrice)
+        if (
+            Garden.isDecorateDisplay
+            || World.Time - clickedAt < SlipTime
+            || !Point.IsUnlocking
+            || !DecorateObj.ShowsPrice
+        )
             return;
         AudioHub.PlaySound(AudioRes.CARD_SHAKE);
         ShowIfOnOffer(useTween: false);
@@ -126,7 +135,9 @@ public sealed class GardenDecorateItemUnlock : Widget
             return;
         clickedAt = World.Time;
         AudioHub.PlaySound(AudioRes.CARD_SHAKE);
-        this.SendCommand(new GardenUnlockDecorateCommand(GardenDecorateIndex.Selecting(decorateIndex, 0), ScreenPosition));
+        this.SendCommand(
+            new GardenUnlockDecorateCommand(GardenDecorateIndex.Selecting(decorateIndex, 0), ScreenPosition)
+        );
         if (CanPay)
             Hide();
     }

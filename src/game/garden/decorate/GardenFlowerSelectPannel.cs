@@ -70,7 +70,13 @@ public sealed class GardenFlowerSelectItem : ScaleAniBtn
                 HasSelectObj = new Box(Color.Clear, 28)
                     .Bordered(Palette.Green.Bottom, 6)
                     .Filling()
-                    .With(new Box(Palette.Green.Top, Palette.Green.Bottom, 24).Bordered(Color.White, 3).Sized(48).Pinned(Anchors.Bottom, 0, 14).With(Icon(Icons.Check, 28))),
+                    .With(
+                        new Box(Palette.Green.Top, Palette.Green.Bottom, 24)
+                            .Bordered(Color.White, 3)
+                            .Sized(48)
+                            .Pinned(Anchors.Bottom, 0, 14)
+                            .With(Icon(Icons.Check, 28))
+                    ),
                 CoinObj = Pill(Icon(Icons.Coin, 36), new Label($"{choice.CostNum}", 28)).Pinned(Anchors.Bottom, 0, 20)
             );
         Refresh();
@@ -92,6 +98,8 @@ public sealed class GardenFlowerSelectItem : ScaleAniBtn
     private void Choose()
     {
         if (!IsSelected && this.SendQuery(new CheckCurCanClickUnlock()))
-            this.SendCommand(new GardenSelectDecorateChildCommand(GardenDecorateIndex.Selecting(point.UnlockSeq, choice.fSeq)));
+            this.SendCommand(
+                new GardenSelectDecorateChildCommand(GardenDecorateIndex.Selecting(point.UnlockSeq, choice.fSeq))
+            );
     }
 }

@@ -86,7 +86,12 @@ public sealed class GardSunUnlockFlyEndCommand(GardenDecorateIndex index) : Abst
         var source = isFlower ? PropSource.gardenUnlockFlower : PropSource.gardenUnlockDecorate;
         this.SendCommand(new PropChangeCommand(PropId.sun, -choice.CostNum, source));
         var unlocks = ++garden.playerCostSunUnlockDecorateCount.Value;
-        Platform.OnReportEvent(ReportEvent.GardenCostSunUnlockDecorate, ReportKey.value, $"{unlocks}", isFlower ? "1" : "2");
+        Platform.OnReportEvent(
+            ReportEvent.GardenCostSunUnlockDecorate,
+            ReportKey.value,
+            $"{unlocks}",
+            isFlower ? "1" : "2"
+        );
     }
 
     protected override void HandleEvent()

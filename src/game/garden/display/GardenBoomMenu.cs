@@ -16,7 +16,12 @@ public sealed class GardenBoomMenu : Widget
 
     public GardenBoomMenu()
     {
-        var map = Pressable(OpenMapList, mapSurface.Filling(), Icon(GardenImageRes.Art("icon/icon_gd_map"), 76).At(0, 4), MapTipObj.Pinned(Anchors.Top, 0, 10))
+        var map = Pressable(
+                OpenMapList,
+                mapSurface.Filling(),
+                Icon(GardenImageRes.Art("icon/icon_gd_map"), 76).At(0, 4),
+                MapTipObj.Pinned(Anchors.Top, 0, 10)
+            )
             .Sized(116, 104)
             .Reported(ReportBtnName.garden_main_show_map);
         var play = GreenButton("common_play", () => GardenPanels.Play(ENUM_ENTER_GAME_LEVEL_TYPE.GardenPlayClick))

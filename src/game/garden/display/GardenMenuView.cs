@@ -73,7 +73,9 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
         this.RegisterEvent<GardenCheckTopResetEvent>(OnBoxDone);
         this.RegisterEvent<GardenCheckEndEvent>(BoomMenu.CheckNewMapTip);
         this.RegisterEvent<GardenHaveOpeningBox>(e => isOpeningBox = e.have);
-        this.RegisterEvent<CanGetGardenBoxEvent>(e => After(BoxPanelGrace, () => EnsureBoxPanel(e.gardenBoxOpenPanelData)));
+        this.RegisterEvent<CanGetGardenBoxEvent>(e =>
+            After(BoxPanelGrace, () => EnsureBoxPanel(e.gardenBoxOpenPanelData))
+        );
         RefreshData(Data);
     }
 
@@ -103,7 +105,10 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
                 Speed = (10, 60),
                 Colors = [Color.White, Palette.Gold.Top],
             },
-            Icon(Effects.Glow, 320).Named("icon").Tinted(Palette.Gold.Top).With(Icon(GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON, 140))
+            Icon(Effects.Glow, 320)
+                .Named("icon")
+                .Tinted(Palette.Gold.Top)
+                .With(Icon(GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON, 140))
         );
 
     private void SetDecorateMode(bool on)
@@ -142,7 +147,11 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
     private void FlySun(GardenPlayUnlockSunFlyAniEvent e)
     {
         shield.Active = true;
-        var flight = Flight(bars.SunIcon.ScreenPosition, e.endSunPos, () => this.SendCommand(new GardSunUnlockFlyEndCommand(e.gardenDecorateIndex)));
+        var flight = Flight(
+            bars.SunIcon.ScreenPosition,
+            e.endSunPos,
+            () => this.SendCommand(new GardSunUnlockFlyEndCommand(e.gardenDecorateIndex))
+        );
         this.SendEvent(new PropFlyEvent(flight with { Id = PropId.sun }));
     }
 

@@ -17,7 +17,9 @@ public sealed class GardenThemeTable : Box
         this.Shadowed()
             .Sized(144, 240)
             .Pinned(Anchors.Top, 0, HiddenY)
-            .With(new Box(Palette.Blue.Top, Palette.Blue.Bottom, 28).Sized(112).Docked(Anchors.Bottom, 0, 16).With(icon));
+            .With(
+                new Box(Palette.Blue.Top, Palette.Blue.Bottom, 28).Sized(112).Docked(Anchors.Bottom, 0, 16).With(icon)
+            );
     }
 
     /// <summary>Where on the screen the icon is once the tab has dropped.</summary>

@@ -21,10 +21,13 @@ internal sealed class GardenTopBars : Widget
                 .Pinned(Anchors.Left, GardenTopBar.EndInset),
             Row(
                 Pressable(OnClickSun, prop_sun).Sized(176, 72).Named("btn_sun"),
-                Pressable(GardenPanels.OpenShop, new GardenPropItem(PropId.coin, Icons.Coin, 224)).Sized(224, 72).Named("btn_shop")
+                Pressable(GardenPanels.OpenShop, new GardenPropItem(PropId.coin, Icons.Coin, 224))
+                    .Sized(224, 72)
+                    .Named("btn_shop")
             )
         );
-        BackButton = RoundButton(Palette.Blue, Icons.Back, onDecorateBack, 88).Reported(ReportBtnName.garden_right_down_back);
+        BackButton = RoundButton(Palette.Blue, Icons.Back, onDecorateBack, 88)
+            .Reported(ReportBtnName.garden_right_down_back);
         ctn_box = new GardenTopBar(BackButton).With(
             new Box(Palette.Cream, 44).Shadowed().Sized(580, 88).At(-54, 0).Blocking().With(progressBox.At(-4, 0))
         );
@@ -137,5 +140,6 @@ internal sealed class GardenPropItem(PropId propId, string icon, float width) : 
     }
 
     private void RefreshCount() =>
-        Number.Text = $"{(propId == PropId.sun ? this.GetModel<GardenModel>().sunCount : this.GetModel<UserModel>().GetPropNum(propId))}";
+        Number.Text =
+            $"{(propId == PropId.sun ? this.GetModel<GardenModel>().sunCount : this.GetModel<UserModel>().GetPropNum(propId))}";
 }

@@ -7,8 +7,6 @@ public sealed class CheckEnterGardenCommand : AbstractCommand
 
     protected override void HandleModelData()
     {
-        if (this.GetModel<ConfigModel>().Version.common.TryGetValue("garden", out var version))
-            Garden.SetAndSaveGardenVersion(version);
         if (Garden.isGardenUnlock)
             this.SendCommand<InitGardenMapCommands>();
     }
@@ -38,7 +36,11 @@ public sealed class EnterGardenCommand : AbstractCommand
     protected override void HandleEvent()
     {
         GardenPanels.OpenTransition(new() { loadTo = ENNUM_GARDEN_SHOW_LOADING_TO.mapView });
-        Platform.OnReportEvent(ReportEvent.GardenEnterFromHall, ReportKey.name, nameof(ReportEvent.GardenEnterFromHall));
+        Platform.OnReportEvent(
+            ReportEvent.GardenEnterFromHall,
+            ReportKey.name,
+            nameof(ReportEvent.GardenEnterFromHall)
+        );
         if (Entries.Value == 1)
             Platform.OnAttributionReportEvent(AttributionReportEvent.EnterGardenFirst);
         else if (Entries.Value == 2)

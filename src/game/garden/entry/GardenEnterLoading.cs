@@ -65,7 +65,9 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
         var garden = this.GetModel<GardenModel>();
         var mapId = Data.mapId >= 0 ? Data.mapId : garden.GetCurShowMapId();
         CloseIfOpen(PrefabRes.GAME_SELECT_MENU);
-        yield return Wait.For(ResLoad.LoadResident(GardenPrefabRes.MapPackage(mapId) + AssetBundleUtility.AssetBundleSuffix));
+        yield return Wait.For(
+            ResLoad.LoadResident(GardenPrefabRes.MapPackage(mapId) + AssetBundleUtility.AssetBundleSuffix)
+        );
         if (!TryMerge(garden.GetMapItemConfig(mapId)))
         {
             yield return Wait.For(ToHall());
@@ -78,7 +80,14 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
         if (GardenPanels.Display is { } display)
             display.RefreshData(data);
         else
-            UIHub.OpenPanel(GardenPrefabRes.GARDEN_MENU_VIEW, UILevel.Menu, PanelOpenAction.Normal, uiData: data, openAudio: false, closeAudio: false);
+            UIHub.OpenPanel(
+                GardenPrefabRes.GARDEN_MENU_VIEW,
+                UILevel.Menu,
+                PanelOpenAction.Normal,
+                uiData: data,
+                openAudio: false,
+                closeAudio: false
+            );
         yield return Wait.Frame;
     }
 

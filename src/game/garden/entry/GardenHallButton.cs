@@ -27,7 +27,10 @@ public sealed class GardenHallButton : ScaleAniBtn
     ];
 
     private readonly GardenBunny rig_bunny = new(GardenBunny.Down);
-    private readonly Box img_progress = new(Palette.Green.Top, Palette.Green.Bottom, BarHeight) { Name = nameof(img_progress) };
+    private readonly Box img_progress = new(Palette.Green.Top, Palette.Green.Bottom, BarHeight)
+    {
+        Name = nameof(img_progress),
+    };
     private readonly Label text_progress = new("", TypeSize.Note) { Name = nameof(text_progress) };
     private readonly Box img_progressBg = new(Palette.Glass, BarHeight);
     private readonly Widget img_lock;
@@ -37,7 +40,12 @@ public sealed class GardenHallButton : ScaleAniBtn
 
     public GardenHallButton()
     {
-        img_progressBg.Sized(BarWidth, BarHeight).With(img_progress.Sized(0, BarHeight).Docked(Anchors.Left), text_progress.OneLine().Shadowed().Within(BarWidth - 24));
+        img_progressBg
+            .Sized(BarWidth, BarHeight)
+            .With(
+                img_progress.Sized(0, BarHeight).Docked(Anchors.Left),
+                text_progress.OneLine().Shadowed().Within(BarWidth - 24)
+            );
         ctn_sun = new Widget().At(SunRoom, -58).With(img_progressBg, SunIcon.At(-BarWidth / 2 - 4, 0));
         img_lock = Icon(Icons.Lock, 60).Named(nameof(img_lock)).At(0, -48);
         Clicked += () => this.SendCommand<CheckEnterGardenCommand>();

@@ -24,9 +24,13 @@ internal sealed class GardenMapCard : Widget
         var isOpen = Garden.IsMapUnlocked(map.MapId);
         var title = Localization.GetString($"garden_map_{map.MapId}");
         var progress = $"{Garden.GetMapBoxCurProgress(map.MapId)}/{Garden.GetMapBoxTotalProgress(map.MapId)}";
-        ctn_boxProgress = new Widget().With(progressBox.At(-48, 0), Figure(progress, 30).Named("text_progress").At(236, 0));
+        ctn_boxProgress = new Widget().With(
+            progressBox.At(-48, 0),
+            Figure(progress, 30).Named("text_progress").At(236, 0)
+        );
         ctn_size = Row(Icon(Icons.Download, 44).Tinted(Palette.Accent), Figure(GardenMapDownload.SizeText(map), 32));
-        ctn_allClear = Row(Icon(GardenImageRes.Art("icon/icon_gd_all_clear"), 88), Figure(progress)).Named(nameof(ctn_allClear));
+        ctn_allClear = Row(Icon(GardenImageRes.Art("icon/icon_gd_all_clear"), 88), Figure(progress))
+            .Named(nameof(ctn_allClear));
         this.Sized(PictureSize.X + 24, PictureSize.Y + 12 + (isOpen ? FooterHeight : 12))
             .With(
                 img_select.Filling(-10),
@@ -36,12 +40,23 @@ internal sealed class GardenMapCard : Widget
                     .With(
                         rImg_mapBg,
                         ctn_select,
-                        title.Length == 0 ? null : Pill(new Label(title, 32).Within(400).OneLine()).Padded(24, 8).Docked(Anchors.TopLeft, 16, -16),
+                        title.Length == 0
+                            ? null
+                            : Pill(new Label(title, 32).Within(400).OneLine())
+                                .Padded(24, 8)
+                                .Docked(Anchors.TopLeft, 16, -16),
                         isOpen ? null : Icon(Icons.Lock, 128).Named("ctn_lock")
                     ),
-                new Widget().Pinned(Anchors.Bottom, 0, FooterHeight / 2).Shown(isOpen).With(ctn_boxProgress, ctn_size, download, ctn_allClear),
+                new Widget()
+                    .Pinned(Anchors.Bottom, 0, FooterHeight / 2)
+                    .Shown(isOpen)
+                    .With(ctn_boxProgress, ctn_size, download, ctn_allClear),
                 Garden.waitEnterNewMapId == map.MapId
-                    ? new Badge(Localization.GetString("common_new")).Named("img_new").Scaled(1.7f).Pivoted(Anchors.Right).At(12, -20)
+                    ? new Badge(Localization.GetString("common_new"))
+                        .Named("img_new")
+                        .Scaled(1.7f)
+                        .Pivoted(Anchors.Right)
+                        .At(12, -20)
                     : null
             );
     }
@@ -64,16 +79,27 @@ internal sealed class GardenMapCard : Widget
     }
 
     public void ShowDownload(float progress) =>
-        (ctn_size.Active, download.Active, download.Value, download.Text) = (false, true, progress, $"{(int)(progress * 100)}%");
+        (ctn_size.Active, download.Active, download.Value, download.Text) = (
+            false,
+            true,
+            progress,
+            $"{(int)(progress * 100)}%"
+        );
 
     protected override void OnCreate()
     {
         var isOpen = Garden.IsMapUnlocked(map.MapId);
         if (string.IsNullOrEmpty(map.sBgUrl))
-            rImg_mapBg.SetPicture(isOpen ? GardenImageRes.MapPreview(map.MapId) : GardenImageRes.LockedMapPreview(map.MapId));
+            rImg_mapBg.SetPicture(
+                isOpen ? GardenImageRes.MapPreview(map.MapId) : GardenImageRes.LockedMapPreview(map.MapId)
+            );
         else
             Add(new LoadImageHelper()).LoadImage(rImg_mapBg, (isOpen ? map.sBgUrl : map.slBgUrl) ?? "");
-        if (isOpen && isLoaded && ResLoad.GetAssetCache<string>(GardenPrefabRes.SelectAnimation(map.MapId)) is { } scene)
+        if (
+            isOpen
+            && isLoaded
+            && ResLoad.GetAssetCache<string>(GardenPrefabRes.SelectAnimation(map.MapId)) is { } scene
+        )
             ctn_select.With(new SceneFile().Build(scene));
         ShowLoaded(isLoaded);
     }

@@ -53,7 +53,12 @@ public sealed class GardenMapItem : Button
     private void OnMapItemClick()
     {
         if (!Garden.IsMapUnlocked(MapId))
-            UIHub.OpenPanel(PrefabRes.GAME_COMMON_HINT_PANEL, UILevel.Panel, PanelOpenAction.Scale, uiData: new CommonHintPanelData { des = Localization.GetString("garden_lock_tip") });
+            UIHub.OpenPanel(
+                PrefabRes.GAME_COMMON_HINT_PANEL,
+                UILevel.Panel,
+                PanelOpenAction.Scale,
+                uiData: new CommonHintPanelData { des = Localization.GetString("garden_lock_tip") }
+            );
         else if (isDownloading)
             return;
         else if (IsLoaded)

@@ -25,7 +25,9 @@ public sealed class GardenMapPanel : UIPanel
 
     /// <summary>Marks an entry as the chosen one, and then enters its map.</summary>
     public void SelectMap(GardenMapItem target) =>
-        Items.ForEach(item => item.SetSelectState(item == target, useTween: true, item == target ? item.EnterMap : null));
+        Items.ForEach(item =>
+            item.SetSelectState(item == target, useTween: true, item == target ? item.EnterMap : null)
+        );
 
     protected override void OnInit()
     {

@@ -13,7 +13,12 @@ internal static class GardenMapDownload
     public static void Offer(GardenMapItemCfg map, Action download)
     {
         if (Architecture.Current.GetModel<HallModel>() is { IsShowDownloadTip: true })
-            UIHub.OpenPanel(PrefabRes.GAME_DOWNLOAD_TIP, UILevel.Panel, PanelOpenAction.Scale, uiData: new DownloadTipData { ResSize = map.size / KilobytesPerMegabyte, Action = download });
+            UIHub.OpenPanel(
+                PrefabRes.GAME_DOWNLOAD_TIP,
+                UILevel.Panel,
+                PanelOpenAction.Scale,
+                uiData: new DownloadTipData { ResSize = map.size / KilobytesPerMegabyte, Action = download }
+            );
         else
             download();
     }

@@ -6,7 +6,10 @@ public sealed class InitGardenMapCommands : AbstractCommand
     protected override void HandleModelData()
     {
         var garden = this.GetModel<GardenModel>();
-        if (this.GetUtility<ConfigUtillity>().LoadConfig<GardenVersionCfg>("garden", "config/common/", HasMaps) is not { } config)
+        if (
+            this.GetUtility<ConfigUtillity>().LoadConfig<GardenVersionCfg>("garden", "config/common/", HasMaps)
+            is not { } config
+        )
             return;
         foreach (var map in config.mapData)
             map.isUnlock = garden.IsMapUnlocked(map.MapId) ? 1 : 0;
@@ -14,7 +17,8 @@ public sealed class InitGardenMapCommands : AbstractCommand
         garden.gardenVersion = config.version;
     }
 
-    private static bool HasMaps(GardenVersionCfg config) => config.mapData is [_, ..] maps && maps.TrueForAll(map => map != null);
+    private static bool HasMaps(GardenVersionCfg config) =>
+        config.mapData is [_, ..] maps && maps.TrueForAll(map => map != null);
 }
 
 /// <summary>Merges what a map's loaded package says into its record. An unreadable package changes nothing.</summary>
@@ -26,7 +30,9 @@ public sealed class FullFillGardenCfgCommand(GardenMapItemCfg gardenCfg) : Abstr
     protected override void HandleModelData()
     {
         var path = GardenPrefabRes.MapConfig(gardenCfg.MapId);
-        if (!JsonUtils.FormJson<GardenMapSelfExData>(ResLoad.GetAssetCache<string>(path), out var own) || !own.IsSound())
+        if (
+            !JsonUtils.FormJson<GardenMapSelfExData>(ResLoad.GetAssetCache<string>(path), out var own) || !own.IsSound()
+        )
         {
             Log.Error($"{path} is missing or damaged.");
             return;

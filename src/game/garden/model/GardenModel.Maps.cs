@@ -103,7 +103,8 @@ public sealed partial class GardenModel
         Storage.SaveJson(GARDEN_UNLOCK_MAP_ID, unlockMapId);
     }
 
-    private void SetWaitEnterMapId(int mapId) => Storage.SaveInt(GARDEN_WAIT_ENTER_NEW_MAP_ID, waitEnterNewMapId = mapId);
+    private void SetWaitEnterMapId(int mapId) =>
+        Storage.SaveInt(GARDEN_WAIT_ENTER_NEW_MAP_ID, waitEnterNewMapId = mapId);
 
     private void SaveMaps() => Storage.SaveJson(GARDEN_LOCAL_MAP_INFO, localMaps);
 

@@ -26,7 +26,8 @@ internal static class BirthEffects
         for (var i = 0; i < Sprays; i++)
         {
             var isPetal = i % 2 == 0;
-            var part = rig.Add(isPetal ? new Image(GardenImageRes.Art("fx/petal")) : Icon(Effects.Sparkle, 40)).Named($"spray{i}");
+            var part = rig.Add(isPetal ? new Image(GardenImageRes.Art("fx/petal")) : Icon(Effects.Sparkle, 40))
+                .Named($"spray{i}");
             var reach = Angles.Direction(float.Lerp(30, 150, i / (Sprays - 1f))) * (isPetal ? 150 : 200);
             clip.Key(part.Name, Channel.X, Ease.OutCubic, (0, 0), (Length, reach.X))
                 .Key(part.Name, Channel.Y, Ease.OutCubic, (0, 0), (Length, reach.Y))

@@ -24,7 +24,9 @@ public sealed class GardenMapShow(Node hallBg) : Node
     protected override void OnCreate()
     {
         this.RegisterEvent<GardenShowMapEvent>(ShowMap);
-        this.RegisterEvent<GardenExitEvent>(() => GardenPanels.OpenTransition(new() { loadTo = ENNUM_GARDEN_SHOW_LOADING_TO.hall }));
+        this.RegisterEvent<GardenExitEvent>(() =>
+            GardenPanels.OpenTransition(new() { loadTo = ENNUM_GARDEN_SHOW_LOADING_TO.hall })
+        );
         this.RegisterEvent<GardenClearMapViewEvent>(ClearMap);
     }
 

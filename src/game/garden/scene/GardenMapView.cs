@@ -29,7 +29,9 @@ public sealed class GardenMapView : Widget
         this.RegisterEvent<GardenSelectDecorateChildEvent>(e =>
             BedOf(e.gardenDecorateIndex.DecorateIndex)?.Unlock(e.gardenDecorateIndex.IndexChild)
         );
-        this.RegisterEvent<GardenClickFlowerEvent>(e => OnClickFlower(e.gardenDecorateIndex.DecorateIndex, e.withSound));
+        this.RegisterEvent<GardenClickFlowerEvent>(e =>
+            OnClickFlower(e.gardenDecorateIndex.DecorateIndex, e.withSound)
+        );
     }
 
     protected override void OnDestroy() => strip?.Destroy();

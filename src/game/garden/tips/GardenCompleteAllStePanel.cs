@@ -17,8 +17,14 @@ public sealed class GardenCompleteAllStePanel : UIPanel
             Spin = (-160, 160),
             EndScale = 1,
         };
-        this.With(Dimmer(), 
-            Dialog("garden_well_done_title", Icon(GardenImageRes.Art("icon/icon_gd_all_clear"), 176), Body("garden_well_done"), GreenButton("common_ok", ClickOk))
+        this.With(
+            Dimmer(),
+            Dialog(
+                    "garden_well_done_title",
+                    Icon(GardenImageRes.Art("icon/icon_gd_all_clear"), 176),
+                    Body("garden_well_done"),
+                    GreenButton("common_ok", ClickOk)
+                )
                 .Crowned(GardenTips.Bunny())
         );
         Add(petals);

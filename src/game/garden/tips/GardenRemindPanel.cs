@@ -18,15 +18,19 @@ public sealed class GardenRemindPanel : UIPanel<GardenRemindPanelUIData>
     protected override void OnInit()
     {
         var steps = Row(
-            Step(Icons.Game, "garden_step_win"),
-            Arrow(),
-            Step(Icons.Sun, "garden_step_sun"),
-            Arrow(),
-            Step(GardenImageRes.Art("icon/icon_gd_flower"), "garden_step_plant")
-        ).Spaced(8);
+                Step(Icons.Game, "garden_step_win"),
+                Arrow(),
+                Step(Icons.Sun, "garden_step_sun"),
+                Arrow(),
+                Step(GardenImageRes.Art("icon/icon_gd_flower"), "garden_step_plant")
+            )
+            .Spaced(8);
         var text_tip = Body("garden_remind_des").Shown(Options.showText);
         var btn_play = GreenButton("common_play", OnClickPlay);
-        this.With(Dimmer(), Dialog("garden_remind_title", steps, text_tip, btn_play).Crowned(GardenTips.Bunny()).Closable(OnCloseClick));
+        this.With(
+            Dimmer(),
+            Dialog("garden_remind_title", steps, text_tip, btn_play).Crowned(GardenTips.Bunny()).Closable(OnCloseClick)
+        );
         GardenTips.PopIn([.. steps.Children, text_tip, btn_play]);
     }
 

@@ -11,7 +11,9 @@ public sealed class GardenUnlockTipPanel : UIPanel
     {
         Node[] parts =
         [
-            new Image(GardenImageRes.MapPreview(PicturedMap)).Sized(528, 352).With(Icon(Icons.Lock, 96).Pinned(Anchors.BottomRight, -40, 40)),
+            new Image(GardenImageRes.MapPreview(PicturedMap))
+                .Sized(528, 352)
+                .With(Icon(Icons.Lock, 96).Pinned(Anchors.BottomRight, -40, 40)),
             Body("garden_unlock_des", this.GetModel<GardenModel>().unlockGardenLeftLevel),
             GreenButton("common_play", OnClickPlay),
         ];

@@ -32,7 +32,15 @@ public sealed class BoxOpening : Widget
     {
         this.claim = claim;
         ctn_box = new Widget().With(new GiftBox(boxNumber).Named(Box));
-        holders = [.. gifts.Select((gift, i) => new GiftHolder(gift).Named($"ctn_gift_{i + 1}").At(GiftPlace + new Vector2((2 * i + 1 - gifts.Count) * GiftSpread, 0)))];
+        holders =
+        [
+            .. gifts.Select(
+                (gift, i) =>
+                    new GiftHolder(gift)
+                        .Named($"ctn_gift_{i + 1}")
+                        .At(GiftPlace + new Vector2((2 * i + 1 - gifts.Count) * GiftSpread, 0))
+            ),
+        ];
         confetti = new Emitter(Effects.Confetti)
         {
             Position = BoxPlace,
@@ -43,7 +51,11 @@ public sealed class BoxOpening : Widget
             Spin = (-360, 360),
             Colors = [Palette.Gold.Top, Palette.Red.Top, Palette.Blue.Top, Palette.Green.Top],
         };
-        VideoButton = new VideoButton(Localization.Format("common_claim_times", 2), ENUM_AD_LOCATION.RewardAdsGardenBox, WatchVideo).Named("ctn_haveAd");
+        VideoButton = new VideoButton(
+            Localization.Format("common_claim_times", 2),
+            ENUM_AD_LOCATION.RewardAdsGardenBox,
+            WatchVideo
+        ).Named("ctn_haveAd");
         ClaimButton = GreenButton("common_claim", () => Claim(doubled: false));
         animation_Box = new Rig([ctn_box, .. holders, confetti]).WithClips(Waiting(), Bursting());
         ani_boxBtn = new Rig(Column(VideoButton, ClaimButton).Spaced(24).Named(Buttons).At(0, -430)).WithClips(
@@ -69,7 +81,15 @@ public sealed class BoxOpening : Widget
 
     private Clip Waiting()
     {
-        var clip = new Clip("box_wait", ShakeTime).Key(Box, Channel.Rotation, (0, 0), (0.12f, 10), (0.25f, -10), (0.38f, 8), (ShakeTime, 0));
+        var clip = new Clip("box_wait", ShakeTime).Key(
+            Box,
+            Channel.Rotation,
+            (0, 0),
+            (0.12f, 10),
+            (0.25f, -10),
+            (0.38f, 8),
+            (ShakeTime, 0)
+        );
         foreach (var holder in holders)
             clip.Key(holder.Name, Channel.Scale, (0, 0));
         return clip;
@@ -100,16 +120,25 @@ public sealed class BoxOpening : Widget
         AudioHub.StopAllSound();
         animation_Box.Play("open_box");
         VideoButton.Active = VideoButton.IsReady;
-        After(BurstAt, () =>
-        {
-            AudioHub.PlaySound(AudioRes.BOX_BOMB);
-            confetti.Burst(40);
-        });
+        After(
+            BurstAt,
+            () =>
+            {
+                AudioHub.PlaySound(AudioRes.BOX_BOMB);
+                confetti.Burst(40);
+            }
+        );
         After(ButtonsAt, () => ani_boxBtn.Play("box_showBtn"));
     }
 
     private void WatchVideo() =>
-        this.SendCommand(new ShowRewardAdCommand(ReportEvent.RewardAdsGardenBox, () => Claim(doubled: true), ENUM_AD_LOCATION.RewardAdsGardenBox));
+        this.SendCommand(
+            new ShowRewardAdCommand(
+                ReportEvent.RewardAdsGardenBox,
+                () => Claim(doubled: true),
+                ENUM_AD_LOCATION.RewardAdsGardenBox
+            )
+        );
 
     private void Claim(bool doubled)
     {

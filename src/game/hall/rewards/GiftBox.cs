@@ -46,7 +46,16 @@ public class BarBox : Rig
                     .Key(GiftBox.Lid, Channel.Y, (0, 30))
                     .Key(Tick, Channel.Alpha, (0, 1)),
                 new Clip("box_shake", ShakeTime)
-                    .Key(Box, Channel.Rotation, (0, 0), (0.08f, 14), (0.18f, -14), (0.28f, 12), (0.38f, -10), (ShakeTime, 0))
+                    .Key(
+                        Box,
+                        Channel.Rotation,
+                        (0, 0),
+                        (0.08f, 14),
+                        (0.18f, -14),
+                        (0.28f, 12),
+                        (0.38f, -10),
+                        (ShakeTime, 0)
+                    )
                     .Sway(Box, Channel.Scale, 1, 1.3f)
             );
     }

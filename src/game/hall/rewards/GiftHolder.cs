@@ -21,7 +21,10 @@ public sealed class GiftHolder : Widget
         {
             PropId.background => (Framed(gift), Localization.GetString("theme_bg")),
             PropId.cardBack => (Framed(gift), Localization.GetString("theme_back")),
-            PropId.cardFace or PropId.cardUnlock => (new UICard().Tap(card => card.UpdateView(gift.Id)), Localization.GetString("theme_face")),
+            PropId.cardFace or PropId.cardUnlock => (
+                new UICard().Tap(card => card.UpdateView(gift.Id)),
+                Localization.GetString("theme_face")
+            ),
             _ => ((Node)Icon(Icons.Coin, 160), $"{gift.Count}"),
         };
         this.With(
@@ -54,5 +57,8 @@ public sealed class GiftHolder : Widget
         );
 
     private static Box Framed(BoxGift gift) =>
-        new Box(Color.White, 18).Shadowed().Sized(160, PictureHeight + 12).With(new ThemePicture(gift.Kind, gift.Id, PictureHeight));
+        new Box(Color.White, 18)
+            .Shadowed()
+            .Sized(160, PictureHeight + 12)
+            .With(new ThemePicture(gift.Kind, gift.Id, PictureHeight));
 }

@@ -23,7 +23,10 @@ public sealed class GardenArt : IArtGenerator
 
         var scene = new MapScene(content, folder, layout);
         yield return new($"{folder}/prefab/prefab_garden_map_{mapId}.prefab", scene.Map);
-        yield return new($"{folder}/prefab/prefab_select_ani.prefab", MapScene.Selected($"gardenBg/garden_map_{mapId}.png"));
+        yield return new(
+            $"{folder}/prefab/prefab_select_ani.prefab",
+            MapScene.Selected($"gardenBg/garden_map_{mapId}.png")
+        );
 
         var preview = new MapPreview(content, folder, layout);
         yield return new($"gardenBg/garden_map_{mapId}.svg", preview.Open);

@@ -52,7 +52,13 @@ internal static class GardenClips
         );
     }
 
-    private static object Clip(string name, double length, params object[] tracks) => new { name, length, tracks };
+    private static object Clip(string name, double length, params object[] tracks) =>
+        new
+        {
+            name,
+            length,
+            tracks,
+        };
 
     /// <summary>The values lie evenly over the duration.</summary>
     private static object Track(string part, string channel, double start, double duration, params double[] values) =>
@@ -60,6 +66,8 @@ internal static class GardenClips
         {
             part,
             channel,
-            keys = values.Select((value, i) => new[] { Math.Round(start + duration * i / (values.Length - 1), 3), value }),
+            keys = values.Select(
+                (value, i) => new[] { Math.Round(start + duration * i / (values.Length - 1), 3), value }
+            ),
         };
 }

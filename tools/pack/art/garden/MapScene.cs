@@ -25,18 +25,34 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
             new { children = new[] { new { picture = preview }, Pollen(520, 320, rate: 6), Butterfly(180, 0) } }
         );
 
-    private static object Group(string type, MapPoint point, double width, double height, double foot, IEnumerable<object> parts) =>
+    private static object Group(
+        string type,
+        MapPoint point,
+        double width,
+        double height,
+        double foot,
+        IEnumerable<object> parts
+    ) =>
         new
         {
             type,
             decorateId = point.Id,
             at = new[] { point.X - HalfWidth, HalfHeight - point.Y },
-            children = parts.Append(new { type = "touch", size = new[] { width, height }, at = new[] { 0, height / 2 - foot } }),
+            children = parts.Append(
+                new
+                {
+                    type = "touch",
+                    size = new[] { width, height },
+                    at = new[] { 0, height / 2 - foot },
+                }
+            ),
         };
 
     private object Group(Bed bed)
     {
-        var flowers = bed.Flowers.Select((_, choice) => new { type = "flower", children = new[] { Plants(bed, choice), Visitors(bed) } });
+        var flowers = bed.Flowers.Select(
+            (_, choice) => new { type = "flower", children = new[] { Plants(bed, choice), Visitors(bed) } }
+        );
         return Group("flowerBed", bed, bed.Radius * 2, bed.Radius * 1.6, bed.Radius * 0.5, flowers);
     }
 
@@ -72,7 +88,10 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
         {
             name = "loopFx_Particle_chong",
             at = new[] { 0, bed.Radius * 0.8 },
-            children = new[] { bed.Id % 3 == 1 ? Butterfly(bed.Radius * 0.7, bed.Id) : Pollen(bed.Radius * 1.6, 60, rate: 1.5) },
+            children = new[]
+            {
+                bed.Id % 3 == 1 ? Butterfly(bed.Radius * 0.7, bed.Id) : Pollen(bed.Radius * 1.6, 60, rate: 1.5),
+            },
         };
 
     private static object Pollen(double width, double height, double rate) =>
@@ -97,6 +116,14 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
             loop = "loop",
             offset,
             clips = new[] { GardenClips.Flutter("butterfly", reach) },
-            children = new[] { new { name = "butterfly", picture = "gardenUi/texture/fx/butterfly.png", scale = 0.8 } },
+            children = new[]
+            {
+                new
+                {
+                    name = "butterfly",
+                    picture = "gardenUi/texture/fx/butterfly.png",
+                    scale = 0.8,
+                },
+            },
         };
 }
