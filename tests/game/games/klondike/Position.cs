@@ -37,6 +37,14 @@ public static class Position
         return piles;
     }
 
+    public static string Write(CardIdsData pile) =>
+        string.Join(
+            ' ',
+            [.. pile.Down.Select(Name), .. pile.Down.Count > 0 ? ["|"] : Array.Empty<string>(), .. pile.Up.Select(Name)]
+        );
+
+    public static string Name(int id) => $"{Ranks[id % Ranks.Length]}{Suits[(int)CardUtillity.SuitOf(id)]}";
+
     private static List<int> Cards(string names) =>
         [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Card)];
 }

@@ -19,13 +19,7 @@ public sealed class RulesTests
     [InlineData("Table1: Ah; Foundation1: Kc", Table1, Foundation1, 1, false)]
     [InlineData("Waste: 8h 7s; Table2: 9s", Waste, Table2, 2, false)]
     [InlineData("Table1: 8h", Table1, Waste, 1, false)]
-    public void A_move_is_judged_alike_with_and_without_signs(
-        string text,
-        PilesType from,
-        PilesType to,
-        int count,
-        bool legal
-    )
+    public void AMoveIsJudgedAlikeWithAndWithoutSigns(string text, PilesType from, PilesType to, int count, bool legal)
     {
         var piles = Position.Of(text);
         var head = piles[from].Up[^count];
@@ -37,7 +31,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void A_move_is_refused_when_its_card_does_not_lead_the_run() =>
+    public void AMoveIsRefusedWhenItsCardDoesNotLeadTheRun() =>
         Assert.False(
             RuleUtility.CanMoveCards(Position.Of("Table1: 8h 7s; Table2: 9s"), Table1, Table2, Position.Card("8h"), 1)
         );
@@ -48,12 +42,8 @@ public sealed class RulesTests
     [InlineData("Foundation2: Ah", Foundation2, 0, "Foundation2>Foundation1 1")]
     [InlineData("Foundation2: 2h", Foundation2, 0, null)]
     [InlineData("Table1: 5h", Table1, 0, null)]
-    public void A_tap_prefers_a_foundation_then_the_first_column(
-        string text,
-        PilesType from,
-        int index,
-        string? expected
-    ) => Assert.Equal(expected, Describe(RuleUtility.EasyClickHint(Position.Of(text), from, index)));
+    public void ATapPrefersAFoundationThenTheFirstColumn(string text, PilesType from, int index, string? expected) =>
+        Assert.Equal(expected, Describe(RuleUtility.EasyClickHint(Position.Of(text), from, index)));
 
     [Theory]
     [InlineData(
@@ -68,7 +58,7 @@ public sealed class RulesTests
     [InlineData("Table1: 6c 5h 4s; Table2: 6s; Foundation1: 5c", "Table1>Table2 2")]
     // Once a take-back is listed, a later card is tried on one column only.
     [InlineData("Table1: 2d | 6h; Table2: 8d; Table3: 3d | Jc; Table4: Qd; Foundation1: 7s", "Foundation1>Table2 1")]
-    public void Hints_list_the_useful_moves(string text, string expected) =>
+    public void HintsListTheUsefulMoves(string text, string expected) =>
         Assert.Equal(
             expected,
             string.Join(
@@ -84,7 +74,7 @@ public sealed class RulesTests
     [InlineData("Stock: Ac 5d 5h 5s |", true, true)]
     [InlineData("Waste: 5c 5d Ac | 5s 6c 6d", true, true)]
     [InlineData("Waste: 5c Ac 5d | 5s 6c 6d", true, false)]
-    public void The_dead_end_search_tries_only_cards_that_come_to_the_top(string text, bool draw3, bool hasStep) =>
+    public void TheDeadEndSearchTriesOnlyCardsThatComeToTheTop(string text, bool draw3, bool hasStep) =>
         Assert.Equal(hasStep, DeadEndSearch.HasValidStep(Position.Of(text), draw3));
 
     [Theory]
@@ -92,14 +82,14 @@ public sealed class RulesTests
     [InlineData("Table1: 5h; Foundation1: 4h; Foundation2: 4c; Foundation3: 3s", null)]
     [InlineData("Table1: 5h; Foundation1: 4h; Foundation2: 4c; Foundation3: 6s", "Table1>Foundation1 1")]
     [InlineData("Waste: As; Table1: Ah", "Waste>Foundation1 1")]
-    public void Quick_play_takes_only_cards_that_cannot_be_missed(string text, string? expected) =>
+    public void QuickPlayTakesOnlyCardsThatCannotBeMissed(string text, string? expected) =>
         Assert.Equal(expected, Describe(QuickPlaySearch.Find(Position.Of(text))));
 
     [Theory]
     [InlineData("", "Ac", Foundation4)]
     [InlineData("Foundation1: Ac; Foundation4: 3h", "Ad", Foundation3)]
     [InlineData("Foundation1: 5c; Foundation2: 3h; Foundation3: 3s; Foundation4: 7d", "4s", Foundation3)]
-    public void The_wand_serves_the_lowest_foundation(string text, string card, PilesType foundation)
+    public void TheWandServesTheLowestFoundation(string text, string card, PilesType foundation)
     {
         var piles = Position.Whole(text);
         var (from, to) = WandSearch.UseMagicWand(piles)!.Value;
@@ -107,7 +97,7 @@ public sealed class RulesTests
     }
 
     [Fact]
-    public void Drawing_three_auto_collect_waits_until_one_card_is_left_in_hand()
+    public void DrawingThreeAutoCollectWaitsUntilOneCardIsLeftInHand()
     {
         const string Rest = "Foundation1: Kc; Foundation2: Kh; Foundation3: Ks; Foundation4: Jd";
         Assert.True(RuleUtility.CanAutoCollection(Position.Whole(Rest), needDraw3: false));
