@@ -19,7 +19,7 @@ public sealed class Tabs : Box
         Buttons =
         [
             .. _captions.Select(
-                (caption, i) => new Button(() => Choose(i)).Named($"Tab{i}").Sized(tab.X, tab.Y).With(caption)
+                (caption, i) => new ScaleAniBtn(() => Choose(i)).Named($"Tab{i}").Sized(tab.X, tab.Y).With(caption)
             ),
         ];
         Add(new RowLayout(Buttons));
@@ -34,7 +34,7 @@ public sealed class Tabs : Box
         }
     }
 
-    public IReadOnlyList<Button> Buttons { get; }
+    public IReadOnlyList<ScaleAniBtn> Buttons { get; }
 
     /// <summary>Setting it calls nobody.</summary>
     public int Selected

@@ -71,7 +71,7 @@ internal sealed class CollectFaceCardCommand(int faceId, int cardId, PropSource 
     {
         var user = this.GetModel<UserModel>();
         this.SendCommand(new PropChangeCommand(PropId.cardUnlock, 1, source, faceId, cardId));
-        if (user.NowUnlockCardFace[faceId].Count < FaceCollection.CardsPerFace)
+        if (user.NowUnlockCardFace[faceId].Count < CardUtillity.DeckSize)
             return;
 
         this.SendCommand(new PropChangeCommand(PropId.cardFace, 1, source, faceId));

@@ -6,7 +6,7 @@ namespace Kelmar.Common;
 public sealed record PlayUnlockFaceEvent(int LockCardId, int FaceId, bool UnlockNew, int NextFaceId = -1);
 
 /// <summary>The bought card, <paramref name="Obj"/>, sets off for the tile of its face.</summary>
-public sealed record FaceFlyEvent(PlayUnlockFaceEvent Bought, Node Obj);
+public sealed record FaceFlyEvent(int FaceId, BoughtCard Obj);
 
 /// <summary>The card-face tiles hide the label that marks a newly bought card.</summary>
 public sealed class HideCardFaceLabelActionEvent;

@@ -3,19 +3,17 @@ namespace Kelmar.Common;
 /// <summary>The rules of collecting a card face one card at a time.</summary>
 public static class FaceCollection
 {
-    public const int CardsPerFace = 52;
-
     /// <summary>The face that the next card belongs to, or -1 when there is nothing left to collect.</summary>
     public static int FaceInProgress(this UserModel user) =>
         user
-            .NowUnlockCardFace.Where(face => face.Value.Count < CardsPerFace)
+            .NowUnlockCardFace.Where(face => face.Value.Count < CardUtillity.DeckSize)
             .Select(face => face.Key)
             .FirstOrDefault(-1);
 
     /// <summary>The cards that the face in progress still lacks; none when no face is in progress.</summary>
     public static List<int> MissingFaceCards(this UserModel user) =>
         user.NowUnlockCardFace.TryGetValue(user.FaceInProgress(), out var held)
-            ? [.. Enumerable.Range(0, CardsPerFace).Except(held.Keys)]
+            ? [.. Enumerable.Range(0, CardUtillity.DeckSize).Except(held.Keys)]
             : [];
 
     /// <summary>One of the missing cards, each as likely as the others, or -1.</summary>

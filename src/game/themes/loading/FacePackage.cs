@@ -6,9 +6,6 @@ internal sealed record FacePackage(Package Package, string Folder, Dictionary<in
 {
     private const string TableName = "config.json";
 
-    /// <summary>The entry that serves every card without one of its own.</summary>
-    private const int FormatsKey = 999;
-
     /// <summary>Null when the table is missing, malformed, or leaves a card without pictures.</summary>
     public static FacePackage? Read(Package package) =>
         package.Locate(TableName) is { } path
@@ -21,7 +18,10 @@ internal sealed record FacePackage(Package Package, string Folder, Dictionary<in
 
     private static bool CoversEveryCard(Dictionary<int, CardRes> table) =>
         table.Values.All(names => names != null)
-        && (table.ContainsKey(FormatsKey) || Enumerable.Range(0, FaceCollection.CardsPerFace).All(table.ContainsKey));
+        && (
+            table.ContainsKey(CardUtillity.CommonKey)
+            || Enumerable.Range(0, CardUtillity.DeckSize).All(table.ContainsKey)
+        );
 }
 
 /// <summary>Finding a file in a package whose folders are not known beforehand.</summary>
