@@ -9,11 +9,11 @@ public sealed class RecoverCardAction : Node, IPoolable
 
     private readonly Emitter _pips = new()
     {
-        Area = new(60, 90),
-        Speed = (170, 300),
-        Drag = 3,
+        Area = new(40, 70),
+        Speed = (330, 520),
+        Drag = 4,
         Gravity = new(0, -260),
-        Size = (20, 32),
+        Size = (26, 40),
         Spin = (-160, 160),
         Life = (0.6f, 1),
     };
@@ -21,7 +21,7 @@ public sealed class RecoverCardAction : Node, IPoolable
     private readonly Emitter _sparks = new("common/texture/fx/sparkle.png")
     {
         Area = new(98, 145),
-        Speed = (40, 160),
+        Speed = (120, 300),
         Drag = 2,
         Size = (18, 40),
         EndScale = 0.2f,

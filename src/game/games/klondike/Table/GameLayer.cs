@@ -92,6 +92,7 @@ public sealed class GameLayer : CommonGameLayer
     protected override void ClearGameLayer()
     {
         base.ClearGameLayer();
+        GameSetting.Draw3 = this.GetModel<HallModel>().DrawThreeState;
         IsNoSolution = false;
         Chime.Reset();
         this.SendCommand<GameModelReset>();
