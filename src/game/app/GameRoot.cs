@@ -37,7 +37,7 @@ public sealed class GameRoot : Node
         this.SendCommand(new SaveChallengePanelCommand { IsClear = true });
         LeaveTable();
         BuildTable();
-        _opening = After(MenuDelay, OpenGameMenus);
+        _opening = After(MenuDelay, GameMenus.Open);
 
         EndHallGuide(e.IsRecover);
         if (e.IsRecover)
@@ -66,12 +66,6 @@ public sealed class GameRoot : Node
             this.SendCommand(new CommonStartChallengeCommand { CurTime = e.CurTime });
         else
             this.SendEvent<NewDealGameEvent>();
-    }
-
-    private static void OpenGameMenus()
-    {
-        UIHub.OpenQuietly(PrefabRes.TOP_MENU, UILevel.Menu, PanelOpenAction.FadeMove);
-        UIHub.OpenQuietly(PrefabRes.GAME_MENU, UILevel.Menu, PanelOpenAction.Normal);
     }
 
     // A game entered from the guide completes it. A resumed one was not the player's choice, so the guide will come again.

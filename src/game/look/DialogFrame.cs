@@ -28,9 +28,12 @@ public sealed class DialogFrame : ColumnLayout
     /// <summary>None until <see cref="Closable"/> is called.</summary>
     public ScaleAniBtn? Close { get; private set; }
 
-    public DialogFrame Closable(Action onClose)
+    /// <param name="report">The name under which a click is reported. In the scene the button is "Close" all the same.</param>
+    public DialogFrame Closable(Action onClose, ReportBtnName? report = null)
     {
         Close = Add(CloseButton(onClose).Pinned(Anchors.TopRight, -4, 8));
+        if (report is { } name)
+            Close.Reported(name).Named("Close");
         return this;
     }
 

@@ -5,11 +5,6 @@ namespace Kelmar.Common;
 /// <summary>Opens the result of the win that was just recorded.</summary>
 public sealed class GameVictoryCommand : AbstractCommand
 {
-    private const int WinCoins = 25;
-    private const int VipWinCoins = 50;
-    private const int WinExp = 10;
-    private const int WinSun = 1;
-
     private readonly TessaryResultData _resultData = new();
 
     protected override void HandleModelData()
@@ -29,7 +24,7 @@ public sealed class GameVictoryCommand : AbstractCommand
         _resultData.BestScore = statistics.BestScore;
         _resultData.BestTime = Timer.Format((long)statistics.FastestWin);
         _resultData.Mul = AppGameConfig.GetResultVideoMul();
-        _resultData.Coin = this.GetModel<UserModel>().IsVIP.Value ? VipWinCoins : WinCoins;
+        _resultData.Coin = WinRewards.CoinsFor(this.GetModel<UserModel>());
         _resultData.rewardList = [.. Rewards()];
     }
 
@@ -42,9 +37,9 @@ public sealed class GameVictoryCommand : AbstractCommand
     private IEnumerable<PropInfo> Rewards()
     {
         yield return new PropInfo { type = PropId.coin, count = _resultData.Coin };
-        yield return new PropInfo { type = PropId.exp, count = WinExp };
+        yield return new PropInfo { type = PropId.exp, count = WinRewards.Exp };
         if (this.GetModel<GardenModel>().isGardenUnlock)
-            yield return new PropInfo { type = PropId.sun, count = WinSun };
+            yield return new PropInfo { type = PropId.sun, count = WinRewards.Sun };
         if (this.GetModel<ActivityModel>().CurrencyHallCount is > 0 and var currency)
             yield return new PropInfo { type = PropId.currency, count = currency };
     }

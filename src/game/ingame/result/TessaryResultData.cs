@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
-/// <summary>Stand-in.</summary>
-public sealed class TessaryResultData : IUIData
+/// <summary>A won deal beside the bests of its variant, and the rewards it has brought.</summary>
+public sealed class TessaryResultData : UIPanelData
 {
     public string UseTime = "";
     public int Moves;
@@ -11,6 +11,8 @@ public sealed class TessaryResultData : IUIData
     public int BestScore;
     public int Coin;
     public bool IsDaily;
+
+    /// <summary>What a video multiplies the coins by.</summary>
     public int Mul = 5;
     public List<PropInfo> rewardList = [];
 }

@@ -1,0 +1,62 @@
+using Sdk.Ad;
+
+namespace Kelmar.Common;
+
+/// <summary>Leaves the table for the hall. A deal left unwon counts as lost.</summary>
+public sealed class ReturnHallCommmand : AbstractCommand
+{
+    public bool IsWin;
+
+    private StatisticsType? _variant;
+
+    private CommonGameModel Deal => this.GetModel<CommonGameModel>();
+
+    protected override void HandleModelData()
+    {
+        // Read first: once the deal is discarded, its game answers for the next one, which may be another variant.
+        _variant = CardGames.Current?.StatisticsVariant;
+        Deal.ClearCurGameLayer();
+        this.SendCommand<ClearCommonModelCommand>();
+        this.SendCommand<StopCorePlayTimerCommand>();
+        this.SendEvent<ClearModelEvent>();
+        this.GetModel<PopPanelModel>().IsPopping = true;
+        AdSdk.Instance.BannerAdDestroy();
+    }
+
+    protected override void HandleEvent()
+    {
+        var hall = this.GetModel<HallModel>();
+        hall.LastWinGame = IsWin;
+        if (!IsWin)
+            this.SendCommand(
+                new SaveStatisticsDataCommand
+                {
+                    IsDaily = Deal.IsDaily,
+                    IsWin = false,
+                    Variant = _variant,
+                }
+            );
+        UIHub.ClosePanel(PrefabRes.TOP_MENU);
+        this.SendEvent<HideGameMenuAction>();
+        this.SendEvent(new ReturnToHall { GameType = hall.NowGameId, IsWin = IsWin });
+    }
+}
+
+/// <summary>Ends the unwon deal for another one. It counts as lost, unless the same cards are dealt again.</summary>
+public sealed class DealAgainCommand(GAME_DEAL_TYPE deal, ENUM_GAME_FAILED_TYPE end, ENUM_ENTER_GAME_LEVEL_TYPE start)
+    : AbstractCommand
+{
+    /// <summary>Has the table discard its saved deal before the next is chosen.</summary>
+    public bool ClearsModel;
+
+    protected override void HandleEvent()
+    {
+        this.SendEvent(new LevelEndReportEvent { IsWon = false, EndType = end });
+        if (deal != GAME_DEAL_TYPE.RESTART)
+            this.SendEvent<GameLoseEvent>();
+        if (ClearsModel)
+            this.SendEvent<ClearModelEvent>();
+        this.SendCommand(new ChangeGameStartTypeCommand(start));
+        this.SendCommand(new SendDealEventCommand(deal));
+    }
+}

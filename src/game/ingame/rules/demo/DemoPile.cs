@@ -1,0 +1,25 @@
+namespace Kelmar.Common;
+
+/// <summary>A pile of a demonstration. Each card lies <paramref name="fan"/> on from the one beneath.</summary>
+public sealed class DemoPile(Vector2 origin, Vector2 fan)
+{
+    private const float FaceDownShare = 0.45f;
+
+    /// <summary>From the bottom up.</summary>
+    public List<DemoCard> Cards { get; } = [];
+
+    public DemoCard Top => Cards[^1];
+
+    /// <summary>A face-down card turns up when it becomes the top: a column, not a stock.</summary>
+    public bool TurnsUp { get; init; }
+
+    public Vector2 NextPlace => origin + fan * Cards.Sum(card => card.FaceUp ? 1 : FaceDownShare);
+
+    /// <summary>Darkens the lowest cards.</summary>
+    public DemoPile Shading(int count)
+    {
+        foreach (var (i, card) in Cards.Index())
+            card.Shaded = i < count;
+        return this;
+    }
+}

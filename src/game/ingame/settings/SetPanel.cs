@@ -1,0 +1,60 @@
+namespace Kelmar.Common;
+
+/// <summary>The settings. The deal's clock stands while they, or a screen reached from them, are open.</summary>
+[Prefab(PrefabRes.GAME_SETTING)]
+public sealed class SetPanel : UIPanel<SetPanelData>
+{
+    private const float FrameWidth = 648;
+    private const float MaxListHeight = 740;
+    private const float ButtonDrop = 100;
+
+    /// <summary>Opens a screen in place of the settings. Its <see cref="UIPanel.Back"/> brings them back.</summary>
+    public static void StepAsideFor(string panelName, IUIData? data = null)
+    {
+        UIHub.ClosePanel(PrefabRes.GAME_SETTING, pushStack: true);
+        UIHub.OpenPanel(panelName, uiData: data);
+    }
+
+    protected override void OnInit()
+    {
+        var chooser = Data.MultipleRes.Length > 0 ? Prefabs.Instance.Create<VariantChooser>(Data.MultipleRes) : null;
+        var content = Column(chooser, List(Data.ItemList1), List(Data.ItemList2));
+        var statistics = BlueButton("stat_title", OnClickStatisticsBtn)
+            .Reported(ReportBtnName.setting_statistics)
+            .WithIcon(InGameIcons.Chart);
+        this.With(
+            Dimmer(),
+            Dialog(
+                    "set_title",
+                    new ScrollView(content).Sized(SetItem.RowWidth, Math.Min(content.Height, MaxListHeight)),
+                    statistics.Pinned(Anchors.Bottom, 0, -ButtonDrop)
+                )
+                .Wide(FrameWidth)
+                .Padded(new Insets(24, 56, 24, 24))
+                .Closable(OnClickClose, ReportBtnName.setting_close)
+                .At(0, ButtonDrop / 2)
+        );
+        this.SendCommand<PauseCorePlayTimerCommand>();
+    }
+
+    // Every second row is striped; the plate's round corners trim the stripe of a last row.
+    private static Box List(List<SetItemData> rows) =>
+        Plate(SetItem.RowWidth, rows.Count * SetItem.RowHeight)
+            .Clipping()
+            .With(new ColumnLayout(rows.Select((row, i) => new SetItem(row, isStriped: i % 2 == 1))));
+
+    private void OnClickStatisticsBtn()
+    {
+        UIHub.ClosePanel(PrefabRes.GAME_SETTING, pushStack: true);
+        if (Data.isHall)
+            UIHub.OpenPanel(PrefabRes.HALL_STATISTIC_PANEL);
+        else
+            this.SendCommand<OpenStatisticsCommand>();
+    }
+
+    private void OnClickClose()
+    {
+        this.SendCommand<ContinueCorePlayTimerCommand>();
+        CloseSelf();
+    }
+}

@@ -1,8 +1,0 @@
-namespace Kelmar.Common;
-
-/// <summary>Stand-in.</summary>
-public sealed class DownloadTipData : UIPanelData
-{
-    public float ResSize;
-    public Action? Action;
-}
