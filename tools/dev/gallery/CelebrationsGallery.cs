@@ -9,7 +9,7 @@ public sealed class CelebrationsGallery : IGallery
 
     public void Show(Gallery gallery)
     {
-        var player = gallery.NewPlayer().LaunchInGame().WaitUntilDealt();
+        var player = gallery.NewPlayer().Deal(GAME_ID.klondike);
         ShowWildlife(gallery, player);
         player.FrameTime = 1 / 30f;
         for (var id = 1; id <= Celebrations; id++)
@@ -22,16 +22,18 @@ public sealed class CelebrationsGallery : IGallery
                 Frames,
                 (data.waitToGameVictoryTime - FirstFrameAt) / Frames
             );
-            player.SendEvent(new CommonStartEvent()).WaitUntilDealt();
+            player.DealAgain();
         }
+        gallery.AddStrip("1-arrow", player.Celebrate(1).Wait(1.83f), Frames, player.FrameTime);
         ShowEditor(gallery);
     }
 
     private static void ShowWildlife(Gallery gallery, Player player)
     {
         player.FrameTime = 0.25f;
-        player.SendCommand(new StartCorePlayTimerCommand()).WaitUntil(() => player.Get<FlyBee>().X < 1, 120);
-        gallery.Add("bee", player);
+        player.ClickStock().WaitUntil(() => player.Get<FlyBee>().X < 1, 120);
+        // The click puts away the hint that the long wait has brought up.
+        gallery.Add("bee", player.Click(360, 1180).Wait(0.5f));
 
         var fish = player.WaitForFish();
         player.FrameTime = 1 / 30f;

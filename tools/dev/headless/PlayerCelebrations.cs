@@ -5,8 +5,12 @@ public static class PlayerCelebrations
 {
     extension(Player player)
     {
-        public Player WaitUntilDealt() =>
-            player.WaitUntil(() => player.Find<CommonGameLayer>() is { CanTouch: true, Cards.Count: > 0 });
+        /// <summary>Leaves a celebration or its result for a fresh table.</summary>
+        public Player DealAgain() => player.CloseDialogs().SendEvent(new CommonStartEvent()).Settle();
+
+        /// <summary>Klondike's stock is the highest pile on a table that has just been dealt.</summary>
+        public Player ClickStock() =>
+            player.Click(Design.ToTopLeft(player.Table.Cards.MaxBy(card => card.WorldPosition.Y)!.ScreenPosition));
 
         /// <summary>Waits for a fish in the open water below the cards.</summary>
         public Fish WaitForFish()
@@ -24,7 +28,7 @@ public static class PlayerCelebrations
         {
             if (id is not null)
                 player.SendCommand(new ChangeNeedPlayAnimCommand([id.Value]));
-            var table = player.Get<CommonGameLayer>();
+            var table = player.Table;
             return player.SendEvent(new AutoCollectionEvent()).WaitUntil(() => table.Victory.IsCelebrating);
         }
     }

@@ -8,12 +8,12 @@ public sealed class AnimEditorBar : Box
     private static readonly CardsCongratulationAnimType[] Kinds = Enum.GetValues<CardsCongratulationAnimType>();
 
     private readonly AnimEditor _editor;
-    private readonly Label _kind = Bright("").Sized(260, 56);
-    private readonly Label _status = Bright("Click to place. The wheel turns the last card.", TypeSize.Note);
+    private readonly Label _kind = Figure("", TypeSize.Note).Sized(260, 56);
+    private readonly Label _status = Figure("Click to place. The wheel turns the last card.", TypeSize.Note);
     private readonly CaptionButton _play;
 
     public AnimEditorBar(AnimEditor editor, string fileName)
-        : base(Palette.Glass)
+        : base(Palette.Cream)
     {
         _editor = editor;
         var tools = new Tabs(["Points", "Cards"], tab => editor.isSpawnPoint = tab == 0, 260);
@@ -26,11 +26,11 @@ public sealed class AnimEditorBar : Box
                         _status,
                         Row(
                                 tools,
-                                IconButton(Icons.ArrowLeft, () => StepKind(-1), 40),
+                                RoundButton(Palette.Blue, Icons.ArrowLeft, () => StepKind(-1), 60),
                                 _kind,
-                                IconButton(Icons.ArrowRight, () => StepKind(1), 40)
+                                RoundButton(Palette.Blue, Icons.ArrowRight, () => StepKind(1), 60)
                             )
-                            .Spaced(4),
+                            .Spaced(12),
                         Row(
                             Command(Palette.Blue, "Undo", () => editor.Children.LastOrDefault()?.Destroy()),
                             Command(Palette.Red, "Clear", editor.DestroyChildren),

@@ -12,6 +12,9 @@ internal abstract class CardFace(int id) : IArtGenerator
     private const int Values = 13;
     private const string FallbackKey = "999";
 
+    // Even when enlarged, both digits must fit the left edge that a fan leaves showing.
+    private const string NarrowedTen = "translate(-2 -4) scale(.9 1)";
+
     /// <summary>The paper's colours, top and bottom.</summary>
     protected abstract (string Top, string Bottom) Paper { get; }
 
@@ -77,7 +80,8 @@ internal abstract class CardFace(int id) : IArtGenerator
 
     private string Blank() =>
         Join(
-            Faded(0.5, Blurred("shadow", 1.6, Body("#04121f"))),
+            // Faint and not black, because the shadows of a whole pile add up.
+            Faded(0.45, Blurred("shadow", 1.2, Body("#22384d"))),
             Gradient("paper", Paper.Top, Paper.Bottom),
             Body("url(#paper)"),
             Trim,
@@ -87,7 +91,7 @@ internal abstract class CardFace(int id) : IArtGenerator
     // Rank and suit sit off centre in their sprites so that they stay level, and on the card, both where the view
     // puts them and where the small tables move and enlarge them.
     private string PlacedRank(int value, bool red) =>
-        At(value == RankStrokes.Ten ? 1 : -5, -4, 1, Rank(value, Colour(red)));
+        Moved(value == RankStrokes.Ten ? NarrowedTen : "translate(-5 -4)", Rank(value, Colour(red)));
 
     private string SmallSuit(Suit suit) => At(0, 2, 0.44, Pip(suit));
 

@@ -1,0 +1,79 @@
+namespace Kelmar.Tests.Celebrations;
+
+public sealed class BeeTests : IDisposable
+{
+    private const float RestX = 5.1f;
+
+    private readonly Player _player = new() { FrameTime = 0.1f };
+
+    private FlyBee Bee => _player.Get<FlyBee>();
+
+    private int Coins => _player.Model<UserModel>().GetPropNum(PropId.coin);
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void ItCrossesNinetySecondsAfterTheFirstMoveAndComesBackNinetySecondsLater()
+    {
+        _player.Deal(GAME_ID.klondike).Wait(100);
+        Assert.Equal(RestX, Bee.X);
+
+        _player.ClickStock();
+
+        Assert.Equal(90, SecondsUntil(() => Bee.X < RestX), 0.5);
+        Assert.Equal((-1.92f, BeeRig.FlyLeft), (MathF.Round(Bee.Y, 2), _player.Get<BeeRig>().Playing));
+        Assert.Equal(14, SecondsUntil(() => Bee.X <= -RestX), 0.3);
+        Assert.Equal(90, SecondsUntil(() => Bee.X > -RestX), 0.3);
+        Assert.Equal(BeeRig.FlyRight, _player.Get<BeeRig>().Playing);
+    }
+
+    [Fact]
+    public void WithoutAVideoItStaysAway()
+    {
+        _player.Host.Settings["ads"] = "none";
+        _player.Deal(GAME_ID.klondike);
+        _player.ClickStock();
+
+        Assert.Equal((RestX, RestX), (_player.Wait(97).Get<FlyBee>().X, _player.Wait(90).Get<FlyBee>().X));
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 0)]
+    public void OnlyAWatchedVideoPaysAndEitherWayTheBeeReturns(bool watches, int reward)
+    {
+        WaitForTheBee();
+        var before = Coins;
+
+        _player.Click(Bee).Wait(1);
+        if (!watches)
+            _player.Click("Close");
+        _player.Wait(10);
+
+        Assert.Equal((before + reward, -RestX), (Coins, Bee.X));
+        Assert.InRange(SecondsUntil(() => Bee.X > -RestX), 80, 90);
+    }
+
+    [Fact]
+    public void AWinSendsItHomeForGood()
+    {
+        WaitForTheBee();
+
+        _player.Celebrate();
+
+        Assert.Equal((RestX, RestX), (Bee.X, _player.Wait(97).Get<FlyBee>().X));
+    }
+
+    private void WaitForTheBee()
+    {
+        _player.Deal(GAME_ID.klondike);
+        _player.ClickStock();
+        SecondsUntil(() => Bee.X < 0);
+    }
+
+    private double SecondsUntil(Func<bool> condition)
+    {
+        var start = _player.World.Time;
+        return _player.WaitUntil(condition, 200).World.Time - start;
+    }
+}

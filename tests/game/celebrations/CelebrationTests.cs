@@ -1,0 +1,133 @@
+namespace Kelmar.Tests.Celebrations;
+
+public sealed class CelebrationTests : IDisposable
+{
+    private const int ArrowHeart = 1;
+    private const int FigureEight = 11;
+
+    private readonly Player _player = new Player { FrameTime = 1 / 30f }.Deal(GAME_ID.klondike);
+
+    public static TheoryData<int> Ids => [.. Enumerable.Range(1, 15)];
+
+    private CommonGameLayer Table => _player.Table;
+
+    private CardsCongratulationAnimController Stage => _player.World.Get<CardsCongratulationAnimController>();
+
+    private List<CommonCard> OnStage => [.. Stage.Descendants().OfType<CommonCard>()];
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void ItShowsEveryCardAndEndsInTheResultOnTime(int id)
+    {
+        var seconds = CardsCongratulationAnimConfigUtility.Read(id).waitToGameVictoryTime;
+        var screen = Rect.Around(Vector2.Zero, Design.Size);
+        HashSet<CommonCard> seen = [];
+        var start = _player.Celebrate(id).World.Time;
+
+        while (Table.Victory.IsCelebrating && _player.World.Time < start + 20)
+        {
+            seen.UnionWith(OnStage.Where(card => card.ScreenBounds.Overlaps(screen)));
+            _player.Step();
+        }
+
+        Assert.Equal(seconds, _player.World.Time - start, 0.1);
+        // Some of the meteors pass outside the screen.
+        Assert.InRange(seen.Count, 30, 98);
+        AssertTheNextDealIsSound();
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void AClickAtAnyMomentEndsItAndLeavesNoTrace(int id)
+    {
+        foreach (var moment in new[] { 0, 0.5f, 1.95f, 3.3f })
+        {
+            _player.Celebrate(id).Wait(moment).Click(360, 640);
+
+            Assert.False(Table.Victory.IsCelebrating);
+            _player.Sounds.Clear();
+            Assert.DoesNotContain(AudioRes.GAME_UNDO, _player.Wait(0.5f).Sounds);
+            AssertTheNextDealIsSound();
+        }
+    }
+
+    [Theory]
+    [InlineData(144)]
+    [InlineData(20)]
+    public void TheMoveInTakesTheSameTimeAtAnyFrameRateAndClicksForEverySecondCard(int framesPerSecond)
+    {
+        _player.FrameTime = 1f / framesPerSecond;
+        var cards = Table.Cards;
+        var start = _player.World.Time;
+
+        Stage.DoAnim(cards, new() { animType = CardsCongratulationAnimType.FourCircleAnim });
+        _player.WaitUntil(() =>
+            cards.All(card => card.IsWithin(Stage) && card is { Position: { X: 0, Y: 0 }, Alpha: 1 })
+        );
+
+        Assert.InRange(_player.World.Time - start, 1.05, 1.21);
+        Assert.Equal(26, _player.Sounds.Count(sound => sound == AudioRes.GAME_UNDO));
+        Assert.All(cards, card => Assert.Equal(0.655f * 0.7f, card.WorldScale.X, 0.001f));
+    }
+
+    [Fact]
+    public void TheArrowPassesFromBehindTheHeartToOverItAndTheHeartDrawsInAndBursts()
+    {
+        _player.FrameTime = 1 / 60f;
+        _player.Celebrate(ArrowHeart).Wait(1.8f);
+        var arrow = Stage.Children.OfType<CommonCard>().ToList();
+        var heart = Stage.Children.Except(arrow).Single();
+        Assert.Equal(Enumerable.Repeat("Heart Ace", 46), arrow.Select(card => $"{card}"));
+        Assert.All(arrow, card => Assert.True(card.FaceUp && card.ScreenBounds.Right < -360));
+
+        _player.WaitUntil(() => arrow.Count(card => card.X > 0) > 10, 0.2f);
+        Assert.Contains(arrow, card => card.X < 0);
+        Assert.All(arrow, card => Assert.Equal(card.X > 0, card.SortOrder > heart.SortOrder));
+
+        var stopped = WidthAfter(1.4f);
+        Assert.All(arrow, card => Assert.True(card.ScreenBounds.Left > 360));
+        Assert.Equal(0.85f, WidthAfter(1.3f) / stopped, 0.02f);
+        Assert.True(WidthAfter(0.6f) > 2 * stopped);
+
+        float WidthAfter(float seconds)
+        {
+            _player.Wait(seconds);
+            return heart.Children.Max(container => container.X) - heart.Children.Min(container => container.X);
+        }
+    }
+
+    [Fact]
+    public void TheCardsOfTheFigureEightChangeWheelsWithoutAJump()
+    {
+        _player.FrameTime = 1 / 60f;
+        _player.Celebrate(FigureEight).Wait(1.05f);
+        var containers = Stage.Children.SelectMany(wheel => wheel.Children).ToList();
+        var wheels = containers.ConvertAll(container => container.Parent);
+
+        for (var frame = 0; frame < 250; frame++)
+        {
+            var before = containers.ConvertAll(container => (container.WorldPosition, container.WorldRotation));
+            _player.Step();
+            foreach (var (container, (position, rotation)) in containers.Zip(before))
+            {
+                Assert.InRange(Vector2.Distance(position, container.WorldPosition), 0, 0.1f);
+                Assert.InRange(Angles.Between(rotation, container.WorldRotation), -6, 6);
+            }
+        }
+
+        Assert.All(containers.Zip(wheels), pair => Assert.NotSame(pair.Second, pair.First.Parent));
+    }
+
+    private void AssertTheNextDealIsSound()
+    {
+        Assert.Empty(Stage.Children);
+        _player.DealAgain().Wait(0.5f);
+
+        Assert.Equal((Vector2.Zero, 0), (Stage.Position, Stage.Rotation));
+        Assert.Equal(52, Table.Cards.DistinctBy(card => card.CardId).Count());
+        Assert.All(Table.Cards, card => Assert.Equal((0, 1), (card.WorldRotation, card.Alpha)));
+        Assert.All(Table.Cards, card => Assert.Equal(BaseCard.OriginalScale, card.WorldScale.X, 0.001f));
+    }
+}
