@@ -6,7 +6,11 @@ public abstract class ThemeConfig
     public int id;
 
     /// <summary>Where the picture or package is fetched from, unless it is shipped.</summary>
-    public string url = "";
+    public string url
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
 
     /// <summary>Shipped with the game.</summary>
     public bool isLocal;

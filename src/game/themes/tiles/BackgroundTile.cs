@@ -57,6 +57,13 @@ public sealed class BackgroundTile : RewardTile<ThemeBgConfig>
         DrawMarks();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // The VIP panel opens over this one.
+        User.IsVIP.Register(_ => DrawMarks(), this);
+    }
+
     protected override void Draw()
     {
         Bg.Show(Theme);

@@ -18,7 +18,7 @@ public abstract class RewardTile<T> : ThemeBgItem<T>
             new Box(Palette.Sand, 22).Filling(new Insets(1, 3)),
             Light,
             Bg.With(_shade),
-            Lock.At(0, 48),
+            Lock.Scaled(0.8f).Docked(Anchors.TopRight, -16, -18),
             Marks().Docked(Anchors.BottomRight, -12, 14),
             NewTag.Docked(Anchors.TopRight, -14, -16)
         );
