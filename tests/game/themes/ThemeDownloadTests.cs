@@ -32,9 +32,10 @@ public sealed class ThemeDownloadTests : ThemeTest
     {
         using var server = new PackageServer(route == Route.Picture ? Jpeg : Scene);
         var tile = OfferBackground(route, server.Url);
+        Hall.IsShowDownloadTip = true;
 
-        Game.Click(tile);
-        AwaitNetwork(() => Hall.NowMainBgId == 2);
+        Game.Click(tile).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP).Click("download_ok");
+        AwaitNetwork(() => Hall.NowMainBgId == 2).Wait(0.5f);
         Assert.True(tile.Check.Active && !tile.Progress.Active && !tile.Download.Active);
 
         CloseThemes();

@@ -9,7 +9,7 @@ public sealed class ThemePanelTests : ThemeTest
         Table.StartCorePlayTimer();
         var deal = Game.Model<CommonGameModel>();
 
-        OpenThemes();
+        Game.Click("menu_theme").WaitForPanel(PrefabRes.GAME_THEMES);
         var time = deal.TimeCount.Value;
         Game.Click("bg_3").Click("theme_card_back").Click("cardBack_2").Wait(3);
         Assert.Equal(time, deal.TimeCount.Value);

@@ -12,7 +12,7 @@ public sealed class ThemesGallery : IGallery
         gallery.Add("sea", player);
         player.Model<HallModel>().NewBgList.Add(5);
 
-        gallery.Add("backgrounds", player.OpenPanel(PrefabRes.GAME_THEMES));
+        gallery.Add("backgrounds", player.Click("menu_theme").Wait(Settle));
         gallery.Add("tip", player.Click("bg_6").Wait(Settle));
         player.Click("unlock_tip_ok").Wait(Settle).Click("bg_2").Wheel(360, 700, -20).Wait(Settle);
         gallery.Add("backgrounds-end", player);

@@ -70,8 +70,9 @@ public sealed class ThemePanel : UIPanel
         var pages = new Widget()
             .Sized(DialogFrame.ContentWidth, PageHeight)
             .With(_pages.Select(page => page.Filling().Hidden()));
-        var dialog = Dialog("theme_title", BuildTabs(), pages).Closable(OnClickClose).At(0, -36);
-        dialog.Close!.Reported(ReportBtnName.theme_close);
+        var dialog = Dialog("theme_title", BuildTabs(), pages)
+            .Closable(OnClickClose, ReportBtnName.theme_close)
+            .At(0, -36);
         dialog.Ribbon.Add(new DeveloperEntry().Filling());
         this.With(Dimmer(), dialog, new PropBar(PropId.coin).Docked(Anchors.TopLeft, 24, -16), _shield);
     }

@@ -21,8 +21,7 @@ public sealed class UnlockTipPanel : UIPanel<UnlockTipPanelData>
                 Body(tip),
                 GreenButton("common_ok", () => CloseSelf()).Reported(ReportBtnName.unlock_tip_ok)
             )
-            .Closable(() => CloseSelf());
-        dialog.Close!.Reported(ReportBtnName.unlock_tip_close);
+            .Closable(() => CloseSelf(), ReportBtnName.unlock_tip_close);
         this.With(Dimmer(), dialog);
     }
 }

@@ -61,7 +61,7 @@ public sealed class BackgroundTile : RewardTile<ThemeBgConfig>
     {
         base.OnCreate();
         // The VIP panel opens over this one.
-        User.IsVIP.Register(_ => DrawMarks(), this);
+        this.Watch(User.IsVIP, _ => DrawMarks());
     }
 
     protected override void Draw()
