@@ -30,6 +30,13 @@ public abstract class Gallery(string language)
     /// <summary>Adds what the player sees now.</summary>
     public abstract void Add(string name, Player player);
 
+    /// <summary>Opens a panel, adds it once it is in and some more seconds have passed, and closes it.</summary>
+    public void AddPanel(string name, Player player, string path, IUIData? data = null, float seconds = 0)
+    {
+        Add(name, player.OpenPanel(path, data).Wait(seconds));
+        player.CloseDialogs();
+    }
+
     /// <summary>Adds a motion as a strip of frames, letting the time between them pass.</summary>
     public abstract void AddStrip(string name, Player player, int frames, float interval);
 
