@@ -27,6 +27,8 @@ public sealed class RealWindowTests : IDisposable
     public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string renderer)
     {
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
+        using (var before = new Player(data.Path))
+            before.SkipRules();
         using var screen = new VirtualScreen(glx, "GLX");
         var game = screen.Start(Program, "--data-dir", data.Path);
         var window = "";
@@ -39,6 +41,9 @@ public sealed class RealWindowTests : IDisposable
         Click(start);
         RealTime.Until(() => Stored("PrivacyCheck") == "1" && !IsGreen(screen.ColourAt(besideCaption)));
 
+        // The stock ignores clicks until the deal is over.
+        RealTime.Until(() => Click(stock) && Stored(StorageKeys.GameMoves) is not (null or "0"));
+
         var second = screen.Start(Program, "--data-dir", data.Path);
         Assert.Contains("already running", second.StandardError.ReadToEnd());
 
@@ -47,8 +52,8 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal("1", Stored("LaunchGameNum"));
         Assert.Contains($"drawing with {renderer}", File.ReadAllText(data["tessary.log"]));
 
-        void Click(Vector2 point) =>
-            screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2");
+        bool Click(Vector2 point) =>
+            screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2") == "";
     }
 
     [Theory]
@@ -68,8 +73,10 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>Asks the headless game where things are, so that this test survives a change of layout.</summary>
     static (Vector2 Toggle, Vector2 Start, Vector2 Stock) PlacesOfAFirstLaunch()
     {
-        using var player = new Player().Start().Wait(1);
-        return (PlaceOf(player.Get<Node>("Toggle")), PlaceOf(player.Get<Node>("Start")), default);
+        using var player = new Player().SkipRules().Start().Wait(1);
+        var (toggle, start) = (PlaceOf(player.Get<Node>("Toggle")), PlaceOf(player.Get<Node>("Start")));
+        player.Click("Toggle").Click("Start").WaitUntilLoaded().Settle();
+        return (toggle, start, PlaceOf(player.Get<Node>("placeholder_Stock")));
 
         Vector2 PlaceOf(Node node) => View.Origin + player.PointOn(node) * View.Scale;
     }

@@ -29,6 +29,8 @@ public sealed class GameServer : IDisposable
     /// <summary>The body for each path; any other path is not found.</summary>
     public ConcurrentDictionary<string, string> Answers { get; } = new();
 
+    public IEnumerable<string> Paths => requests.Select(request => request.Path);
+
     public static string Success(string data) => $$"""{"code":0,"reason":"","data":{{data}}}""";
 
     public Player NewPlayer() => new() { Host = { Settings = { ["serverUrl"] = Url } } };

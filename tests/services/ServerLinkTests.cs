@@ -126,6 +126,28 @@ public sealed class ServerLinkTests : IDisposable
     }
 
     [Fact]
+    public void ADealIsReportedWhenItStartsAndWhenItIsAbandoned()
+    {
+        var entry = server.Await(player.Deal(GAME_ID.klondike), "/level/report/entry/");
+        var deal = CardGames.Find(GAME_ID.klondike)!.CurLevel!.CurLevel;
+
+        player.SendEvent(new LevelEndReportEvent { EndType = ENUM_GAME_FAILED_TYPE.NewDeal });
+        var end = server.Await(player, "/level/report/end/");
+
+        Assert.Equal(
+            "level_total levelid level_gametype mode background cardback cardface cardprefaceId extra1 quickplay",
+            entry.FieldNames
+        );
+        Assert.Equal(
+            "level_total levelid failmode level_gametype mode result score moves validmoves background cardback cardface "
+                + "undo hint magicwand deadend startat duration endat extra1 quickplay",
+            end.FieldNames
+        );
+        Assert.Equal((deal, "1", "2"), (entry["levelid"], entry["level_total"], entry["extra1"]));
+        Assert.Equal((deal, "2", "2"), (end["levelid"], end["result"], end["failmode"]));
+    }
+
+    [Fact]
     public void APropChangeIsReported()
     {
         player.Connect().SendCommand(new PropChangeCommand(PropId.coin, -30, (PropSource)5));

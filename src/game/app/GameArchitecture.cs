@@ -14,6 +14,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new CommandsStackUtility());
         RegisterUtility(new CardsCongratulationAnimConfigUtility());
 
+        RegisterController(new ConfigController());
         RegisterController(new WebCommonController());
 
         RegisterModel(new HallStorageModel());

@@ -10,6 +10,7 @@ public sealed class StartServicesCommand : AbstractCommand
         var user = this.GetModel<UserModel>();
         Platform.GetAdId(MainThread.Wrap<string>(id => user.AdID = id));
         this.SendEvent<WebUserLoginEvent>();
+        this.SendEvent<WebGetClientConfigEvent>();
         Platform.InitAllSdk();
 
         var app = Architecture.Current;
@@ -18,6 +19,9 @@ public sealed class StartServicesCommand : AbstractCommand
         );
         app.RegisterEvent<TryReportNewUserLogInToAttributionEvent>(_ => app.SendCommand(new ReportLogInDaysCommand()));
         this.SendEvent<TryReportNewUserLogInToAttributionEvent>();
+
+        this.SendCommand<LoadVersionConfigCommand>();
+        this.SendEvent<WebGetVersionConfigEvent>();
     }
 }
 

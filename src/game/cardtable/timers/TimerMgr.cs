@@ -5,6 +5,7 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
 {
     private readonly Dictionary<TimerType, Timer> _timersDic = [];
     private readonly Dictionary<TimerType, Routine> _timerCoroutineDic = [];
+    private bool _isAway;
 
     public bool HasTimer(TimerType type) => _timersDic.ContainsKey(type);
 
@@ -34,12 +35,17 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
             timer.StartAction = timer.PauseAction = timer.ContinueAction = timer.StopAction = timer.UpdateAction = null;
     }
 
-    private static IEnumerable<Wait> Tick(Timer timer)
+    // An advertisement's seconds are no more the player's than those spent minimised.
+    protected override void OnCreate() => World.PauseChanged += paused => _isAway = paused;
+
+    private IEnumerable<Wait> Tick(Timer timer)
     {
         while (!timer.isPause && timer.curTime != long.MaxValue)
         {
             timer.isRunning = true;
             yield return Wait.Seconds(1);
+            if (_isAway)
+                continue;
             timer.curTime++;
             timer.UpdateAction?.Invoke();
         }

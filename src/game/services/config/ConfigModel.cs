@@ -18,6 +18,7 @@ public sealed class CommonConfig
 /// <summary>What the server last configured, or the defaults of this build.</summary>
 public sealed class ConfigModel : AbstractModel
 {
+    public VersionConfig Version = new();
     public AdsConfig AdsConfig = AppConfig.AdsConfigDefault;
     public CommonConfig CommonConfig = AppConfig.CommonConfig;
 

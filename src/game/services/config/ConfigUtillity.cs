@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>Reads configuration and level files: a sound copy downloaded from the server wins over the shipped one.</summary>
-public sealed class ConfigUtillity : IUtility, ICanGetUtility
+public sealed partial class ConfigUtillity : IUtility, ICanGetUtility
 {
     public const string ConfigPath = "config/";
     public const string ConfigSuffix = ".json";

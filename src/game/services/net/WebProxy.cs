@@ -19,6 +19,9 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
     public string rootUrl = "";
     public TimeSpan netTimeOut = TimeSpan.FromSeconds(6);
 
+    /// <summary>Requests and downloads whose end has not reached the main thread yet.</summary>
+    public int InFlight { get; private set; }
+
     public void Get(WebCommand command) => Queue(command, HttpMethod.Get);
 
     public void Post(WebCommand command) => Queue(command, HttpMethod.Post);
@@ -61,7 +64,12 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
 
     void Send(HttpRequestMessage request, TimeSpan timeLimit, Action<bool, string> onDone)
     {
-        var deliver = MainThread.Wrap<(bool Ok, string Text)>(answer => onDone(answer.Ok, answer.Text));
+        var deliver = MainThread.Wrap<(bool Ok, string Text)>(answer =>
+        {
+            InFlight--;
+            onDone(answer.Ok, answer.Text);
+        });
+        InFlight++;
         Task.Run(async () => deliver(await Exchange(request, timeLimit)));
     }
 

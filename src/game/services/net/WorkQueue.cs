@@ -6,6 +6,8 @@ public sealed class WorkQueue : SceneSingleton<WorkQueue>
     readonly Queue<Task> tasks = [];
     Routine? draining;
 
+    public bool IsEmpty => tasks.Count == 0;
+
     public void AddTask(Task task)
     {
         tasks.Enqueue(task);
@@ -15,7 +17,7 @@ public sealed class WorkQueue : SceneSingleton<WorkQueue>
 
     IEnumerable<Wait> Drain()
     {
-        while (tasks.Count > 0)
+        while (!IsEmpty)
         {
             yield return Wait.Frame;
             World.Guard(tasks.Dequeue().Work);

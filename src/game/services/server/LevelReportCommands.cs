@@ -11,6 +11,37 @@ public sealed class ReportLevelEnterCommand(int playType, string curLevel) : Abs
     }
 }
 
+/// <summary>Reports how a deal ended.</summary>
+public sealed class ReportLevelEndCommand(bool isWin, int playType, string curLevel, ENUM_GAME_FAILED_TYPE failedType)
+    : AbstractCommand
+{
+    const int Won = 1;
+    const int Abandoned = 2;
+
+    protected override void HandleEvent()
+    {
+        var data = this.GetModel<CommonDataModel>();
+        var game = this.GetModel<CommonGameModel>();
+        this.SendEvent(
+            new WebLevelEndReportEvent(this.SendQuery(new LevelReportQuery(playType, curLevel)))
+            {
+                failmode = failedType,
+                result = isWin ? Won : Abandoned,
+                score = this.GetUtility<StorageUtillity>().LoadInt(StorageKeys.GameScore),
+                moves = game.curWinCostMove,
+                validmove = game.ValidMovesFinal.Value != 0 ? game.ValidMovesFinal.Value : game.ValidMoves.Value,
+                undo = data.UseUndoCount.Value,
+                hint = data.UseHintCount.Value,
+                magicwand = data.UseMagicWandCount.Value,
+                deadend = data.DeadCount.Value,
+                startat = data.GameStartTime.Value,
+                duration = game.TimeCount.Value,
+                endat = TimeUtility.GetCurTimeNum(),
+            }
+        );
+    }
+}
+
 /// <summary>The deal being played, as both of its reports describe it.</summary>
 sealed class LevelReportQuery(int playType, string curLevel) : AbstractQuery<LevelReport>
 {
