@@ -44,6 +44,7 @@ public sealed class BeeTests : IDisposable
     {
         WaitForTheBee();
         var before = Coins;
+        var flights = _player.Record<PropFlyEvent>();
 
         _player.Click(Bee).Wait(1);
         if (!watches)
@@ -51,6 +52,7 @@ public sealed class BeeTests : IDisposable
         _player.Wait(10);
 
         Assert.Equal((before + reward, -RestX), (Coins, Bee.X));
+        Assert.Equal(watches ? 1 : 0, flights.Count);
         Assert.InRange(SecondsUntil(() => Bee.X > -RestX), 80, 90);
     }
 

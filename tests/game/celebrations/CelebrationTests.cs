@@ -35,7 +35,7 @@ public sealed class CelebrationTests : IDisposable
         Assert.Equal(seconds, _player.World.Time - start, 0.1);
         // Some of the meteors pass outside the screen.
         Assert.InRange(seen.Count, 30, 98);
-        AssertTheNextDealIsSound();
+        AssertTheResultAndASoundNextDeal();
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class CelebrationTests : IDisposable
             Assert.False(Table.Victory.IsCelebrating);
             _player.Sounds.Clear();
             Assert.DoesNotContain(AudioRes.GAME_UNDO, _player.Wait(0.5f).Sounds);
-            AssertTheNextDealIsSound();
+            AssertTheResultAndASoundNextDeal();
         }
     }
 
@@ -120,8 +120,9 @@ public sealed class CelebrationTests : IDisposable
         Assert.All(containers.Zip(wheels), pair => Assert.NotSame(pair.Second, pair.First.Parent));
     }
 
-    private void AssertTheNextDealIsSound()
+    private void AssertTheResultAndASoundNextDeal()
     {
+        Assert.True(_player.IsOpen(PrefabRes.GAME_RESULT));
         Assert.Empty(Stage.Children);
         _player.DealAgain().Wait(0.5f);
 

@@ -33,7 +33,7 @@ public sealed class CelebrationsGallery : IGallery
         player.FrameTime = 0.25f;
         player.ClickStock().WaitUntil(() => player.Get<FlyBee>().X < 1, 120);
         // The click puts away the hint that the long wait has brought up.
-        gallery.Add("bee", player.Click(360, 1180).Wait(0.5f));
+        gallery.Add("bee", player.Click(60, 1000).Wait(0.5f));
 
         var fish = player.WaitForFish();
         player.FrameTime = 1 / 30f;
