@@ -6,8 +6,6 @@ public sealed class GameRoot : Node
     private const float MenuDelay = 0.3f;
     private const float HallDelay = 0.2f;
     private const float PopupDelay = 0.1f;
-    private const int GuideNotShown = 0;
-    private const int GuideDone = 2;
 
     private static readonly Vector2 TubPosition = new(2.86f, -3.08f);
 
@@ -71,9 +69,9 @@ public sealed class GameRoot : Node
     // A game entered from the guide completes it. A resumed one was not the player's choice, so the guide will come again.
     private void EndHallGuide(bool isRecover)
     {
-        if (Hall.GuideStep.Value is not (101 or 102))
+        if (Hall.GuideStep.Value is not (HallGuide.Watching or HallGuide.Pointing))
             return;
-        Hall.GuideStep.Value = isRecover ? GuideNotShown : GuideDone;
+        Hall.GuideStep.Value = isRecover ? HallGuide.NotStarted : HallGuide.Done;
         if (isRecover && UIHub.GetPanel(PrefabRes.GUIDE_PANEL) is { } guide)
             guide.CloseSelf();
     }

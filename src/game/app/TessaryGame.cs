@@ -19,6 +19,7 @@ public static class TessaryGame
         world.Set<IUIReporter>(new UIReporter());
         Prefabs.Instance.Scan(typeof(TessaryGame).Assembly);
         _ = GameArchitecture.Interface;
+        _ = PropFly.Instance;
     }
 
     // Straight from the file, since the loading screen has text before any package is loaded.

@@ -6,7 +6,6 @@ public static class PlayerLaunch
     /// <summary>Long enough for any panel's opening animation.</summary>
     private const float PanelTime = 0.65f;
 
-    private const int GuideDone = 2;
 
     extension(Player player)
     {
@@ -53,7 +52,7 @@ public static class PlayerLaunch
                     .Preset(StorageKeys.LaunchGameNum, 1)
                     .Preset(StorageKeys.FirstLaunchTime, (float)TimeUtility.GetCurTimeNum() - 128);
             if (!player.Store.Has(StorageKeys.GuideStep))
-                player.Preset(StorageKeys.GuideStep, GuideDone);
+                player.Preset(StorageKeys.GuideStep, HallGuide.Done);
             return player.Launch().Wait(PanelTime);
         }
 

@@ -41,16 +41,7 @@ public sealed class BoxOpening : Widget
                         .At(GiftPlace + new Vector2((2 * i + 1 - gifts.Count) * GiftSpread, 0))
             ),
         ];
-        confetti = new Emitter(Effects.Confetti)
-        {
-            Position = BoxPlace,
-            Direction = (20, 160),
-            Speed = (300, 800),
-            Gravity = new(0, -1100),
-            Life = (1, 1.6f),
-            Spin = (-360, 360),
-            Colors = [Palette.Gold.Top, Palette.Red.Top, Palette.Blue.Top, Palette.Green.Top],
-        };
+        confetti = Sparks.Confetti().At(BoxPlace);
         VideoButton = new VideoButton(
             Localization.Format("common_claim_times", 2),
             ENUM_AD_LOCATION.RewardAdsGardenBox,

@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>Stand-in.</summary>
-public sealed class CheckBuyMagicWandCostEnough : AbstractQuery<bool>
+public sealed class NeedHallShowFlyCurrencyQuery : AbstractQuery<bool>
 {
     protected override bool OnDo() => false;
 }

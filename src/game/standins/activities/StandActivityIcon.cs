@@ -1,4 +1,4 @@
 namespace Kelmar.Common;
 
 /// <summary>Stand-in.</summary>
-public sealed class OpenSelectGameMenuEvent;
+public sealed class StandActivityIcon : Widget;

@@ -1,0 +1,46 @@
+namespace Kelmar.Common;
+
+/// <summary>The top of the hall: the player on the left, the coins and the settings on the right.</summary>
+public sealed class HallTopBar : Widget
+{
+    const float BarHeight = 124;
+    const float HalfWidth = 328;
+
+    /// <summary>Each half of the bar is centred in its half of the screen.</summary>
+    const float HalfX = Design.Width / 4f;
+
+    readonly Image avatar = new Image().Named("Avatar").Sized(82);
+
+    public HallTopBar(Action openShop)
+    {
+        Coins.ShowPlus();
+        var avatarButton = Pressable(OpenAvatars, new Image(HallRes.AvatarRing), avatar).Sized(96);
+        var coinButton = Pressable(openShop, Coins).Named("hall_coins").Sized(Coins.Width, 72);
+        var settings = IconButton(Icons.Settings, this.SendCommand<OpenHallSettingPanelCommand>);
+        this.Sized(Design.Width, BarHeight)
+            .Docked(Anchors.Top)
+            .With(
+                Half("PersonObj", -HalfX, ExpBar.Docked(Anchors.Left, 72), avatarButton.Reported(ReportBtnName.hall_headIcon).Docked(Anchors.Left)),
+                Half("CoinObj", HalfX, coinButton.Docked(Anchors.Left, 8), settings.Docked(Anchors.Right))
+            );
+    }
+
+    public ExpBar ExpBar { get; } = new();
+    public PropBar Coins { get; } = new(PropId.coin, 232);
+
+    int AvatarId => this.GetModel<HallModel>().NowAvatarId;
+
+    protected override void OnCreate()
+    {
+        ShowAvatar();
+        this.RegisterEvent<UpdateAvatarEvent>(ShowAvatar);
+        this.Watch(this.GetModel<UserModel>().ScreenSafeY, unsafeBand => Y = -unsafeBand);
+    }
+
+    static Widget Half(string name, float x, params Widget[] parts) =>
+        new Widget(name).Sized(HalfWidth, BarHeight).At(x, 0).With(parts);
+
+    void ShowAvatar() => avatar.SetPicture(HallRes.Avatar(AvatarId));
+
+    void OpenAvatars() => UIHub.OpenPanel(PrefabRes.AVATAR_PANEL, uiData: new AvatarPanelData { NowIndex = AvatarId });
+}

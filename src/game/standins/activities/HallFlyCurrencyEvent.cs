@@ -1,0 +1,4 @@
+namespace Kelmar.Common;
+
+/// <summary>Stand-in.</summary>
+public sealed record HallFlyCurrencyEvent(int flyCount = 1, Action? cb = null);

@@ -1,0 +1,4 @@
+namespace Kelmar.Common;
+
+/// <summary>Stand-in.</summary>
+public sealed class TestAddActivityTokenCommand : AbstractCommand;

@@ -1,0 +1,9 @@
+namespace Kelmar.Dev;
+
+/// <summary>Short cuts in the hall.</summary>
+public static class PlayerHall
+{
+    /// <summary>Pays a win and lets the open hall fly it in, as if it had just been claimed.</summary>
+    public static Player BringWinHome(this Player player) =>
+        player.SendCommand(new GetResultAwardCommand()).SendEvent(new DoStarFlyActionEvent(new(0, -120)));
+}
