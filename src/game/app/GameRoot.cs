@@ -39,7 +39,7 @@ public sealed class GameRoot : Node
 
         EndHallGuide(e.IsRecover);
         if (e.IsRecover)
-            UIHub.ClosePanel(PrefabRes.GAME_SELECT_MENU);
+            SelectGameMenu.Close();
         this.SendEvent<EnterGameEvent>();
         if (!e.IsRecover)
             Deal(e);
@@ -99,7 +99,7 @@ public sealed class GameRoot : Node
 
     private void OpenHall(SelectGameMenuData? data, bool fromGarden)
     {
-        UIHub.OpenQuietly(PrefabRes.GAME_SELECT_MENU, UILevel.Menu, PanelOpenAction.HallMove, data);
+        SelectGameMenu.Open(data);
         this.SendEvent<OpenSelectGameMenuEvent>();
         if (fromGarden)
             this.SendEvent(new UpdatePropNumEvent(PropId.coin, this.GetModel<UserModel>().GetPropNum(PropId.coin)));

@@ -6,7 +6,6 @@ public static class PlayerLaunch
     /// <summary>Long enough for any panel's opening animation.</summary>
     private const float PanelTime = 0.65f;
 
-
     extension(Player player)
     {
         /// <summary>Stores a value the way the game does: numbers, texts and flags as such, anything else as JSON.</summary>

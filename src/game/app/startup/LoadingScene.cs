@@ -81,7 +81,7 @@ public sealed class LoadingScene : Node
         if (this.GetModel<CommonDataModel>().IsFirstLaunch)
             return;
         var data = new SelectGameMenuData { NeedShowGuide = true };
-        UIHub.OpenQuietly(PrefabRes.GAME_SELECT_MENU, UILevel.Menu, PanelOpenAction.HallMove, data);
+        SelectGameMenu.Open(data);
     }
 
     private void InitGame()

@@ -72,7 +72,11 @@ public sealed class AvatarPanelItem : ScaleAniBtn
         this.Reported(ReportBtnName.avatar_choose)
             .Named($"avatar_{id}")
             .Sized(Side)
-            .With(new Box(Color.White, Side).Shadowed(3, 3, 0.2f).Filling(), Icon(HallRes.Avatar(id), Side - 10), Check);
+            .With(
+                new Box(Color.White, Side).Shadowed(3, 3, 0.2f).Filling(),
+                Icon(HallRes.Avatar(id), Side - 10),
+                Check
+            );
     }
 
     public Widget Check { get; }

@@ -37,7 +37,9 @@ public sealed class GetBackpackInfoQuery : AbstractQuery<string>
                     level = Variants.Select(LevelProgress).ToList(),
                     garden = new
                     {
-                        map = Garden.localMaps.Values.Where(map => map.IsActive).ToDictionary(map => map.MapId, GardenProgress),
+                        map = Garden
+                            .localMaps.Values.Where(map => map.IsActive)
+                            .ToDictionary(map => map.MapId, GardenProgress),
                         gardenver = Garden.gardenVersion,
                     },
                 },
@@ -73,12 +75,22 @@ public sealed class GetBackpackInfoQuery : AbstractQuery<string>
         return new
         {
             id = map.MapId,
-            unlocks = map.Unlocks.ToDictionary(point => point.Key, point => States(point.Value, map.Selects.GetValueOrDefault(point.Key, -1))),
+            unlocks = map.Unlocks.ToDictionary(
+                point => point.Key,
+                point => States(point.Value, map.Selects.GetValueOrDefault(point.Key, -1))
+            ),
             getboxs = isBegun ? map.BoxGetAwardkNum : 0,
             total = isBegun ? map.gardenTotalProgress : 0,
         };
     }
 
     static List<GardenState> States(List<bool> unlocked, int selected) =>
-        [.. unlocked.Select((isUnlocked, i) => !isUnlocked ? GardenState.Lock : i == selected ? GardenState.UnlockAndSelect : GardenState.Unlock)];
+        [
+            .. unlocked.Select(
+                (isUnlocked, i) =>
+                    !isUnlocked ? GardenState.Lock
+                    : i == selected ? GardenState.UnlockAndSelect
+                    : GardenState.Unlock
+            ),
+        ];
 }

@@ -47,7 +47,8 @@ public sealed class GameTestPanel : UIPanel
         ShowPlan();
     }
 
-    static CaptionButton Key(string text, Action onClick) => new CaptionButton(Palette.Blue, text, onClick).Named(text).Sized(208, 72);
+    static CaptionButton Key(string text, Action onClick) =>
+        new CaptionButton(Palette.Blue, text, onClick).Named(text).Sized(208, 72);
 
     void ShowPlan() => btnShow.Text = $"{User.DevicePlan}:{User.Userid}";
 

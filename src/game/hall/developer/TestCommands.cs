@@ -15,7 +15,8 @@ public sealed class TestAddStarCommand : AbstractCommand
 /// <summary>Gives any counted prop, without a flight.</summary>
 public class TestAddPorpCommand(PropId porpId, int count) : AbstractCommand
 {
-    protected override void HandleModelData() => this.SendCommand(new PropChangeCommand(porpId, count, PropSource.unKown));
+    protected override void HandleModelData() =>
+        this.SendCommand(new PropChangeCommand(porpId, count, PropSource.unKown));
 
     protected override void HandleEvent() => this.SendCommand(new RollCountersCommand(porpId));
 }
@@ -30,7 +31,10 @@ public sealed class TestUnlockThemeCommand : AbstractCommand
     {
         var (hall, user) = (this.GetModel<HallModel>(), this.GetModel<UserModel>());
         GrantAll(PropId.background, () => AppGameConfig.GetNextUnlockBgId(hall.ThemeBgCfg, user.UnlockBg));
-        GrantAll(PropId.cardBack, () => AppGameConfig.GetNextUnlockCardBackId(hall.ThemeCardBackCfg, user.UnlockCardBack));
+        GrantAll(
+            PropId.cardBack,
+            () => AppGameConfig.GetNextUnlockCardBackId(hall.ThemeCardBackCfg, user.UnlockCardBack)
+        );
     }
 
     void GrantAll(PropId kind, Func<ThemeConfig> next)

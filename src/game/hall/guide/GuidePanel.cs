@@ -42,7 +42,9 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
     protected override void OnClose()
     {
         StopRoutines();
-        foreach (var (target, father, index, position) in Enumerable.Reverse(lifted).Where(item => !item.Father.Destroyed))
+        foreach (
+            var (target, father, index, position) in Enumerable.Reverse(lifted).Where(item => !item.Father.Destroyed)
+        )
         {
             target.SetParent(father);
             (target.SiblingIndex, target.Position) = (index, position);

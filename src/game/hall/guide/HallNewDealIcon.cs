@@ -19,7 +19,9 @@ public sealed class HallNewDealIcon : Widget
     readonly Image bg = new Image(HallRes.NewDealBubble)
         .Named("NewDealBubble")
         .Pivoted(TailTip)
-        .With(Figure(Localization.GetString("hall_new_deal"), 24).Tinted(Palette.CardRed).OneLine().Within(156).At(0, 11));
+        .With(
+            Figure(Localization.GetString("hall_new_deal"), 24).Tinted(Palette.CardRed).OneLine().Within(156).At(0, 11)
+        );
 
     public HallNewDealIcon() => Add(bg);
 

@@ -38,22 +38,27 @@ public sealed class LevelUpLayer : UIPanel<LevelUpLayerData>
     static Rig Emblem(int level)
     {
         var number = new Label($"{level}", 128) { Name = "LevelText", Shadow = (Palette.Blue.Edge, 6) };
-        return new Rig(Wing(1), Wing(-1), new Image(Folder + "level_shield.png").With(number.OneLine().Within(160)))
-            .WithClips(
-                new Clip("appear", 0.9f)
-                    .Key(Clip.Self, Channel.Scale, Ease.OutBack, (0, 0), (LandTime, 1.15f))
-                    .Key("wing", Channel.Scale, Ease.OutBack, (0.35f, 0), (0.75f, 1))
-                    .Key("wing", Channel.Rotation, Ease.OutBack, (0.35f, 50), (0.9f, 0)),
-                new Clip("hover", 2.4f)
-                    .Key(Clip.Self, Channel.Scale, (0, 1.15f))
-                    .Sway(Clip.Self, Channel.Y, 0, 12)
-                    .Sway("wing", Channel.Rotation, 0, 9)
-            );
+        return new Rig(
+            Wing(1),
+            Wing(-1),
+            new Image(Folder + "level_shield.png").With(number.OneLine().Within(160))
+        ).WithClips(
+            new Clip("appear", 0.9f)
+                .Key(Clip.Self, Channel.Scale, Ease.OutBack, (0, 0), (LandTime, 1.15f))
+                .Key("wing", Channel.Scale, Ease.OutBack, (0.35f, 0), (0.75f, 1))
+                .Key("wing", Channel.Rotation, Ease.OutBack, (0.35f, 50), (0.9f, 0)),
+            new Clip("hover", 2.4f)
+                .Key(Clip.Self, Channel.Scale, (0, 1.15f))
+                .Sway(Clip.Self, Channel.Y, 0, 12)
+                .Sway("wing", Channel.Rotation, 0, 9)
+        );
     }
 
     /// <param name="facing">1 for the left wing, -1 for its mirror image.</param>
     static Widget Wing(int facing) =>
-        new Widget { Scale = new(facing, 1) }.With(new Image(Folder + "level_wing.png").Named("wing").Pivoted(WingRoot).At(-84, -10));
+        new Widget { Scale = new(facing, 1) }.With(
+            new Image(Folder + "level_wing.png").Named("wing").Pivoted(WingRoot).At(-84, -10)
+        );
 
     void OnClickOK()
     {

@@ -15,7 +15,10 @@ public sealed class GameHero : Rig
                 Icon(Effects.Glow, 760).Tinted(Sparks.Warm.WithAlpha(0.5f)),
                 scene,
                 cards,
-                new Image(HallRes.TitleBanner).Named("banner").At(0, BannerY).With(title.OneLine().Within(296).At(0, 6)),
+                new Image(HallRes.TitleBanner)
+                    .Named("banner")
+                    .At(0, BannerY)
+                    .With(title.OneLine().Within(296).At(0, 6)),
                 sparks
             )
             .WithClips(

@@ -27,7 +27,13 @@ public sealed class GameTabs : Widget
     /// <param name="onChosen">Called at a click on any tab, the chosen one too.</param>
     public GameTabs(Action<GAME_ID> onChosen)
     {
-        tabs = [.. TypeList.Select((game, i) => new SelectGameItem(game, () => Choose(i)).Reported(ReportBtnName.select_hall_1 + i))];
+        tabs =
+        [
+            .. TypeList.Select(
+                (game, i) =>
+                    new SelectGameItem(game, () => Choose(i, onChosen)).Reported(ReportBtnName.select_hall_1 + i)
+            ),
+        ];
         lines = [.. tabs.Skip(1).Select(_ => new Box(Color.White.WithAlpha(0.16f), 1).Named("Line").Sized(2, 76))];
         this.Sized(Design.Width, BarHeight)
             .Docked(Anchors.Bottom)
@@ -36,13 +42,6 @@ public sealed class GameTabs : Widget
             .With(lines)
             .With(move)
             .With(tabs);
-
-        void Choose(int index)
-        {
-            Arrange(index, (node, x) => node.MoveXTo(x, SlideTime));
-            tabs[index].DoMoveLight();
-            onChosen(TypeList[index]);
-        }
     }
 
     public static string NameOf(GAME_ID game) => Localization.GetString($"game_{game}");
@@ -51,6 +50,13 @@ public sealed class GameTabs : Widget
     {
         var chosen = TypeList.ToList().IndexOf(this.GetModel<HallModel>().NowGameId);
         Arrange(chosen, (node, x) => node.X = x);
+    }
+
+    void Choose(int index, Action<GAME_ID> onChosen)
+    {
+        Arrange(index, (node, x) => node.MoveXTo(x, SlideTime));
+        tabs[index].DoMoveLight();
+        onChosen(TypeList[index]);
     }
 
     void Arrange(int chosen, Action<Node, float> place)

@@ -20,7 +20,12 @@ public sealed class HallTopBar : Widget
         this.Sized(Design.Width, BarHeight)
             .Docked(Anchors.Top)
             .With(
-                Half("PersonObj", -HalfX, ExpBar.Docked(Anchors.Left, 72), avatarButton.Reported(ReportBtnName.hall_headIcon).Docked(Anchors.Left)),
+                Half(
+                    "PersonObj",
+                    -HalfX,
+                    ExpBar.Docked(Anchors.Left, 72),
+                    avatarButton.Reported(ReportBtnName.hall_headIcon).Docked(Anchors.Left)
+                ),
                 Half("CoinObj", HalfX, coinButton.Docked(Anchors.Left, 8), settings.Docked(Anchors.Right))
             );
     }

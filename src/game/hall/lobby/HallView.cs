@@ -24,7 +24,9 @@ public sealed class HallView : Widget
 
     public HallView()
     {
-        DecorateBtn = new HallIcon(Icons.Theme, "hall_themes", () => UIHub.OpenPanel(PrefabRes.GAME_THEMES)).Reported(ReportBtnName.hall_theme);
+        DecorateBtn = new HallIcon(Icons.Theme, "hall_themes", () => UIHub.OpenPanel(PrefabRes.GAME_THEMES)).Reported(
+            ReportBtnName.hall_theme
+        );
         newIcon = DecorateBtn.AddBadge(Localization.GetString("common_new")).Named("NewIcon").At(-44, -6);
         var shop = new HallIcon(HallRes.Shop, "hall_shop", OpenShop).Reported(ReportBtnName.hall_shop);
         TopBar = new HallTopBar(OpenShop);
@@ -52,7 +54,9 @@ public sealed class HallView : Widget
         ShowNewIcon();
         this.RegisterEvent<UpdateHallNewIconEvent>(ShowNewIcon);
         this.Watch(this.GetModel<UserModel>().IsVIP, isVip => vipObj.Active = !isVip);
-        this.RegisterEvent<AdLoadedEvent>(() => videoAndTurntableObj.Active = AdSdk.Instance.IsAdLoaded(ENUM_AD_TYPE.Reward));
+        this.RegisterEvent<AdLoadedEvent>(() =>
+            videoAndTurntableObj.Active = AdSdk.Instance.IsAdLoaded(ENUM_AD_TYPE.Reward)
+        );
 
         if (this.GetModel<GardenModel>() is { unlockGardenLeftLevel: 0, isGardenUnlock: false })
             this.SendCommand<UnlockGardenCommand>();

@@ -7,7 +7,10 @@ public sealed class BoxAward : Image
 
     public BoxAward(Widget picture, string caption, float captionSize = 24)
         : base("common/texture/starbox/reward_card.png") =>
-        this.With(picture.At(0, PictureY), new Label(caption, captionSize).Named("Name").Shadowed().Within(158, 50).At(0, -83));
+        this.With(
+            picture.At(0, PictureY),
+            new Label(caption, captionSize).Named("Name").Shadowed().Within(158, 50).At(0, -83)
+        );
 
     public static BoxAward Coins(int amount) => new(Icon(HallRes.CoinPack(2), 150), $"{amount}", 38);
 
@@ -24,7 +27,9 @@ public sealed class WonTheme : Box
         : base(Color.White, height * 0.08f)
     {
         var rim = height * RimShare;
-        var picture = Add(new ThemePicture(theme is ThemeBgConfig ? PropId.background : PropId.cardBack, theme.id, height - 2 * rim));
+        var picture = Add(
+            new ThemePicture(theme is ThemeBgConfig ? PropId.background : PropId.cardBack, theme.id, height - 2 * rim)
+        );
         Size = picture.Size + new Vector2(2 * rim);
         Shadowed();
     }

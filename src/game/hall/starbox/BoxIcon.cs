@@ -43,7 +43,10 @@ public sealed class BoxIcon : HallIcon
     {
         if (Stars < Need)
         {
-            UIHub.OpenPanel(PrefabRes.BOX_PROGRESS_PANEL, uiData: new BoxProgressPanelData { NowStar = Stars, MaxStar = Need });
+            UIHub.OpenPanel(
+                PrefabRes.BOX_PROGRESS_PANEL,
+                uiData: new BoxProgressPanelData { NowStar = Stars, MaxStar = Need }
+            );
             return;
         }
         this.SendEvent<UdpateHallStarEvent>();

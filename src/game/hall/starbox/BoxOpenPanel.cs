@@ -102,16 +102,22 @@ public sealed class BoxOpenPanel : UIPanel<BoxOpenPanelData>
     void OnClickClaim()
     {
         if (Data.BoxTime >= FirstBoxWithInterstitial)
-            this.SendCommand(new InterstitialAdCommoand(ReportEvent.StarBoxInterstitials, ENUM_AD_LOCATION.StarBoxInterstitials));
+            this.SendCommand(
+                new InterstitialAdCommoand(ReportEvent.StarBoxInterstitials, ENUM_AD_LOCATION.StarBoxInterstitials)
+            );
         ReturnToHall();
     }
 
     void OnClickVideo() =>
-        this.SendCommand(new ShowRewardAdCommand(ReportEvent.RewardAdsStarBox, ClaimCoin, ENUM_AD_LOCATION.RewardAdsStarBox));
+        this.SendCommand(
+            new ShowRewardAdCommand(ReportEvent.RewardAdsStarBox, ClaimCoin, ENUM_AD_LOCATION.RewardAdsStarBox)
+        );
 
     void ClaimCoin()
     {
-        this.SendCommand(new PropChangeCommand(PropId.coin, (Data.Mul - 1) * Data.CoinNum.Sum(), PropSource.outputStarBoxAds));
+        this.SendCommand(
+            new PropChangeCommand(PropId.coin, (Data.Mul - 1) * Data.CoinNum.Sum(), PropSource.outputStarBoxAds)
+        );
         ReturnToHall();
     }
 

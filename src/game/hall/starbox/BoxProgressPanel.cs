@@ -18,7 +18,11 @@ public sealed class BoxProgressPanel : UIPanel<BoxProgressPanelData>
     {
         SelectGameMenu.Close();
         var box = new StarBox(270);
-        var bar = new ProgressBar(400, 48, Palette.Gold) { Value = (float)Data.NowStar / Data.MaxStar, Text = $"{Data.NowStar}/{Data.MaxStar}" };
+        var bar = new ProgressBar(400, 48, Palette.Gold)
+        {
+            Value = (float)Data.NowStar / Data.MaxStar,
+            Text = $"{Data.NowStar}/{Data.MaxStar}",
+        };
         bar.Caption.Outlined(Palette.Brown, 2);
         Widget[] parts =
         [
@@ -48,7 +52,8 @@ public sealed class BoxProgressPanel : UIPanel<BoxProgressPanelData>
         );
     }
 
-    static Box? Theme(ThemeConfig theme, string key) => theme.id < 0 ? null : Prize(new WonTheme(theme, PrizeHeight), key);
+    static Box? Theme(ThemeConfig theme, string key) =>
+        theme.id < 0 ? null : Prize(new WonTheme(theme, PrizeHeight), key);
 
     static Box Prize(Widget picture, string key) =>
         Plate(170, 184).With(picture.At(0, 26), Note(key).Within(160, 52).At(0, -60));

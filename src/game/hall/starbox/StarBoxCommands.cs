@@ -47,7 +47,11 @@ public sealed class OpenStarBoxCommand(int maxStar, Vector2 boxPos) : AbstractCo
         var isFirst = box.BoxTime == 1;
         box.CoinNum = isFirst ? [FirstBoxCoins, 0, 0] : [Draw(FirstCardCoins), Draw(SecondCardCoins), 0];
         if (isFirst || int.IsEvenInteger(box.BoxTime))
-            box.BgInfo = Grant(PropId.background, AppGameConfig.GetNextUnlockBgId(Hall.ThemeBgCfg, User.UnlockBg), Hall.NewBgList);
+            box.BgInfo = Grant(
+                PropId.background,
+                AppGameConfig.GetNextUnlockBgId(Hall.ThemeBgCfg, User.UnlockBg),
+                Hall.NewBgList
+            );
         if (int.IsOddInteger(box.BoxTime))
             box.CardBackInfo = Grant(
                 PropId.cardBack,

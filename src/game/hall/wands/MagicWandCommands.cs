@@ -6,7 +6,8 @@ public sealed record DoHallFlyMagicWandEvent(int MagicWandCount, Action? AnimFin
 /// <summary>The player can pay for a wand.</summary>
 public sealed class CheckBuyMagicWandCostEnough : AbstractQuery<bool>
 {
-    protected override bool OnDo() => this.GetModel<UserModel>().GetPropNum(PropId.coin) >= TessaryConst.MAGIC_WAND_PRICE;
+    protected override bool OnDo() =>
+        this.GetModel<UserModel>().GetPropNum(PropId.coin) >= TessaryConst.MAGIC_WAND_PRICE;
 }
 
 /// <summary>Pays coins for a wand that is used at once, so the count of wands stays as it is.</summary>
@@ -19,7 +20,9 @@ public sealed class BuyMagicWandCommand : AbstractCommand
         buySuccess = this.SendQuery(new CheckBuyMagicWandCostEnough());
         if (!buySuccess)
             return;
-        this.SendCommand(new PropChangeCommand(PropId.coin, -TessaryConst.MAGIC_WAND_PRICE, PropSource.consumeMagicWand));
+        this.SendCommand(
+            new PropChangeCommand(PropId.coin, -TessaryConst.MAGIC_WAND_PRICE, PropSource.consumeMagicWand)
+        );
         this.SendCommand(new ClearChangePropNumCommand(PropId.coin));
     }
 

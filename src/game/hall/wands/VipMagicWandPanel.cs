@@ -11,7 +11,8 @@ public sealed class VipMagicWandPanel : UIPanel
             .Loop("sway");
         var dialog = Dialog(
                 "vip_wand_title",
-                Space(280).With(Sunburst(460), wands, Figure($"×{ClaimVipMagicWandsCommand.WandsPerDay}", 56).At(130, -104)),
+                Space(280)
+                    .With(Sunburst(460), wands, Figure($"×{ClaimVipMagicWandsCommand.WandsPerDay}", 56).At(130, -104)),
                 Body("vip_wand_text"),
                 GreenButton("common_claim", Claim).Reported(ReportBtnName.vip_daily_rewards)
             )
