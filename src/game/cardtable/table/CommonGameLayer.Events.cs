@@ -210,7 +210,15 @@ public abstract partial class CommonGameLayer
         StopAssisting();
         // What follows records nothing, so the history would no longer fit a deal closed half-way.
         UndoStack.Clear();
-        DealScope.Run(AutoCollection());
+        DealScope.Run(Collect());
+
+        IEnumerable<Wait> Collect()
+        {
+            // The button can be pressed while a wand is still carrying its card, which may be the last one.
+            yield return Wait.Until(() => _holds.Count == 0);
+            if (!IsWon)
+                yield return Wait.For(AutoCollection());
+        }
     }
 
     private void Win(GameVictoryEvent e)

@@ -20,8 +20,9 @@ public sealed class AssistTests : IDisposable
         _player.Deal(OneClickWin);
         var wins = _player.Record<GameVictoryEvent>();
 
-        for (_player.Draw(); wins.Count == 0 && _player.World.Time < 30; _player.Step())
-            Assert.False(_player.Ask(new CheckCurGameLyaerCanTouch()));
+        for (_player.Draw(); _player.Tally.Moves < 53 && _player.World.Time < 30; _player.Step())
+            Assert.False(_player.Click("menu_setting").IsOpen(PrefabRes.GAME_SETTING));
+        _player.Settle();
 
         Assert.Equal(
             "Kh Kd Ks Kc",
@@ -31,9 +32,15 @@ public sealed class AssistTests : IDisposable
         Assert.Equal("{}", _player.Store.GetString(StorageKeys.GameCards, ""));
         Assert.Contains(string.Format(AudioRes.GAME_RECOVER, 9), _player.Sounds);
 
+        // The win is stored before the celebration begins, however short that is.
+        Assert.Equal(
+            11040,
+            _player.Model<HallStorageModel>().LoadStatisticsInfo(GAME_ID.klondike, StatisticsType.klondikeCard1).Score
+        );
+
         var reports = _player.Record<WebPostReportEvent>();
-        _player.Wait(1).Click(360, 150);
-        Assert.Empty(_player.Table.Cards);
+        var result = _player.Wait(1).Click(360, 150).Step().Get<TessaryResult>().Data;
+        Assert.Equal((11040, 53, 53), (result.Score, result.Moves, result.BestMoves));
         _player.Wait(15);
         Assert.Single(
             reports,
@@ -62,7 +69,7 @@ public sealed class AssistTests : IDisposable
             _player.Settle().CloseDialogs();
         }
 
-        Assert.True(_player.Table.IsWon);
+        Assert.NotNull(_player.WaitFor<TessaryResult>());
     }
 
     [Fact]
@@ -75,6 +82,7 @@ public sealed class AssistTests : IDisposable
         var copy = _player.WaitUntil(() => layer.Active, 1).Wait(0.6f).Table.HintLayer.Find<CommonCard>()!;
         Assert.Equal((0, _player.Slot(Foundation1).Position), (copy.CardId, copy.Position));
         Assert.Equal("Ah", Position.Name(_player.Wait(1.4f).Table.HintLayer.Find<CommonCard>()!.CardId));
+        Assert.Contains("Move:2/2", _player.Texts());
         Assert.Equal(0, _player.Model<CommonDataModel>().UseHintCount.Value);
 
         _player.Click(360, 1000);
@@ -151,16 +159,19 @@ public sealed class AssistTests : IDisposable
     public void TheOfferOfAutoCollectIsWithdrawnByAnUndoAndByANewDeal()
     {
         _player.WithoutQuickPlay().Resume(Position.Whole(OneCardFaceDown));
-        var (offers, withdrawals) = (_player.Record<ShowAutoCollectEvent>(), _player.Record<ShowMenuEvent>());
+        bool IsOffered() => _player.Settle().Find<Button>("menu_autocollect") is not null;
 
-        _player.Tap("Ac").Settle();
-        Assert.Equal((1, 0), (offers.Count, withdrawals.Count));
-        _player.Key(Key.Z).Settle();
-        Assert.Single(withdrawals);
+        _player.Tap("Ac");
+        Assert.True(IsOffered());
+        _player.Key(Key.Z);
+        Assert.False(IsOffered());
         _player.WaitUntil(() => _player.Table.HintLayer.Active, seconds: 16);
 
-        _player.Tap("Ac").Settle().SendCommand(new SendDealEventCommand(GAME_DEAL_TYPE.NEW));
-        Assert.Equal((2, 2), (offers.Count, withdrawals.Count));
+        _player.Tap("Ac");
+        Assert.True(IsOffered());
+        _player.SendCommand(new SendDealEventCommand(GAME_DEAL_TYPE.NEW));
+        Assert.False(IsOffered());
+        Assert.True(_player.Click("menu_hint").Table.HintLayer.Active);
     }
 
     [Fact]
@@ -170,8 +181,19 @@ public sealed class AssistTests : IDisposable
         var resumed = JsonUtils.ToJson(_player.Stored);
 
         Assert.Equal(resumed, JsonUtils.ToJson(_player.Key(Key.Z).Stored));
-        Assert.True(_player.SendEvent(new AutoCollectionEvent()).Settle().Table.IsWon);
+        Assert.True(_player.Wait(0.6f).Click("menu_autocollect").Settle().Table.IsWon);
         Assert.Equal((1040, 52), _player.Tally);
+    }
+
+    [Fact]
+    public void AutoCollectWaitsForAWandThatIsUnderWay()
+    {
+        _player.Resume(Position.Whole("Foundation1: Kc; Foundation2: Kh; Foundation3: Ks; Foundation4: Jd"));
+
+        _player.SendEvent(new UseMagicWandEvent()).SendEvent(new AutoCollectionEvent()).Settle();
+
+        Assert.Equal((40, 2), _player.Tally);
+        Assert.True(_player.Table.IsWon);
     }
 
     [Fact]

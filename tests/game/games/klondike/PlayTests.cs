@@ -14,7 +14,8 @@ public sealed class PlayTests : IDisposable
     [Fact]
     public void TheFirstLaunchDealsTheFirstFixedDealAndWaits()
     {
-        _player.ForceLevels(FixedLevels, Sorted).LaunchInGame().Settle().CloseDialogs().Wait(3);
+        var rules = string.Format(PrefabRes.GAME_RULE, GAME_ID.klondike);
+        _player.ForceLevels(FixedLevels, Sorted).LaunchInGame().WaitForPanel(rules).CloseDialogs().Wait(3);
 
         Assert.Equal(
             "Ac 8c Ah 6h Th Kh 2s",
@@ -29,12 +30,12 @@ public sealed class PlayTests : IDisposable
         );
         Assert.Equal(Enumerable.Range(28, 24).Reverse(), _player.Stored[Stock].Down);
         Assert.Equal(1, _player.Store.GetInt(StorageKeys.FixedLevels, 0));
-        Assert.Equal("""{"klondike":true}""", _player.Store.GetString(StorageKeys.GameGuideShowedMap, ""));
         Assert.Equal((0, 0), _player.Tally);
         Assert.Equal(0, _player.Model<CommonGameModel>().TimeCount.Value);
 
         _player.Draw().Wait(2.1f);
         Assert.Equal(2, _player.Store.GetFloat(StorageKeys.GameTime, 0));
+        Assert.False(_player.Relaunch().SendEvent(new RestartGameEvent()).Settle().IsOpen(rules));
     }
 
     [Fact]
@@ -61,7 +62,7 @@ public sealed class PlayTests : IDisposable
         _player.Relaunch().Settle().Key(Key.Z).Settle();
         Assert.Equal(((20, 3), "6c Qc 4h 8h Jh | Kh"), (_player.Tally, _player.Pile(Table6)));
         Assert.False(_player.Card("Jh").FaceUp);
-        _player.SendEvent(new GameUndoEvent()).Settle();
+        _player.Click("menu_undo").Settle();
         Assert.Equal(((0, 4), "Ac"), (_player.Tally, _player.Pile(Table1)));
         Assert.Equal((0, 4), _player.Key(Key.Z).Settle().Tally);
     }
@@ -153,11 +154,10 @@ public sealed class PlayTests : IDisposable
         var grip = _player.PointOn(_player.Card("Kh"));
 
         _player.Press(grip).MoveTo(grip + new Vector2(0, 300)).Key(Key.Z).Release(grip + new Vector2(0, 300)).Settle();
-        var dialog = UIHub.Root.Panel.Add(new Widget());
-        Assert.Equal((20, 1), _player.Key(Key.Z).Tally);
+        Assert.Equal((20, 1), _player.Click("menu_setting").Key(Key.Z).Tally);
 
-        dialog.Destroy();
-        Assert.True(_player.SendEvent(new GameHintEvent()).Wait(0.3f).Table.HintLayer.Active);
+        _player.CloseDialogs();
+        Assert.True(_player.Click("menu_hint").Wait(0.3f).Table.HintLayer.Active);
         Assert.Equal((0, 2), _player.Key(Key.Z).Tally);
         Assert.False(_player.Table.HintLayer.Active);
         Assert.Equal(52, _player.Table.Descendants().OfType<CommonCard>().Count());
