@@ -9,7 +9,7 @@ public sealed class CardFaceTests : ThemeTest
     [Fact]
     public void FiveCardsCostMoreEachTimeAndExactlyTheyAppearInPlay()
     {
-        Deal();
+        Game.Deal(GAME_ID.klondike);
         OpenThemes().Click("theme_card_face");
         foreach (var left in new[] { 190, 170, 140, 100, 50 })
         {
@@ -41,7 +41,7 @@ public sealed class CardFaceTests : ThemeTest
     public void SwitchingTheCollectedCardsOnAndOffInOneVisitLeavesThemOff()
     {
         HoldAllButOne(face: 3, shown: false);
-        Deal();
+        Game.Deal(GAME_ID.klondike);
 
         OpenThemes().Click("theme_card_face").Click("cardFace_2").Click("cardFace_3");
         Assert.Equal(3, Hall.NowUnlockFaceId);
@@ -83,7 +83,7 @@ public sealed class CardFaceTests : ThemeTest
     public void WithEveryFaceOwnedNothingIsSoldOrGranted()
     {
         HoldAllButOne(face: 4, shown: true).Preset(StorageKeys.UnlockCardFace, new[] { 1, 2, 3 });
-        Deal();
+        Game.Deal(GAME_ID.klondike);
         OpenThemes().Click("theme_card_face").Click("face_buy").Wait(3.5f);
         Assert.DoesNotContain(Game.All<CaptionButton>(), button => button.FindUp<ThemePanel>() != null);
 

@@ -5,8 +5,8 @@ public sealed class ThemePanelTests : ThemeTest
     [Fact]
     public void ChoosingDuringAGameStopsTheClockAndRedrawsBehindACover()
     {
-        Deal();
-        Table.StartCorePlayTimer();
+        Game.Deal(GAME_ID.klondike);
+        Game.Table.StartCorePlayTimer();
         var deal = Game.Model<CommonGameModel>();
 
         Game.Click("menu_theme").WaitForPanel(PrefabRes.GAME_THEMES);
@@ -15,12 +15,12 @@ public sealed class ThemePanelTests : ThemeTest
         Assert.Equal(time, deal.TimeCount.Value);
         Assert.NotNull(Background.BgAnimator);
 
-        Game.Click("theme_close").Wait(0.9f);
+        Game.Click("Close").Wait(0.9f);
         Assert.True(Game.IsOpen(PrefabRes.THEME_LOADING));
         Game.Wait(0.2f);
         Assert.False(Game.IsOpen(PrefabRes.THEME_LOADING) || Game.IsOpen(PrefabRes.GAME_THEMES));
         Assert.Null(Background.BgAnimator);
-        Assert.All(Table.Cards, card => Assert.Equal(ThemeRes.CardBack(2), card.CardView.Back.Picture!.Name));
+        Assert.All(Game.Table.Cards, card => Assert.Equal(ThemeRes.CardBack(2), card.CardView.Back.Picture!.Name));
         Game.Wait(1);
         Assert.True(deal.TimeCount.Value > time);
 
@@ -36,7 +36,7 @@ public sealed class ThemePanelTests : ThemeTest
         OpenThemes();
         Assert.True(Game.Get<BackgroundTile>("bg_2").NewTag.Active);
 
-        Game.Click("bg_41").Click("theme_close");
+        Game.Click("bg_41").Click("Close");
 
         Assert.False(Game.IsOpen(PrefabRes.THEME_LOADING) || Game.IsOpen(PrefabRes.GAME_THEMES));
         Assert.Empty(Hall.NewBgList);

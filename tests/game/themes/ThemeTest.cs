@@ -9,7 +9,6 @@ public abstract class ThemeTest : IDisposable
     protected Player Game { get; } = new() { FrameTime = 1 / 30f };
     protected HallModel Hall => Game.Model<HallModel>();
     protected UserModel User => Game.Model<UserModel>();
-    protected CommonGameLayer Table => Game.Get<CommonGameLayer>();
     protected MainBgControl Background => Game.Get<MainBgControl>();
 
     public void Dispose()
@@ -41,11 +40,9 @@ public abstract class ThemeTest : IDisposable
     /// <summary>Empties another feature's panel, for a test that only cares whether it opens.</summary>
     protected static void Blank(string path) => Prefabs.Instance.Register(path, () => new BlankPanel());
 
-    protected Player Deal() => Game.LaunchInGame().Wait(0.5f).WaitUntil(() => Table.CanTouch);
-
     protected Player OpenThemes() => Game.OpenPanel(PrefabRes.GAME_THEMES);
 
-    protected Player CloseThemes() => Game.Click("theme_close").Wait(1.5f);
+    protected Player CloseThemes() => Game.Click("Close").Wait(1.5f);
 
     /// <summary>The network runs on the real clock, so each frame gives it a moment.</summary>
     protected Player AwaitNetwork(Func<bool> done) =>
@@ -53,7 +50,7 @@ public abstract class ThemeTest : IDisposable
 
     /// <summary>The face whose package each card in play is drawn from, by card id.</summary>
     protected Dictionary<int, string> FacesInPlay() =>
-        Table.Cards.ToDictionary(card => card.CardData.cardId, card => card.CardView.Value.Picture!.Name.Split('/')[0]);
+        Game.Table.Cards.ToDictionary(card => card.CardId, card => card.CardView.Value.Picture!.Name.Split('/')[0]);
 
     private sealed class BlankPanel : UIPanel;
 }

@@ -8,7 +8,7 @@ public sealed class ThemesGallery : IGallery
     public void Show(Gallery gallery)
     {
         var player = gallery.NewPlayer().PresetProp(PropId.coin, 480);
-        player.Preset(StorageKeys.UnlockBg, new[] { 1, 2, 3, 4, 41, 5 }).LaunchInGame().Wait(3);
+        player.Preset(StorageKeys.UnlockBg, new[] { 1, 2, 3, 4, 41, 5 }).Deal(GAME_ID.klondike).Wait(1);
         gallery.Add("sea", player);
         player.Model<HallModel>().NewBgList.Add(5);
 
@@ -27,7 +27,7 @@ public sealed class ThemesGallery : IGallery
         player.Click("theme_anim").Click(player.Get<CelebrationTile>("animation_2").AnimationBuy);
         gallery.Add("celebration-bought", player.Wait(0.2f));
         gallery.Add("celebrations", player.Wait(1));
-        gallery.Add("cover", player.Click("theme_close").Wait(Settle));
+        gallery.Add("cover", player.Click("Close").Wait(Settle));
         gallery.Add("table", player.Wait(1));
     }
 }

@@ -74,7 +74,12 @@ public sealed class ThemePanel : UIPanel
             .Closable(OnClickClose, ReportBtnName.theme_close)
             .At(0, -36);
         dialog.Ribbon.Add(new DeveloperEntry().Filling());
-        this.With(Dimmer(), dialog, new PropBar(PropId.coin).Docked(Anchors.TopLeft, 24, -16), _shield);
+        // Opaque, or the score behind the dimmer would mix with the number of coins.
+        var bar = new Box(Palette.Blue.Edge, Palette.Night, 0)
+            .Sized(Design.Width, GameTopMenu.BarHeight)
+            .Docked(Anchors.Top)
+            .With(new PropBar(PropId.coin).Docked(Anchors.TopLeft, 24, -16));
+        this.With(Dimmer(), bar, dialog, _shield);
     }
 
     private Tabs BuildTabs()
