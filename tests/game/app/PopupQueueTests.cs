@@ -54,6 +54,16 @@ public sealed class PopupQueueTests : IDisposable
         Assert.True(_player.Connect().Ask(new WeekGiftsPopQuery()) && _player.Ask(new VipMagicWandQuery()));
     }
 
+    [Fact]
+    public void RatingFromTheSettingsLeavesNothingForALaterPopupToReopen()
+    {
+        _player.Deal(GAME_ID.klondike).Wait(1).Click("menu_setting").WaitForPanel(PrefabRes.GAME_SETTING);
+        _player.Click("rateUs").WaitForPanel(PrefabRes.GAME_APPRECIATE).Click("rate_ok").Wait(1);
+
+        _player.SendCommand(new OpenRateUsPanelCommand()).WaitForPanel(PrefabRes.GAME_APPRECIATE).Click("rate_later");
+        Assert.False(_player.Wait(1).IsOpen(PrefabRes.GAME_SETTING));
+    }
+
     private string? Check()
     {
         var before = Queue.IsPopData.ToList();

@@ -10,5 +10,6 @@ public sealed class LoadingGallery : IGallery
         gallery.Add("gate-tip", player.Click("Start").Wait(0.3f));
         gallery.Add("gate-ticked", player.Click("Toggle").Wait(0.3f));
         gallery.Add("loading", player.Click("Start").Wait(0.1f));
+        gallery.AddStrip("into-the-first-deal", player, frames: 8, interval: 0.12f);
     }
 }

@@ -20,9 +20,6 @@ public sealed class LoadingScene : Node
 
     private Loading _loading = null!;
 
-    /// <summary>The loading screen has faded, and the game is the player's.</summary>
-    public bool IsFinished { get; private set; }
-
     protected override void OnCreate()
     {
         this.SendCommand<StartServicesCommand>();
@@ -64,11 +61,7 @@ public sealed class LoadingScene : Node
         World.Guard(InitGame);
         yield return Wait.Seconds(SettleTime);
 
-        _loading.CloseLoading(() =>
-        {
-            Add(new PanelPhysics());
-            IsFinished = true;
-        });
+        _loading.CloseLoading(() => Add(new PanelPhysics()));
     }
 
     private void LoadTaskConfig() =>
@@ -92,23 +85,4 @@ public sealed class LoadingScene : Node
         else
             this.SendCommand<CheckGameRecoverCommand>();
     }
-}
-
-/// <summary>The back key, which asks whether to quit.</summary>
-public sealed class PanelPhysics : Node
-{
-    protected override void OnUpdate()
-    {
-        if (
-            World.Input.KeyPressed(Key.Escape)
-            && (UIHub.GetPanel(PrefabRes.QUIT_TIP) ?? UIHub.GetPanel<AdBreak>()) is null
-        )
-            UIHub.OpenPanel(PrefabRes.QUIT_TIP);
-    }
-}
-
-/// <summary>Stores that the player has agreed to the privacy terms.</summary>
-public sealed class AgreePrivacyCommand : AbstractCommand
-{
-    protected override void HandleModelData() => this.GetModel<HallStorageModel>().SavePrivacyCheck(true);
 }

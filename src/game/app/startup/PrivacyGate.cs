@@ -11,7 +11,7 @@ public sealed class PrivacyGate : Widget
     public PrivacyGate(Func<string, string> text, Action onAgreed)
     {
         _onAgreed = onAgreed;
-        _tip = Tip(text("tip")).Named("Tip").Hidden();
+        _tip = Tip(text("tip")).Named("PrivacyTip").Hidden();
         _toggle = new CheckBox(false, _ => _tip.Active = false, "loading/tick.png").Named("Toggle");
         var agreement = Bright(text("agree"), 28).Weighted(FontWeight.SemiBold).FlushLeft().Within(540, 72);
         this.Filling()
@@ -47,4 +47,10 @@ public sealed class PrivacyGate : Widget
         Destroy();
         _onAgreed();
     }
+}
+
+/// <summary>Stores that the player has agreed to the privacy terms.</summary>
+public sealed class AgreePrivacyCommand : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<HallStorageModel>().SavePrivacyCheck(true);
 }
