@@ -17,7 +17,7 @@ public sealed class GameMenu : UIPanel
     public GameMenu()
     {
         _row = new RowLayout(
-            new Box(Palette.Glass, 36).Filling(),
+            new Box(Palette.Night.WithAlpha(0.82f), 36).Filling(),
             Tool("menu_game", Icons.Game, OnClickGame).Reported(ReportBtnName.menu_play),
             Tool("menu_hint", Icons.Hint, this.SendEvent<GameHintEvent>).Reported(ReportBtnName.menu_hint),
             Tool("menu_magic", Icons.Wand, OnClickMagic).With(new WandBadge().Pinned(Anchors.Top, 42, -22)),

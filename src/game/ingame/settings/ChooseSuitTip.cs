@@ -9,7 +9,7 @@ public sealed class ChooseSuitTip : UIPanel
             Dimmer(),
             Dialog(
                     "change_title",
-                    Icon(Icons.Game, 150),
+                    new Box(Palette.Blue.Top, Palette.Blue.Edge, 88).Sized(176).With(Icon(Icons.Game, 128)),
                     Body("change_text"),
                     Column(
                         GreenButton("common_new_deal", OnClickNewDeal).Reported(ReportBtnName.choose_suit_ok),

@@ -19,6 +19,7 @@ public sealed class SetPanel : UIPanel<SetPanelData>
     {
         var chooser = Data.MultipleRes.Length > 0 ? Prefabs.Instance.Create<VariantChooser>(Data.MultipleRes) : null;
         var content = Column(chooser, List(Data.ItemList1), List(Data.ItemList2));
+        var list = new ScrollView(content).Sized(SetItem.RowWidth, Math.Min(content.Height, MaxListHeight));
         var statistics = BlueButton("stat_title", OnClickStatisticsBtn)
             .Reported(ReportBtnName.setting_statistics)
             .WithIcon(InGameIcons.Chart);
@@ -26,11 +27,11 @@ public sealed class SetPanel : UIPanel<SetPanelData>
             Dimmer(),
             Dialog(
                     "set_title",
-                    new ScrollView(content).Sized(SetItem.RowWidth, Math.Min(content.Height, MaxListHeight)),
+                    new Widget().Sized(list.Width, list.Height).With(list, ScrollBar(list)),
                     statistics.Pinned(Anchors.Bottom, 0, -ButtonDrop)
                 )
                 .Wide(FrameWidth)
-                .Padded(new Insets(24, 56, 24, 24))
+                .Padded(new Insets(24, 80, 24, 24))
                 .Closable(OnClickClose, ReportBtnName.setting_close)
                 .At(0, ButtonDrop / 2)
         );
@@ -42,6 +43,18 @@ public sealed class SetPanel : UIPanel<SetPanelData>
         Plate(SetItem.RowWidth, rows.Count * SetItem.RowHeight)
             .Clipping()
             .With(new ColumnLayout(rows.Select((row, i) => new SetItem(row, isStriped: i % 2 == 1))));
+
+    // The list may end exactly between two rows, and then nothing else tells that it goes on.
+    private static Box ScrollBar(ScrollView list)
+    {
+        var share = list.Height / list.Content.Height;
+        var thumb = new Box(Palette.DeepSand, 4)
+            .Sized(8, list.Height * share)
+            .Docked(Anchors.TopRight, 16)
+            .Shown(share < 1);
+        list.Scrolled += () => thumb.Y = -list.Offset * share;
+        return thumb;
+    }
 
     private void OnClickStatisticsBtn()
     {

@@ -7,8 +7,8 @@ public sealed class DemoPointer : Node
     private const float Bow = 0.22f;
     private const float PressTime = 0.12f;
 
-    /// <summary>From a pointer's tip to the middle of its picture.</summary>
-    private static readonly Vector2 HandOffset = new(14, -32);
+    /// <summary>From the spot pointed at to the middle of the picture. The hand keeps clear of the ranks.</summary>
+    private static readonly Vector2 HandOffset = new(30, -34);
     private static readonly Vector2 WandOffset = new(-22, -22);
 
     private readonly Node _arrow = new("Arrow");

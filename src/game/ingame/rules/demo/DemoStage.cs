@@ -6,6 +6,7 @@ public sealed class DemoStage : Box
     private const float StillTime = 0.5f;
     private const float EndPause = 1.2f;
     private const float FadeTime = 0.25f;
+    private const float Margin = 40;
 
     private Routine? _playing;
 
@@ -27,7 +28,9 @@ public sealed class DemoStage : Box
             var table = Add(new DemoTable(StillTime));
             if (!isFirst)
                 table.Faded(0).FadeTo(1, FadeTime);
-            yield return Wait.For(demo(table));
+            var playing = table.Run(demo(table));
+            table.ZoomInto(Size - new Vector2(Margin));
+            yield return Wait.For(playing);
             yield return Wait.Seconds(EndPause);
             yield return Wait.For(table.FadeTo(0, FadeTime));
         }

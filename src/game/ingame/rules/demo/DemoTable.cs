@@ -18,7 +18,12 @@ public sealed class DemoTable(float stillTime) : Node
 
     public const float ColumnFan = 30;
 
-    private static readonly Vector2 PeakPitch = new(88, 62);
+    private const float MaxZoom = 1.35f;
+
+    /// <summary>Kept free under the cards, for the columns to grow into.</summary>
+    private const float RoomToGrow = 2 * ColumnFan;
+
+    private static readonly Vector2 PeakPitch = new(86, 62);
 
     /// <summary>How long each move is announced before it is made.</summary>
     public float StillTime => stillTime;
@@ -65,6 +70,21 @@ public sealed class DemoTable(float stillTime) : Node
         var label = new Label(text, 32).Tinted(Palette.Gold.Top);
         Add(Pill(label).Padded(20, 6).At(x, y).Sorted(1));
         return label;
+    }
+
+    /// <summary>Enlarges and centres a layout that leaves room to spare.</summary>
+    public void ZoomInto(Vector2 room)
+    {
+        var parts = Children
+            .Where(part => part is not DemoPointer)
+            .Select(part => Rect.Around(part.Position, (part as Widget)?.Size ?? DemoCard.CardSize))
+            .ToList();
+        var min = parts.Select(part => part.Min).Aggregate(Vector2.Min) - new Vector2(0, RoomToGrow);
+        var max = parts.Select(part => part.Min + part.Size).Aggregate(Vector2.Max);
+        var fit = room / (max - min);
+        var zoom = Math.Min(MaxZoom, Math.Min(fit.X, fit.Y));
+        if (zoom > 1)
+            this.Scaled(zoom).At(-zoom * (min + max) / 2);
     }
 
     private void Slot(float x, float y, PlaceholderType type) =>

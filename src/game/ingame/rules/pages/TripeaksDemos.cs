@@ -4,7 +4,7 @@ namespace Kelmar.Common;
 internal static class TripeaksDemos
 {
     private const float HandY = -136;
-    private const float PeakDistance = 176;
+    private const float PeakDistance = 172;
 
     public static RuleDemo[] All => [ThreePeaks, OneUpOrDown, AroundTheCorner, TurnUp, Stock, Wand];
 
@@ -69,7 +69,8 @@ internal static class TripeaksDemos
 
     private static IEnumerable<Wait> Wand(DemoTable table)
     {
-        var (stock, waste) = Hand(table, "", "8C QD 3H 5S");
+        var stock = table.Stack(-150, HandY, spread: 22);
+        var waste = table.Stack(50, HandY, "8C QD 3H 5S", spread: 36);
         table.Peak(0, 138, "#", "9D JC");
         yield return table.Conjure(waste, 1, stock, faceUp: false);
         yield return table.Conjure(waste, 0, stock, faceUp: false);

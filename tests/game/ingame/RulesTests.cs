@@ -1,0 +1,58 @@
+namespace Kelmar.Tests.InGame;
+
+public sealed class RulesTests : InGameTest
+{
+    [Fact]
+    public void TheFirstDealOpensTheRulesWhichCloseOntoTheTable()
+    {
+        Game.LaunchInGame().WaitFor<RulePanel>();
+        Game.Wait(0.5f);
+        Assert.Equal(Localization.GetString("help_1"), Game.Get<Label>("RuleText").Text);
+
+        Game.Click("help_right").Click("help_left");
+        Assert.Null(Game.Find<Button>("help_left"));
+        Game.Click("Close").Wait(0.5f);
+
+        Assert.False(UIHub.Root.IsCovered);
+    }
+
+    [Theory]
+    [InlineData(GAME_ID.klondike, 6)]
+    [InlineData(GAME_ID.spider, 6)]
+    [InlineData(GAME_ID.freecell, 8)]
+    [InlineData(GAME_ID.pyramid, 6)]
+    [InlineData(GAME_ID.tripeaks, 6)]
+    public void EveryPageHasATextAndPlaysToItsEndWithinTheStage(GAME_ID game, int pages)
+    {
+        Game.FrameTime = 0.1f;
+        Game.Deal(GAME_ID.klondike).Model<HallModel>().NowGameId = game;
+        Game.SendCommand(new SetHowToPlayCommand()).Wait(0.5f);
+
+        HashSet<string> texts = [];
+        while (true)
+        {
+            texts.Add(Game.Get<Label>("RuleText").Text);
+            WatchOnce(Game.Get<DemoTable>());
+            if (Game.Find<Button>("help_right") is not { } next)
+                break;
+            Game.Click(next);
+        }
+
+        Assert.Equal(pages, texts.Count(text => text.Length > 0));
+    }
+
+    private void WatchOnce(DemoTable table)
+    {
+        var stage = table.Parent!.ScreenBounds;
+        var corner = DemoCard.CardSize / 2;
+        Game.WaitUntil(() =>
+        {
+            foreach (var card in table.Children.OfType<DemoCard>())
+                Assert.True(
+                    stage.Contains(card.LocalToScreen(corner)) && stage.Contains(card.LocalToScreen(-corner)),
+                    $"{card} leaves the stage."
+                );
+            return table.Destroyed;
+        });
+    }
+}
