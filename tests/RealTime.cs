@@ -6,7 +6,7 @@ namespace Kelmar.Tests;
 /// <summary>Waits for what a stepped clock cannot hurry: another process, or a socket.</summary>
 public static class RealTime
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -5,19 +5,19 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>The real machine, as the world sees it: its clock, language, folders and log.</summary>
-sealed class DesktopHost : IHost, IDisposable
+internal sealed class DesktopHost : IHost, IDisposable
 {
-    readonly LogFile log;
-    readonly Dictionary<string, string> settings;
-    readonly PosixSignalRegistration[] signals;
-    volatile bool quitting;
+    private readonly LogFile _log;
+    private readonly Dictionary<string, string> _settings;
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _quitting;
 
     public DesktopHost(string dataFolder)
     {
         DataFolder = dataFolder;
-        log = new LogFile(dataFolder);
-        settings = SettingsFile.Read(dataFolder, Complain);
-        signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+        _log = new LogFile(dataFolder);
+        _settings = SettingsFile.Read(dataFolder, Complain);
+        _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
     }
 
 #pragma warning disable RS0030 // This is where the game's time and chance come from.
@@ -28,11 +28,11 @@ sealed class DesktopHost : IHost, IDisposable
     public string DataFolder { get; }
     public string ShippedFolder => AppContext.BaseDirectory;
     public string Language { get; } = SystemLanguage();
-    public bool IsQuitting => quitting;
+    public bool IsQuitting => _quitting;
 
-    public string Setting(string key) => settings.GetValueOrDefault(key, "");
+    public string Setting(string key) => _settings.GetValueOrDefault(key, "");
 
-    public void Log(LogLevel level, string message) => log.Write($"{Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
+    public void Log(LogLevel level, string message) => _log.Write($"{Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
 
     public void OnFault(Exception fault) => Log(LogLevel.Error, fault.ToString());
 
@@ -50,35 +50,35 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void Quit()
     {
-        quitting = true;
+        _quitting = true;
         Wake();
     }
 
     public void Dispose()
     {
-        foreach (var signal in signals)
+        foreach (var signal in _signals)
             signal.Dispose();
     }
 
-    static unsafe string SystemLanguage()
+    private static unsafe string SystemLanguage()
     {
         using var locales = SDL_GetPreferredLocales();
         return (locales is { Count: > 0 } ? Marshal.PtrToStringUTF8((nint)locales[0].language) : null) ?? "en";
     }
 
-    void Complain(string problem)
+    private void Complain(string problem)
     {
         Console.Error.WriteLine($"tessary: {problem}");
         Log(LogLevel.Warning, problem);
     }
 
-    PosixSignalRegistration QuitOn(PosixSignal signal) =>
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(
             signal,
             context =>
             {
                 // A second signal is left to end the process, in case the game hangs.
-                context.Cancel = !quitting;
+                context.Cancel = !_quitting;
                 Quit();
             }
         );

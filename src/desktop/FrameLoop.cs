@@ -3,19 +3,19 @@ using System.Diagnostics;
 namespace Kelmar.Desktop;
 
 /// <summary>Steps the world at the display's rate while something moves, and sleeps while nothing does.</summary>
-sealed class FrameLoop(World world, DesktopHost host, GameWindow window)
+internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window)
 {
     // After a stall the game goes on from where it was instead of jumping ahead.
-    const double LongestStep = 0.5;
+    private const double LongestStep = 0.5;
 
     // Waking a little early leaves the exact beat to the display, where it keeps one.
-    const double PacingSlack = 0.0015;
-    const double MinimisedRest = 60;
+    private const double PacingSlack = 0.0015;
+    private const double MinimisedRest = 60;
 
-    readonly WindowEvents events = new(world, host, window);
-    readonly Stopwatch sinceStep = new();
+    private readonly WindowEvents _events = new(world, host, window);
+    private readonly Stopwatch _sinceStep = new();
 
-    double SinceStep => sinceStep.Elapsed.TotalSeconds;
+    private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
 
     public void Run()
     {
@@ -30,26 +30,26 @@ sealed class FrameLoop(World world, DesktopHost host, GameWindow window)
         }
     }
 
-    void Rest()
+    private void Rest()
     {
         var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
-        events.Take(waitSeconds: events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
+        _events.Take(waitSeconds: _events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
         while (world.Paused && !host.IsQuitting)
         {
-            events.Take(MinimisedRest);
-            sinceStep.Restart();
+            _events.Take(MinimisedRest);
+            _sinceStep.Restart();
         }
     }
 
-    void Frame()
+    private void Frame()
     {
         var dt = (float)Math.Min(SinceStep, LongestStep);
-        sinceStep.Restart();
+        _sinceStep.Restart();
         try
         {
-            world.Step(dt, events.Input);
+            world.Step(dt, _events.Input);
             if (world.NeedsDraw)
                 window.Show(world);
         }

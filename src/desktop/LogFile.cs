@@ -3,18 +3,18 @@ namespace Kelmar.Desktop;
 /// <summary>The log in the data folder. When it is full it replaces the one older log that is kept.</summary>
 public sealed class LogFile(string folder, long maxBytes = 512 * 1024)
 {
-    readonly string path = Path.Combine(folder, "tessary.log");
-    readonly Lock gate = new();
+    private readonly string _path = Path.Combine(folder, "tessary.log");
+    private readonly Lock _gate = new();
 
     public void Write(string line)
     {
-        lock (gate)
+        lock (_gate)
         {
             try
             {
-                if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > maxBytes)
-                    File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
-                File.AppendAllLines(path, [line]);
+                if (new FileInfo(_path) is { Exists: true } file && file.Length + line.Length > maxBytes)
+                    File.Move(_path, Path.ChangeExtension(_path, ".old.log"), overwrite: true);
+                File.AppendAllLines(_path, [line]);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

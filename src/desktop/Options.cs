@@ -29,12 +29,12 @@ public sealed record Options(string DataFolder, bool Software = false, bool Vers
         return options;
     }
 
-    static string Folder(Queue<string> rest) =>
+    private static string Folder(Queue<string> rest) =>
         rest.TryDequeue(out var folder) && folder != "" && !folder.StartsWith("--")
             ? Path.GetFullPath(folder)
             : throw new FormatException("--data-dir needs a folder");
 
-    static string DefaultDataFolder() =>
+    private static string DefaultDataFolder() =>
         Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,

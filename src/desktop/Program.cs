@@ -3,13 +3,13 @@ using Kelmar.Common;
 namespace Kelmar.Desktop;
 
 /// <summary>The program <c>tessary</c>.</summary>
-static class Program
+internal static class Program
 {
-    const int CannotStart = 1;
-    const int WrongUsage = 2;
+    private const int CannotStart = 1;
+    private const int WrongUsage = 2;
 
     [STAThread]
-    static int Main(string[] args)
+    private static int Main(string[] args)
     {
         Options options;
         try

@@ -5,8 +5,15 @@ namespace Kelmar.Desktop;
 /// <summary>The optional settings.json. Whatever is wrong in it is reported and left at its default.</summary>
 public static class SettingsFile
 {
-    static readonly string[] Addresses = ["serverUrl", "innerServerUrl", "artServerUrl", "privacyUrl", "storeUrl"];
-    static readonly string[] AdModes = ["rewarded", "all", "none"];
+    private static readonly string[] Addresses =
+    [
+        "serverUrl",
+        "innerServerUrl",
+        "artServerUrl",
+        "privacyUrl",
+        "storeUrl",
+    ];
+    private static readonly string[] AdModes = ["rewarded", "all", "none"];
 
     public static Dictionary<string, string> Read(string folder, Action<string> complain)
     {
@@ -36,7 +43,7 @@ public static class SettingsFile
         return settings;
     }
 
-    static string? ProblemWith(string key, JsonElement value)
+    private static string? ProblemWith(string key, JsonElement value)
     {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
         if (key == "ads")

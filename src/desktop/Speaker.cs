@@ -7,21 +7,21 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>Feeds the mixer to the sound device, and lets the device sleep while there is nothing to hear.</summary>
-sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class Speaker : IDisposable
 {
-    const int ChunkSamples = 512;
-    static readonly TimeSpan SilenceBeforeRest = TimeSpan.FromSeconds(2);
+    private const int ChunkSamples = 512;
+    private static readonly TimeSpan SilenceBeforeRest = TimeSpan.FromSeconds(2);
 
-    readonly Mixer mixer;
-    readonly GCHandle mixerHandle;
-    readonly SDL_AudioStream* stream;
-    readonly Stopwatch sinceSound = new();
+    private readonly Mixer _mixer;
+    private readonly GCHandle _mixerHandle;
+    private readonly SDL_AudioStream* _stream;
+    private readonly Stopwatch _sinceSound = new();
 
-    Speaker(Mixer mixer, GCHandle mixerHandle, SDL_AudioStream* stream)
+    private Speaker(Mixer mixer, GCHandle mixerHandle, SDL_AudioStream* stream)
     {
-        this.mixer = mixer;
-        this.mixerHandle = mixerHandle;
-        this.stream = stream;
+        _mixer = mixer;
+        _mixerHandle = mixerHandle;
+        _stream = stream;
         mixer.HasDevice = true;
         mixer.Started += WakeUp;
     }
@@ -48,31 +48,31 @@ sealed unsafe class Speaker : IDisposable
 
     public void RestIfSilent()
     {
-        if (!mixer.IsSilent)
-            sinceSound.Restart();
-        else if (sinceSound.Elapsed > SilenceBeforeRest)
+        if (!_mixer.IsSilent)
+            _sinceSound.Restart();
+        else if (_sinceSound.Elapsed > SilenceBeforeRest)
         {
-            sinceSound.Reset();
-            SDL_PauseAudioStreamDevice(stream);
+            _sinceSound.Reset();
+            SDL_PauseAudioStreamDevice(_stream);
         }
     }
 
     public void Dispose()
     {
-        mixer.Started -= WakeUp;
-        mixer.HasDevice = false;
-        SDL_DestroyAudioStream(stream);
-        mixerHandle.Free();
+        _mixer.Started -= WakeUp;
+        _mixer.HasDevice = false;
+        SDL_DestroyAudioStream(_stream);
+        _mixerHandle.Free();
     }
 
-    void WakeUp(SoundClip _)
+    private void WakeUp(SoundClip _)
     {
-        sinceSound.Restart();
-        SDL_ResumeAudioStreamDevice(stream);
+        _sinceSound.Restart();
+        SDL_ResumeAudioStreamDevice(_stream);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int _)
+    private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int _)
     {
         var mixer = (Mixer)GCHandle.FromIntPtr(mixerHandle).Target!;
         var chunk = stackalloc float[ChunkSamples];

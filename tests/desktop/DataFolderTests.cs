@@ -4,9 +4,9 @@ namespace Kelmar.Tests.Desktop;
 
 public sealed class DataFolderTests : IDisposable
 {
-    readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(
@@ -22,10 +22,10 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("[]", "not a JSON object", "")]
     public void ABadSettingIsNamedAndLeftAtItsDefault(string json, string? named, string kept)
     {
-        folder.Write("settings.json", json);
+        _folder.Write("settings.json", json);
         List<string> complaints = [];
 
-        var settings = SettingsFile.Read(folder.Path, complaints.Add);
+        var settings = SettingsFile.Read(_folder.Path, complaints.Add);
 
         Assert.Equal(kept, string.Join(' ', settings.Keys));
         Assert.Equal(named is null ? 0 : 1, complaints.Count);
@@ -35,11 +35,11 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void TheLogKeepsItsLatestLinesWithinItsSize()
     {
-        var log = new LogFile(folder.Path, maxBytes: 200);
+        var log = new LogFile(_folder.Path, maxBytes: 200);
         for (var line = 0; line < 300; line++)
             log.Write($"line {line}");
 
-        Assert.EndsWith("line 299", File.ReadAllText(folder["tessary.log"]).TrimEnd());
-        Assert.InRange(new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length), 200, 410);
+        Assert.EndsWith("line 299", File.ReadAllText(_folder["tessary.log"]).TrimEnd());
+        Assert.InRange(new DirectoryInfo(_folder.Path).GetFiles().Sum(file => file.Length), 200, 410);
     }
 }

@@ -9,17 +9,17 @@ namespace Kelmar.Tests.Desktop;
 public sealed class RealWindowTests : IDisposable
 {
     // Not 9:16, so that the picture and the pointer both have to be scaled and centred.
-    const int WindowWidth = 600;
-    const int WindowHeight = 640;
+    private const int WindowWidth = 600;
+    private const int WindowHeight = 640;
 
-    static readonly string Program = Path.Join(AppContext.BaseDirectory, "tessary");
-    static readonly Viewport View = Viewport.Within(WindowWidth, WindowHeight);
+    private static readonly string Program = Path.Join(AppContext.BaseDirectory, "tessary");
+    private static readonly Viewport View = Viewport.Within(WindowWidth, WindowHeight);
 
-    readonly TempFolder data = new();
+    private readonly TempFolder _data = new();
 
     public RealWindowTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server.");
 
-    public void Dispose() => data.Dispose();
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData("+extension", "OpenGL")]
@@ -27,10 +27,10 @@ public sealed class RealWindowTests : IDisposable
     public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string renderer)
     {
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
-        using (var before = new Player(data.Path))
+        using (var before = new Player(_data.Path))
             before.SkipRules();
         using var screen = new VirtualScreen(glx, "GLX");
-        var game = screen.Start(Program, "--data-dir", data.Path);
+        var game = screen.Start(Program, "--data-dir", _data.Path);
         var window = "";
         RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
         screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0");
@@ -44,13 +44,13 @@ public sealed class RealWindowTests : IDisposable
         // The stock ignores clicks until the deal is over.
         RealTime.Until(() => Click(stock) && Stored(StorageKeys.GameMoves) is not (null or "0"));
 
-        var second = screen.Start(Program, "--data-dir", data.Path);
+        var second = screen.Start(Program, "--data-dir", _data.Path);
         Assert.Contains("already running", second.StandardError.ReadToEnd());
 
         VirtualScreen.Terminate(game);
         Assert.Equal(0, game.ExitCode);
         Assert.Equal("1", Stored("LaunchGameNum"));
-        Assert.Contains($"drawing with {renderer}", File.ReadAllText(data["tessary.log"]));
+        Assert.Contains($"drawing with {renderer}", File.ReadAllText(_data["tessary.log"]));
 
         bool Click(Vector2 point) =>
             screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2") == "";
@@ -62,16 +62,16 @@ public sealed class RealWindowTests : IDisposable
     [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
     public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string option, int exitCode, string message)
     {
-        using var game = Process.Start(VirtualScreen.Command(Program, display: "", "--data-dir", data.Path, option))!;
+        using var game = Process.Start(VirtualScreen.Command(Program, display: "", "--data-dir", _data.Path, option))!;
 
         Assert.Matches(message, game.StandardError.ReadToEnd());
         game.WaitForExit();
         Assert.Equal(exitCode, game.ExitCode);
-        Assert.Empty(Directory.GetFileSystemEntries(data.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(_data.Path));
     }
 
     /// <summary>Asks the headless game where things are, so that this test survives a change of layout.</summary>
-    static (Vector2 Toggle, Vector2 Start, Vector2 Stock) PlacesOfAFirstLaunch()
+    private static (Vector2 Toggle, Vector2 Start, Vector2 Stock) PlacesOfAFirstLaunch()
     {
         using var player = new Player().SkipRules().Start().Wait(1);
         var (toggle, start) = (PlaceOf(player.Get<Node>("Toggle")), PlaceOf(player.Get<Node>("Start")));
@@ -81,11 +81,11 @@ public sealed class RealWindowTests : IDisposable
         Vector2 PlaceOf(Node node) => View.Origin + player.PointOn(node) * View.Scale;
     }
 
-    static bool IsGreen(SKColor colour) => colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 50;
+    private static bool IsGreen(SKColor colour) => colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 50;
 
-    string? Stored(string key)
+    private string? Stored(string key)
     {
-        using var store = new SqliteConnection($"Data Source={data["prefs.db"]};Mode=ReadOnly;Pooling=False");
+        using var store = new SqliteConnection($"Data Source={_data["prefs.db"]};Mode=ReadOnly;Pooling=False");
         store.Open();
         using var query = new SqliteCommand($"SELECT value FROM prefs WHERE key = '{key}'", store);
         return query.ExecuteScalar()?.ToString();

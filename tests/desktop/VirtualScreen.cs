@@ -8,22 +8,22 @@ namespace Kelmar.Tests.Desktop;
 public sealed class VirtualScreen : IDisposable
 {
     // Where the X window dump format keeps these numbers.
-    const int HeaderSizeAt = 0;
-    const int RowBytesAt = 48;
-    const int ColourCountAt = 76;
-    const int BytesPerColour = 12;
+    private const int HeaderSizeAt = 0;
+    private const int RowBytesAt = 48;
+    private const int ColourCountAt = 76;
+    private const int BytesPerColour = 12;
 
-    readonly TempFolder folder = new();
-    readonly List<Process> started = [];
-    readonly string display = "";
+    private readonly TempFolder _folder = new();
+    private readonly List<Process> _started = [];
+    private readonly string _display = "";
 
     public VirtualScreen(params string[] options)
     {
         var server = Start(
             "Xvfb",
-            ["-displayfd", "1", "-noreset", "-screen", "0", "1000x800x24", "-fbdir", folder.Path, .. options]
+            ["-displayfd", "1", "-noreset", "-screen", "0", "1000x800x24", "-fbdir", _folder.Path, .. options]
         );
-        display = ":" + server.StandardOutput.ReadLine();
+        _display = ":" + server.StandardOutput.ReadLine();
     }
 
     public static ProcessStartInfo Command(string program, string display, params string[] arguments)
@@ -40,8 +40,8 @@ public sealed class VirtualScreen : IDisposable
 
     public Process Start(string program, params string[] arguments)
     {
-        started.Add(Process.Start(Command(program, display, arguments))!);
-        return started[^1];
+        _started.Add(Process.Start(Command(program, _display, arguments))!);
+        return _started[^1];
     }
 
     /// <summary>Runs xdotool, and answers what it prints.</summary>
@@ -49,7 +49,7 @@ public sealed class VirtualScreen : IDisposable
 
     public SKColor ColourAt(Vector2 point)
     {
-        using var dump = File.OpenHandle(folder["Xvfb_screen0"], share: FileShare.ReadWrite);
+        using var dump = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
         var pixels = Word(HeaderSizeAt) + Word(ColourCountAt) * BytesPerColour;
         return new SKColor(
             BinaryPrimitives.ReverseEndianness(Word(pixels + (int)point.Y * Word(RowBytesAt) + (int)point.X * 4))
@@ -74,8 +74,8 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        foreach (var process in Enumerable.Reverse(started))
+        foreach (var process in Enumerable.Reverse(_started))
             Terminate(process);
-        folder.Dispose();
+        _folder.Dispose();
     }
 }

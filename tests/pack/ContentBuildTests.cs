@@ -4,21 +4,21 @@ namespace Kelmar.Tests.Pack;
 
 public sealed class ContentBuildTests : IDisposable
 {
-    const string Panel = """
+    private const string Panel = """
         <svg xmlns="http://www.w3.org/2000/svg" width="30" height="20" data-slice="1 2 3 4"><rect width="30" height="20"/></svg>
         """;
 
-    readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void TheEngineReadsWhatWasPacked()
     {
-        folder.Write("content/hallUi/panel.svg", Panel);
-        folder.Write("content/hallUi/_parts/shape.svg", Panel);
-        folder.Write("content/language/a.json", Texts("hello", "Hello {0}"));
-        folder.Write("content/language/b.json", Texts("bye", "Bye"));
+        _folder.Write("content/hallUi/panel.svg", Panel);
+        _folder.Write("content/hallUi/_parts/shape.svg", Panel);
+        _folder.Write("content/language/a.json", Texts("hello", "Hello {0}"));
+        _folder.Write("content/language/b.json", Texts("bye", "Bye"));
 
         Assert.Empty(Build(new Framed()));
 
@@ -34,13 +34,13 @@ public sealed class ContentBuildTests : IDisposable
     public void OnlyChangedPackagesAreRewrittenAndRemovedOnesGo()
     {
         foreach (var package in "abc")
-            folder.Write($"content/{package}/data.json", "1");
+            _folder.Write($"content/{package}/data.json", "1");
         Build();
         var longAgo = new DateTime(2001, 1, 1);
         File.SetLastWriteTime(PackageFile("a.ab"), longAgo);
 
-        folder.Write("content/b/data.json", "2");
-        Directory.Delete(folder["content/c"], recursive: true);
+        _folder.Write("content/b/data.json", "2");
+        Directory.Delete(_folder["content/c"], recursive: true);
         Build();
 
         Assert.Equal(longAgo, File.GetLastWriteTime(PackageFile("a.ab")));
@@ -65,8 +65,8 @@ public sealed class ContentBuildTests : IDisposable
     [MemberData(nameof(Faults))]
     public void AFaultNamesItsFileAndPacksNothing(string file, string text, string problem)
     {
-        folder.Write("content/language/a.json", Texts("hello", "Hello"));
-        folder.Write($"content/{file}", text);
+        _folder.Write("content/language/a.json", Texts("hello", "Hello"));
+        _folder.Write($"content/{file}", text);
 
         var fault = Assert.Single(Build());
 
@@ -75,7 +75,7 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Empty(Directory.GetFiles(PackageFile("")));
     }
 
-    static string Texts(string key, string text)
+    private static string Texts(string key, string text)
     {
         var translations = "en fr de pt es ja ko ru hi"
             .Split(' ')
@@ -83,14 +83,14 @@ public sealed class ContentBuildTests : IDisposable
         return $"{{\"{key}\": {JsonUtils.ToJson(translations)}}}";
     }
 
-    IReadOnlyList<string> Build(params IArtGenerator[] generators) =>
-        new ContentBuild(new ContentFolder(folder["content"]), generators, folder["out"]).Run();
+    private IReadOnlyList<string> Build(params IArtGenerator[] generators) =>
+        new ContentBuild(new ContentFolder(_folder["content"]), generators, _folder["out"]).Run();
 
-    string PackageFile(string name) => folder[$"out/AssetBundles/{name}"];
+    private string PackageFile(string name) => _folder[$"out/AssetBundles/{name}"];
 
-    Package Open(string name) => Package.Open(PackageFile(name))!;
+    private Package Open(string name) => Package.Open(PackageFile(name))!;
 
-    sealed class Framed : IArtGenerator
+    private sealed class Framed : IArtGenerator
     {
         public IEnumerable<Asset> Generate(ContentFolder content) =>
             [

@@ -5,39 +5,39 @@ namespace Kelmar.Tests.Services;
 /// <summary>The game's side of advertising, against a network that fails, pays and asks for consent.</summary>
 public sealed class AdNetworkTests : IDisposable
 {
-    const string Reports = "/adshow/report";
+    private const string Reports = "/adshow/report";
 
-    readonly GameServer server = new();
-    readonly FakeServices network = new();
-    readonly Player player;
-    int rewards;
+    private readonly GameServer _server = new();
+    private readonly FakeServices _network = new();
+    private readonly Player _player;
+    private int _rewards;
 
-    public AdNetworkTests() => player = network.Serve(server.NewPlayer());
+    public AdNetworkTests() => _player = _network.Serve(_server.NewPlayer());
 
     public void Dispose()
     {
-        player.Dispose();
-        server.Dispose();
+        _player.Dispose();
+        _server.Dispose();
     }
 
     [Fact]
     public void AFailedLoadIsReportedAndTriedAgainAfterFiveSeconds()
     {
-        player.LaunchInHall();
-        network.Loads[0].Fail(new("3", "empty"));
+        _player.LaunchInHall();
+        _network.Loads[0].Fail(new("3", "empty"));
         Assert.Equal(2, Loads(after: 4.9f));
         Assert.Equal(3, Loads(after: 0.2f));
 
         AskForVideo();
 
         const string failure = "typecount=0&locationcount=0&extra1=NO_AD&extra2=3&extra3=empty";
-        server.Await(player, Reports, $"type=4&adtype=1&adlocation=600&{failure}");
-        server.Await(player, Reports, $"type=4&adtype=1&adlocation=610&{failure}");
+        _server.Await(_player, Reports, $"type=4&adtype=1&adlocation=600&{failure}");
+        _server.Await(_player, Reports, $"type=4&adtype=1&adlocation=610&{failure}");
 
         int Loads(float after)
         {
-            player.Wait(after);
-            return network.Loads.Count;
+            _player.Wait(after);
+            return _network.Loads.Count;
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class AdNetworkTests : IDisposable
     {
         ShowVideo();
 
-        network.Showing.Failed(new("0", "broken"));
+        _network.Showing.Failed(new("0", "broken"));
 
-        server.Await(player, Reports, "adlocation=610&typecount=1&locationcount=1&extra1=AD_SHOW_FAILED");
-        Assert.Equal((0, 3), (rewards, network.Loads.Count));
+        _server.Await(_player, Reports, "adlocation=610&typecount=1&locationcount=1&extra1=AD_SHOW_FAILED");
+        Assert.Equal((0, 3), (_rewards, _network.Loads.Count));
     }
 
     [Fact]
@@ -58,18 +58,18 @@ public sealed class AdNetworkTests : IDisposable
         ShowVideo();
 
         foreach (var micros in new[] { 150_000, 70_000, 10_000, 100_000, 100_000 })
-            network.Showing.Paid(new("Net", micros, "USD", "Exact"));
+            _network.Showing.Paid(new("Net", micros, "USD", "Exact"));
 
         Assert.Equal(
             """{"Network":"Net","Revenue":"0.15","RevenueCode":"USD","Precision":"Exact","AdUnitId":"tessary-reward","AdType":"Reward"}""",
-            server.Await(player, Reports, "0.15")["extra1"]
+            _server.Await(_player, Reports, "0.15")["extra1"]
         );
         Assert.Equal(
             ["FirstDayRevenue0_2", "FirstDayRevenue0_3"],
-            network.Events.Where(name => name.Contains("Revenue"))
+            _network.Events.Where(name => name.Contains("Revenue"))
         );
-        Assert.Equal(2, network.Tokens.Count);
-        Assert.Contains("Reward paid 0.15 USD", network.Calls);
+        Assert.Equal(2, _network.Tokens.Count);
+        Assert.Contains("Reward paid 0.15 USD", _network.Calls);
     }
 
     [Theory]
@@ -80,23 +80,23 @@ public sealed class AdNetworkTests : IDisposable
     [InlineData(1, null, "refresh, ads")]
     public void ConsentReachesTheNetworksBeforeTheyStart(int showGDPR, int? status, string calls)
     {
-        network.ConsentStatus = () => status ?? throw new MissingMethodException("The plugin is broken.");
+        _network.ConsentStatus = () => status ?? throw new MissingMethodException("The plugin is broken.");
 
-        player.Preset(StorageKeys.CommonConfig, new { showGDPR }).LaunchInHall();
+        _player.Preset(StorageKeys.CommonConfig, new { showGDPR }).LaunchInHall();
 
-        Assert.Equal(calls, string.Join(", ", network.Calls));
+        Assert.Equal(calls, string.Join(", ", _network.Calls));
     }
 
-    void ShowVideo()
+    private void ShowVideo()
     {
-        player.LaunchInHall();
-        network.Loads[0].Succeed(network);
-        player.Step();
+        _player.LaunchInHall();
+        _network.Loads[0].Succeed(_network);
+        _player.Step();
         AskForVideo();
     }
 
-    void AskForVideo() =>
-        player.SendCommand(
-            new ShowRewardAdCommand(ReportEvent.RewardAdsWin, () => rewards++, ENUM_AD_LOCATION.RewardAdsWin)
+    private void AskForVideo() =>
+        _player.SendCommand(
+            new ShowRewardAdCommand(ReportEvent.RewardAdsWin, () => _rewards++, ENUM_AD_LOCATION.RewardAdsWin)
         );
 }

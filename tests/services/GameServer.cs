@@ -14,28 +14,28 @@ public sealed class GameServer : IDisposable
     /// <summary>An answer that never comes.</summary>
     public const string Silence = "\0silence";
 
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly ConcurrentQueue<Request> requests = new();
-    readonly ConcurrentBag<TcpClient> clients = [];
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentQueue<Request> _requests = new();
+    private readonly ConcurrentBag<TcpClient> _clients = [];
 
     public GameServer()
     {
-        listener.Start();
+        _listener.Start();
         Task.Run(Accept);
     }
 
-    public string Url => $"http://{listener.LocalEndpoint}";
+    public string Url => $"http://{_listener.LocalEndpoint}";
 
     /// <summary>The body for each path; any other path is not found.</summary>
     public ConcurrentDictionary<string, string> Answers { get; } = new();
 
-    public IEnumerable<string> Paths => requests.Select(request => request.Path);
+    public IEnumerable<string> Paths => _requests.Select(request => request.Path);
 
     public static string Success(string data) => $$"""{"code":0,"reason":"","data":{{data}}}""";
 
     public Player NewPlayer() => new() { Host = { Settings = { ["serverUrl"] = Url } } };
 
-    public List<Request> To(string path) => [.. requests.Where(request => request.Path == path)];
+    public List<Request> To(string path) => [.. _requests.Where(request => request.Path == path)];
 
     /// <summary>Plays on until a request has arrived at the path, with this text in its form.</summary>
     public Request Await(Player player, string path, string containing = "")
@@ -47,23 +47,23 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        listener.Dispose();
-        foreach (var client in clients)
+        _listener.Dispose();
+        foreach (var client in _clients)
             client.Dispose();
     }
 
-    async Task Accept()
+    private async Task Accept()
     {
         while (true)
-            _ = Serve(await listener.AcceptTcpClientAsync());
+            _ = Serve(await _listener.AcceptTcpClientAsync());
     }
 
-    async Task Serve(TcpClient client)
+    private async Task Serve(TcpClient client)
     {
-        clients.Add(client);
+        _clients.Add(client);
         var request = await Request.Read(new StreamReader(client.GetStream(), Encoding.Latin1));
         var answer = Answers.GetValueOrDefault(request.Path);
-        requests.Enqueue(request);
+        _requests.Enqueue(request);
         if (answer == Silence)
             return;
         var head = $"HTTP/1.1 {(answer is null ? "404 Not Found" : "200 OK")}\r\nConnection: close\r\n\r\n";

@@ -4,63 +4,63 @@ namespace Kelmar.Tests.Services;
 
 public sealed class RemoteConfigTests : IDisposable
 {
-    const string LevelUrl = "/static/level/tessary/klondike/fixedLevels_1.0.10.json";
-    const string LevelFile = "config/klondikeLevels/fixedLevels.json";
-    const string ThemeUrl = "/static/theme/themeBg/1.2.0.json";
-    const string ThemeFile = "config/common/theme/themeBg.json";
-    const string Listed = """
+    private const string LevelUrl = "/static/level/tessary/klondike/fixedLevels_1.0.10.json";
+    private const string LevelFile = "config/klondikeLevels/fixedLevels.json";
+    private const string ThemeUrl = "/static/theme/themeBg/1.2.0.json";
+    private const string ThemeFile = "config/common/theme/themeBg.json";
+    private const string Listed = """
         "klondikeLevels": {"fixedLevels": "1.0.10", "guideLevels": "1.0.0", "dailyLevels": "0.9.0"},
         "common": {"theme/themeBg": "1.2.0"}
         """;
 
-    static readonly string Deal = CardUtillity.CHAR[..52];
-    static readonly string Levels = $$"""{"version":"1.0.10","data":["{{Deal}}"]}""";
+    private static readonly string Deal = CardUtillity.CHAR[..52];
+    private static readonly string Levels = $$"""{"version":"1.0.10","data":["{{Deal}}"]}""";
 
-    readonly TempFolder outside = new();
-    readonly GameServer server = new();
-    readonly Player player;
+    private readonly TempFolder _outside = new();
+    private readonly GameServer _server = new();
+    private readonly Player _player;
 
     public RemoteConfigTests()
     {
-        player = new Player(Directory.CreateDirectory(outside["data"]).FullName);
-        player.Host.Settings["serverUrl"] = server.Url;
+        _player = new Player(Directory.CreateDirectory(_outside["data"]).FullName);
+        _player.Host.Settings["serverUrl"] = _server.Url;
     }
 
-    VersionConfig Versions => player.Model<ConfigModel>().Version;
+    private VersionConfig Versions => _player.Model<ConfigModel>().Version;
 
     public void Dispose()
     {
-        player.Dispose();
-        server.Dispose();
-        outside.Dispose();
+        _player.Dispose();
+        _server.Dispose();
+        _outside.Dispose();
     }
 
     [Fact]
     public void NewerFilesAreSavedAppliedAndNotFetchedAgain()
     {
         Offer(Listed);
-        server.Answers[LevelUrl] = Levels;
-        server.Answers[ThemeUrl] = """{"version":"1.2.0","cfg":{"1":{"id":1},"41":{"id":41}}}""";
+        _server.Answers[LevelUrl] = Levels;
+        _server.Answers[ThemeUrl] = """{"version":"1.2.0","cfg":{"1":{"id":1},"41":{"id":41}}}""";
 
-        AwaitAnswers(player.Start());
-        player.Click("Toggle").Click("Start").WaitUntilLoaded();
+        AwaitAnswers(_player.Start());
+        _player.Click("Toggle").Click("Start").WaitUntilLoaded();
 
         Assert.Equal(Levels, Saved(LevelFile));
         Assert.Equal(Deal, CardGames.Find(GAME_ID.klondike)!.CurLevel!.CurLevel);
-        Assert.Equal([1, 41], player.Model<HallModel>().ThemeBgCfg.Keys);
+        Assert.Equal([1, 41], _player.Model<HallModel>().ThemeBgCfg.Keys);
 
-        AwaitAnswers(player.Restart());
+        AwaitAnswers(_player.Restart());
         Assert.Equal([LevelUrl, ThemeUrl], Downloads().Order());
     }
 
     [Fact]
     public void AFileUnknownHereIsSavedButFetchedAtEveryStart()
     {
-        Offer($$""" "host": "{{server.Url}}/cdn", "levelBaseUrl": "/lv", "klondikeLevels": {"extra": "1.0.0"} """);
-        server.Answers["/cdn/lv/klondike/extra_1.0.0.json"] = Levels;
+        Offer($$""" "host": "{{_server.Url}}/cdn", "levelBaseUrl": "/lv", "klondikeLevels": {"extra": "1.0.0"} """);
+        _server.Answers["/cdn/lv/klondike/extra_1.0.0.json"] = Levels;
 
-        AwaitAnswers(player.Start());
-        AwaitAnswers(player.Restart());
+        AwaitAnswers(_player.Start());
+        AwaitAnswers(_player.Restart());
 
         Assert.Equal(Levels, Saved("config/klondikeLevels/extra.json"));
         Assert.Equal(2, Downloads().Count);
@@ -78,9 +78,9 @@ public sealed class RemoteConfigTests : IDisposable
     public void ABadDownloadLeavesTheOldFileAndVersion(string body)
     {
         Offer(Listed);
-        server.Answers[LevelUrl] = server.Answers[ThemeUrl] = body;
+        _server.Answers[LevelUrl] = _server.Answers[ThemeUrl] = body;
 
-        AwaitAnswers(player.ForceConfig("klondikeLevels/fixedLevels", Levels).Start());
+        AwaitAnswers(_player.ForceConfig("klondikeLevels/fixedLevels", Levels).Start());
 
         Assert.Equal(2, Downloads().Distinct().Count());
         Assert.Equal((Levels, null), (Saved(LevelFile), Saved(ThemeFile)));
@@ -91,10 +91,10 @@ public sealed class RemoteConfigTests : IDisposable
     public void AFileThatCannotBeSavedKeepsItsOldVersion()
     {
         Offer(Listed);
-        server.Answers[LevelUrl] = Levels;
-        outside.Write("data/config/klondikeLevels", "a file where the folder should be");
+        _server.Answers[LevelUrl] = Levels;
+        _outside.Write("data/config/klondikeLevels", "a file where the folder should be");
 
-        AwaitAnswers(player.Start());
+        AwaitAnswers(_player.Start());
 
         Assert.Contains(LevelUrl, Downloads());
         Assert.Equal("1.0.0", Versions.klondikeLevels!["fixedLevels"]);
@@ -109,12 +109,12 @@ public sealed class RemoteConfigTests : IDisposable
     {
         Offer(members);
 
-        AwaitAnswers(player.Start());
+        AwaitAnswers(_player.Start());
 
         Assert.Empty(Downloads());
         Assert.Equal(
             ["configVersion.json"],
-            Directory.GetFiles(outside.Path, "*.json", SearchOption.AllDirectories).Select(Path.GetFileName)
+            Directory.GetFiles(_outside.Path, "*.json", SearchOption.AllDirectories).Select(Path.GetFileName)
         );
     }
 
@@ -129,23 +129,23 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData(Drop)]
     public void AHostileAnswerChangesNothingAndTheNextStartLoads(string answer)
     {
-        server.Answers["/account/login"] = server.Answers["/appcfg"] = server.Answers["/clientconfig"] = answer;
+        _server.Answers["/account/login"] = _server.Answers["/appcfg"] = _server.Answers["/clientconfig"] = answer;
 
-        AwaitAnswers(player.ForceConfig("klondikeLevels/fixedLevels", Levels).Start());
-        player.Relaunch();
+        AwaitAnswers(_player.ForceConfig("klondikeLevels/fixedLevels", Levels).Start());
+        _player.Relaunch();
 
         Assert.Equal(Levels, Saved(LevelFile));
-        Assert.Equal(30, player.Model<ConfigModel>().AdsConfig.cooldown);
-        Assert.False(player.Store.Has(StorageKeys.AdsConfig));
+        Assert.Equal(30, _player.Model<ConfigModel>().AdsConfig.cooldown);
+        Assert.False(_player.Store.Has(StorageKeys.AdsConfig));
     }
 
     [Fact]
     public void ASilentServerDoesNotHoldUpTheStart()
     {
-        server.Answers["/account/login"] = server.Answers["/appcfg"] = server.Answers["/clientconfig"] = Silence;
+        _server.Answers["/account/login"] = _server.Answers["/appcfg"] = _server.Answers["/clientconfig"] = Silence;
         using var offline = new Player().Launch();
 
-        Assert.Equal(offline.World.Frame, player.Launch().World.Frame);
+        Assert.Equal(offline.World.Frame, _player.Launch().World.Frame);
     }
 
     [Theory]
@@ -153,7 +153,7 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData(long.MaxValue, true)]
     public void DownloadsOlderThanTheShippedFilesAreDeleted(long timestamp, bool kept)
     {
-        player
+        _player
             .ForceConfig("configVersion", $$"""{"timestamp":{{timestamp}}}""")
             .ForceConfig("klondikeLevels/fixedLevels", Levels)
             .Start();
@@ -165,30 +165,30 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void TheClientConfigurationIsStoredAndItsPromptWaitsForTheLoading()
     {
-        server.Answers["/clientconfig"] = Success(
+        _server.Answers["/clientconfig"] = Success(
             """{"adstrategy":{"cooldown":12.5},"update":1,"funs":{"showGDPR":1}}"""
         );
-        var reports = player.Start().Record<WebPostReportEvent>();
 
-        AwaitAnswers(player);
-        Assert.DoesNotContain(reports, report => report.value == PrefabRes.UPDATE_PANEL);
-        player.Click("Toggle").Click("Start").WaitUntilLoaded().Wait(1);
+        AwaitAnswers(_player.Start());
+        Assert.False(_player.IsOpen(PrefabRes.UPDATE_PANEL));
+        _player.Click("Toggle").Click("Start").WaitUntilLoaded().Wait(1);
 
-        Assert.Single(reports, report => report.value == PrefabRes.UPDATE_PANEL);
+        Assert.Equal(UpdatePriority.ForcedUpdate, _player.Get<UpdatePanel>().Data.Priority);
         Assert.Equal(
             """{"cooldown":12.5,"freeDealsAfterLaunch":0,"bringToFrontThreshold":0,"freeDealsForNewUser":0}""",
-            player.Store.GetString("AdsConfig")
+            _player.Store.GetString("AdsConfig")
         );
-        Assert.Equal("""{"showGDPR":1}""", player.Store.GetString("CommonConfig"));
+        Assert.Equal("""{"showGDPR":1}""", _player.Store.GetString("CommonConfig"));
     }
 
-    void Offer(string members) => server.Answers["/appcfg"] = Success($$"""{"timestamp":4000000000,{{members}}}""");
+    private void Offer(string members) =>
+        _server.Answers["/appcfg"] = Success($$"""{"timestamp":4000000000,{{members}}}""");
 
-    string? Saved(string file) => FileUtils.SafeReadAllText(outside[$"data/{file}"]);
+    private string? Saved(string file) => FileUtils.SafeReadAllText(_outside[$"data/{file}"]);
 
-    List<string> Downloads() => [.. server.Paths.Where(path => path.EndsWith(".json"))];
+    private List<string> Downloads() => [.. _server.Paths.Where(path => path.EndsWith(".json"))];
 
     /// <summary>Plays on until every request, and every download that it led to, has been answered and handled.</summary>
-    static void AwaitAnswers(Player player) =>
+    private static void AwaitAnswers(Player player) =>
         player.Await(() => Net.WebProxy.Instance.InFlight == 0 && WorkQueue.Instance.IsEmpty);
 }

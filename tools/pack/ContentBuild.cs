@@ -6,7 +6,7 @@ namespace Kelmar.Pack;
 /// <summary>Makes one package of each top folder of content/, rewriting only those whose sources changed.</summary>
 public sealed class ContentBuild(ContentFolder content, IEnumerable<IArtGenerator> generators, string outputFolder)
 {
-    private readonly ConcurrentQueue<string> faults = new();
+    private readonly ConcurrentQueue<string> _faults = new();
 
     public string PackageFolder { get; } = Path.Combine(outputFolder, "AssetBundles");
     private string CacheFolder { get; } = Path.Combine(outputFolder, "baked");
@@ -27,8 +27,8 @@ public sealed class ContentBuild(ContentFolder content, IEnumerable<IArtGenerato
         // Filling the cache first spreads the pictures of one large package over all processors.
         var unbaked = changed.SelectMany(package => package.Assets).DistinctBy(asset => asset.Hash);
         unbaked.AsParallel().ForAll(asset => Check(asset.Path, () => asset.Bytes()));
-        if (!faults.IsEmpty)
-            return [.. faults.Order()];
+        if (!_faults.IsEmpty)
+            return [.. _faults.Order()];
 
         Parallel.ForEach(changed, package => package.WriteTo(PackageFolder));
         var catalogue = Catalogue.Write(PackageFolder, packages);
@@ -46,7 +46,7 @@ public sealed class ContentBuild(ContentFolder content, IEnumerable<IArtGenerato
             Check(path, () => Add(path, bytes));
         entries.AddRange(languages.Tables());
         foreach (var twins in entries.GroupBy(e => e.Path, StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1))
-            faults.Enqueue(new ContentException(twins.Key, "two sources give this asset").Message);
+            _faults.Enqueue(new ContentException(twins.Key, "two sources give this asset").Message);
         return entries;
 
         void Add(string path, byte[] bytes)
@@ -84,7 +84,7 @@ public sealed class ContentBuild(ContentFolder content, IEnumerable<IArtGenerato
         }
         catch (Exception e)
         {
-            faults.Enqueue((e as ContentException ?? new ContentException(path, e.ToString())).Message);
+            _faults.Enqueue((e as ContentException ?? new ContentException(path, e.ToString())).Message);
         }
     }
 }

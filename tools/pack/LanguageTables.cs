@@ -9,7 +9,7 @@ internal sealed partial class LanguageTables
     public const string Folder = "language/";
     private static readonly string[] Languages = ["en", "fr", "de", "pt", "es", "ja", "ko", "ru", "hi"];
 
-    private readonly SortedDictionary<string, (string File, Dictionary<string, string> Texts)> keys = new(
+    private readonly SortedDictionary<string, (string File, Dictionary<string, string> Texts)> _keys = new(
         StringComparer.Ordinal
     );
 
@@ -23,8 +23,8 @@ internal sealed partial class LanguageTables
             var texts = Languages.ToDictionary(language => language, language => Text(file, key, language));
             if (Languages.FirstOrDefault(l => !Placeholders(texts[l]).SetEquals(Placeholders(texts["en"]))) is { } odd)
                 throw new ContentException(file, $"\"{key.Name}\" has other placeholders in \"{odd}\" than in \"en\"");
-            if (!keys.TryAdd(key.Name, (file, texts)) && keys[key.Name].Texts["en"] != texts["en"])
-                throw new ContentException(file, $"\"{key.Name}\" has other English in {keys[key.Name].File}");
+            if (!_keys.TryAdd(key.Name, (file, texts)) && _keys[key.Name].Texts["en"] != texts["en"])
+                throw new ContentException(file, $"\"{key.Name}\" has other English in {_keys[key.Name].File}");
         }
     }
 
@@ -32,7 +32,7 @@ internal sealed partial class LanguageTables
         Languages.Select(language =>
             Entry.Of(
                 $"{Folder}{language}.json",
-                Json.Write(keys.ToDictionary(k => k.Key, k => k.Value.Texts[language]))
+                Json.Write(_keys.ToDictionary(k => k.Key, k => k.Value.Texts[language]))
             )
         );
 

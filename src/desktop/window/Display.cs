@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>The connection to the system's screen, which must be open while any window is.</summary>
-sealed class Display : IDisposable
+internal sealed class Display : IDisposable
 {
     public Display()
     {

@@ -6,49 +6,49 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>The native window, which shows the game's screen whole at any size and pixel density.</summary>
-sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IDisposable
 {
-    const float ShareOfDisplay = 0.92f;
-    const float SmallestScale = 0.35f;
-    const float SlowRefreshRate = 30;
-    const float UsualRefreshRate = 60;
-    static readonly SKColor Margin = new(0x04, 0x26, 0x3f);
+    private const float ShareOfDisplay = 0.92f;
+    private const float SmallestScale = 0.35f;
+    private const float SlowRefreshRate = 30;
+    private const float UsualRefreshRate = 60;
+    private static readonly SKColor Margin = new(0x04, 0x26, 0x3f);
 
-    readonly SDL_Window* window;
-    readonly IPresenter presenter;
+    private readonly SDL_Window* _window;
+    private readonly IPresenter _presenter;
 
     public GameWindow(bool software)
     {
         GlPresenter.ChooseFramebuffer();
-        window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window != null && GlPresenter.TryCreate(window) is { } gl)
-            presenter = gl;
+        _window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (_window != null && GlPresenter.TryCreate(_window) is { } gl)
+            _presenter = gl;
         else
         {
-            if (window != null)
-                SDL_DestroyWindow(window);
+            if (_window != null)
+                SDL_DestroyWindow(_window);
             SoftwarePresenter.ChooseFramebuffer();
-            window = Create(0);
-            if (window == null)
+            _window = Create(0);
+            if (_window == null)
                 throw new StartException($"cannot open a window: {SDL_GetError()}");
-            presenter = new SoftwarePresenter(window);
+            _presenter = new SoftwarePresenter(_window);
         }
 
         const float aspect = (float)Design.Width / Design.Height;
-        SDL_SetWindowAspectRatio(window, aspect, aspect);
-        SDL_SetWindowMinimumSize(window, (int)(Design.Width * SmallestScale), (int)(Design.Height * SmallestScale));
+        SDL_SetWindowAspectRatio(_window, aspect, aspect);
+        SDL_SetWindowMinimumSize(_window, (int)(Design.Width * SmallestScale), (int)(Design.Height * SmallestScale));
         SetIcon();
-        SDL_ShowWindow(window);
+        SDL_ShowWindow(_window);
     }
 
-    public string Renderer => presenter is GlPresenter ? "OpenGL" : "the processor";
+    public string Renderer => _presenter is GlPresenter ? "OpenGL" : "the processor";
 
     /// <summary>Seconds from one picture of the window's display to the next.</summary>
     public double FrameInterval
     {
         get
         {
-            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
             return 1 / (mode != null && mode->refresh_rate > SlowRefreshRate ? mode->refresh_rate : UsualRefreshRate);
         }
     }
@@ -58,7 +58,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         int width,
             height;
-        SDL_GetWindowSize(window, &width, &height);
+        SDL_GetWindowSize(_window, &width, &height);
         return Viewport.Within(width, height).ToDesign(x, y);
     }
 
@@ -66,9 +66,9 @@ sealed unsafe class GameWindow : IDisposable
     {
         int width,
             height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
         var view = Viewport.Within(width, height);
-        var canvas = presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
+        var canvas = _presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
         canvas.RestoreToCount(1);
         canvas.Clear(Margin);
         canvas.Save();
@@ -76,16 +76,16 @@ sealed unsafe class GameWindow : IDisposable
         canvas.Scale(view.Scale);
         canvas.ClipRect(SKRect.Create(Design.Width, Design.Height));
         world.Draw(canvas);
-        presenter.Present();
+        _presenter.Present();
     }
 
     public void Dispose()
     {
-        presenter.Dispose();
-        SDL_DestroyWindow(window);
+        _presenter.Dispose();
+        SDL_DestroyWindow(_window);
     }
 
-    static SDL_Window* Create(SDL_WindowFlags flags)
+    private static SDL_Window* Create(SDL_WindowFlags flags)
     {
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect room;
@@ -102,7 +102,7 @@ sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow("Tessary", steps * 9, steps * 16, flags);
     }
 
-    void SetIcon()
+    private void SetIcon()
     {
         using var package = Package.Open(Path.Combine(AppContext.BaseDirectory, "AssetBundles", "window.ab"));
         if (package?.ReadBytes("window/icon.png") is not { } png)
@@ -116,7 +116,7 @@ sealed unsafe class GameWindow : IDisposable
             pixels.GetPixels(),
             pixels.RowBytes
         );
-        SDL_SetWindowIcon(window, icon);
+        SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }
 }

@@ -5,24 +5,24 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>Draws on the graphics card, straight into the window's OpenGL framebuffer.</summary>
-sealed unsafe class GlPresenter : IPresenter
+internal sealed unsafe class GlPresenter : IPresenter
 {
-    const int StencilBits = 8;
+    private const int StencilBits = 8;
 
     // Skia's default is too small for a background and two decks at twice the design size, with their mipmaps.
-    const long TextureBudget = 512L << 20;
+    private const long TextureBudget = 512L << 20;
 
-    readonly SDL_Window* window;
-    readonly SDL_GLContextState* gl;
-    readonly GRContext skia;
-    GRBackendRenderTarget? target;
-    SKSurface? surface;
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _skia;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
 
-    GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
-        this.window = window;
-        this.gl = gl;
-        this.skia = skia;
+        _window = window;
+        _gl = gl;
+        _skia = skia;
         skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
     }
@@ -53,33 +53,33 @@ sealed unsafe class GlPresenter : IPresenter
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (target?.Size != size)
+        if (_target?.Size != size)
         {
             DropSurface();
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
-            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return surface!.Canvas;
+        return _surface!.Canvas;
     }
 
     public void Present()
     {
-        skia.Flush();
-        SDL_GL_SwapWindow(window);
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
     }
 
     public void Dispose()
     {
         DropSurface();
-        skia.AbandonContext(releaseResources: true);
-        skia.Dispose();
-        SDL_GL_DestroyContext(gl);
+        _skia.AbandonContext(releaseResources: true);
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_gl);
     }
 
-    void DropSurface()
+    private void DropSurface()
     {
-        surface?.Dispose();
-        target?.Dispose();
+        _surface?.Dispose();
+        _target?.Dispose();
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kelmar.Desktop;
 
 /// <summary>A way to get pixels into the window.</summary>
-interface IPresenter : IDisposable
+internal interface IPresenter : IDisposable
 {
     /// <summary>The canvas for the next picture, which covers a window of this size in real pixels.</summary>
     SKCanvas Begin(SKSizeI size);

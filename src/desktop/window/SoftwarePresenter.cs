@@ -5,10 +5,10 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>Draws on the processor and copies the picture into the window. Slower, but works everywhere.</summary>
-sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
+internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
-    SKSurface? surface;
-    SKSizeI surfaceSize;
+    private SKSurface? _surface;
+    private SKSizeI _surfaceSize;
 
     /// <summary>Must come before the window is created. On X11 SDL would do the copying with OpenGL after all.</summary>
     public static void ChooseFramebuffer()
@@ -19,18 +19,18 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (surface == null || surfaceSize != size)
+        if (_surface == null || _surfaceSize != size)
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888));
-            surfaceSize = size;
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888));
+            _surfaceSize = size;
         }
-        return surface.Canvas;
+        return _surface.Canvas;
     }
 
     public void Present()
     {
-        using var pixels = surface!.PeekPixels();
+        using var pixels = _surface!.PeekPixels();
         var picture = SDL_CreateSurfaceFrom(
             pixels.Width,
             pixels.Height,
@@ -43,5 +43,5 @@ sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose() => _surface?.Dispose();
 }

@@ -6,13 +6,13 @@ using static SDL.SDL3;
 namespace Kelmar.Desktop;
 
 /// <summary>Turns what happens to the window into the world's input.</summary>
-sealed class WindowEvents(World world, IHost host, GameWindow window)
+internal sealed class WindowEvents(World world, IHost host, GameWindow window)
 {
     // Under an X11 window manager that grabs clicks, an instant one (a touchpad's tap) arrives twice.
-    const ulong EchoNanoseconds = 20_000_000;
+    private const ulong EchoNanoseconds = 20_000_000;
 
-    bool isPressed;
-    ulong lastPressTime;
+    private bool _isPressed;
+    private ulong _lastPressTime;
 
     public InputQueue Input { get; } = new();
 
@@ -29,7 +29,7 @@ sealed class WindowEvents(World world, IHost host, GameWindow window)
             (int)Math.Max(0, Math.Ceiling(waitSeconds * 1000 - Stopwatch.GetElapsedTime(start).TotalMilliseconds));
     }
 
-    bool Handle(in SDL_Event e)
+    private bool Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
@@ -37,7 +37,7 @@ sealed class WindowEvents(World world, IHost host, GameWindow window)
             or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 OnLeftButton(e.button);
                 break;
-            case SDL_EVENT_MOUSE_MOTION when isPressed:
+            case SDL_EVENT_MOUSE_MOTION when _isPressed:
                 var point = window.ToDesign(e.motion.x, e.motion.y);
                 Input.Move(point.X, point.Y);
                 break;
@@ -49,7 +49,7 @@ sealed class WindowEvents(World world, IHost host, GameWindow window)
                 Input.KeyDown(key);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
-                isPressed = false;
+                _isPressed = false;
                 Input.Cancel();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
@@ -70,22 +70,22 @@ sealed class WindowEvents(World world, IHost host, GameWindow window)
         return true;
     }
 
-    void OnLeftButton(in SDL_MouseButtonEvent button)
+    private void OnLeftButton(in SDL_MouseButtonEvent button)
     {
         var point = window.ToDesign(button.x, button.y);
-        if (button.down && button.timestamp - lastPressTime > EchoNanoseconds)
+        if (button.down && button.timestamp - _lastPressTime > EchoNanoseconds)
         {
-            (isPressed, lastPressTime) = (true, button.timestamp);
+            (_isPressed, _lastPressTime) = (true, button.timestamp);
             Input.Press(point.X, point.Y);
         }
-        else if (!button.down && isPressed)
+        else if (!button.down && _isPressed)
         {
-            isPressed = false;
+            _isPressed = false;
             Input.Release(point.X, point.Y);
         }
     }
 
-    static Key? KeyOf(SDL_Keycode code) =>
+    private static Key? KeyOf(SDL_Keycode code) =>
         code switch
         {
             SDL_Keycode.SDLK_ESCAPE => Key.Escape,

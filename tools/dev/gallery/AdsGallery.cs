@@ -9,8 +9,7 @@ public sealed class AdsGallery : IGallery
     {
         var player = gallery.NewPlayer();
         player.Host.Settings["ads"] = "all";
-        player.Store.SetInt(StorageKeys.PrivacyCheck, 1);
-        player.Start().Wait(4);
+        player.Deal(GAME_ID.klondike);
 
         AdSdk.Instance.ShowAd(new(ENUM_AD_TYPE.Banner, ENUM_AD_LOCATION.banner));
         gallery.Add("banner", player.Step());

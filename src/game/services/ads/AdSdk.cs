@@ -9,16 +9,16 @@ namespace Sdk.Ad;
 /// </summary>
 public sealed class AdSdk : SceneSingleton<AdSdk>
 {
-    const float ReloadDelay = 5;
-    const double MicrosPerUnit = 1_000_000;
+    private const float ReloadDelay = 5;
+    private const double MicrosPerUnit = 1_000_000;
 
-    readonly Dictionary<ENUM_AD_TYPE, ShowAdData> lastRequests = [];
-    readonly BaseAdSdk curAdSdk;
-    int interstitialCooldown = 30;
-    long? lastInterstitialClose;
+    private readonly Dictionary<ENUM_AD_TYPE, ShowAdData> _lastRequests = [];
+    private readonly BaseAdSdk _curAdSdk;
+    private int _interstitialCooldown = 30;
+    private long? _lastInterstitialClose;
 
     public AdSdk() =>
-        curAdSdk = new MediationAdSdk(
+        _curAdSdk = new MediationAdSdk(
             Platform.Services.Ads,
             new(
                 OnAdLoaded,
@@ -32,20 +32,20 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
             )
         );
 
-    static long UtcSeconds => World.Current.Host.Now.ToUnixTimeSeconds();
+    private static long UtcSeconds => World.Current.Host.Now.ToUnixTimeSeconds();
 
-    public void Init() => curAdSdk.Init(this.SendQuery(new CheckShowGDPRQuery()));
+    public void Init() => _curAdSdk.Init(this.SendQuery(new CheckShowGDPRQuery()));
 
-    public bool IsAdLoaded(ENUM_AD_TYPE type) => curAdSdk.IsAdLoaded(type);
+    public bool IsAdLoaded(ENUM_AD_TYPE type) => _curAdSdk.IsAdLoaded(type);
 
-    public void SetInterstitialCoolCount(float seconds) => interstitialCooldown = (int)seconds;
+    public void SetInterstitialCoolCount(float seconds) => _interstitialCooldown = (int)seconds;
 
-    public void BannerAdDestroy() => curAdSdk.BannerAdDestroy();
+    public void BannerAdDestroy() => _curAdSdk.BannerAdDestroy();
 
-    public void OnOpenAdInspector() => curAdSdk.OnOpenAdInspector();
+    public void OnOpenAdInspector() => _curAdSdk.OnOpenAdInspector();
 
     public ENUM_AD_LOCATION GetCurAdLocation(ENUM_AD_TYPE type) =>
-        lastRequests.GetValueOrDefault(type)?.ad_LOCATION
+        _lastRequests.GetValueOrDefault(type)?.ad_LOCATION
         ?? (type == ENUM_AD_TYPE.Banner ? ENUM_AD_LOCATION.banner : ENUM_AD_LOCATION.unknown);
 
     /// <summary>True when the advertisement was handed to the service to show.</summary>
@@ -58,58 +58,58 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
         if (IsAdLoaded(type))
         {
             // Remembered only now: a request refused while a video plays must not take over that video's reward.
-            lastRequests[type] = data;
-            curAdSdk.ShowAd(type);
+            _lastRequests[type] = data;
+            _curAdSdk.ShowAd(type);
             return true;
         }
-        ReportNoAd(type, data.ad_LOCATION, curAdSdk.LastLoadError(type));
+        ReportNoAd(type, data.ad_LOCATION, _curAdSdk.LastLoadError(type));
         return false;
     }
 
-    bool IsCoolingDown(ENUM_AD_TYPE type) =>
-        type == ENUM_AD_TYPE.Interstitial && UtcSeconds - lastInterstitialClose < interstitialCooldown;
+    private bool IsCoolingDown(ENUM_AD_TYPE type) =>
+        type == ENUM_AD_TYPE.Interstitial && UtcSeconds - _lastInterstitialClose < _interstitialCooldown;
 
-    void OnAdLoaded(ENUM_AD_TYPE type) => this.SendEvent(new AdLoadedEvent(type));
+    private void OnAdLoaded(ENUM_AD_TYPE type) => this.SendEvent(new AdLoadedEvent(type));
 
-    void OnAdLoadFailed(ENUM_AD_TYPE type, AdError error)
+    private void OnAdLoadFailed(ENUM_AD_TYPE type, AdError error)
     {
         After(ReloadDelay, () => LoadNext(type));
         ReportNoAd(type, ENUM_AD_LOCATION.unknown, error);
     }
 
-    void OnAdShow(ENUM_AD_TYPE type)
+    private void OnAdShow(ENUM_AD_TYPE type)
     {
         this.SendEvent(new AdShowEvent(type));
         Report(AD_PLAY_SUCCESS, type);
     }
 
-    void OnAdShowFailed(ENUM_AD_TYPE type)
+    private void OnAdShowFailed(ENUM_AD_TYPE type)
     {
         Report(AD_PLAY_FAILED, type, nameof(AD_SHOW_FAILED));
         this.SendEvent(new AdShowFailedEvent(type));
         LoadNext(type);
     }
 
-    void OnAdOpened(ENUM_AD_TYPE type)
+    private void OnAdOpened(ENUM_AD_TYPE type)
     {
         if (type == ENUM_AD_TYPE.Banner)
             Report(AD_PLAY_SUCCESS, type);
     }
 
-    void OnAdClosed(ENUM_AD_TYPE type)
+    private void OnAdClosed(ENUM_AD_TYPE type)
     {
         if (type == ENUM_AD_TYPE.Interstitial)
         {
-            lastRequests[type].interstitialAdCloseCall?.Invoke();
-            lastInterstitialClose = UtcSeconds;
+            _lastRequests[type].interstitialAdCloseCall?.Invoke();
+            _lastInterstitialClose = UtcSeconds;
         }
         this.SendEvent(new AdClosedEvent(type));
         LoadNext(type);
     }
 
-    void OnUserGetAdReward(ENUM_AD_TYPE type) => lastRequests[type].rewardAdGetRewardCall?.Invoke();
+    private void OnUserGetAdReward(ENUM_AD_TYPE type) => _lastRequests[type].rewardAdGetRewardCall?.Invoke();
 
-    void OnAdRevenue(ENUM_AD_TYPE type, AdPayment payment)
+    private void OnAdRevenue(ENUM_AD_TYPE type, AdPayment payment)
     {
         var revenue = payment.Micros / MicrosPerUnit;
         var unit = AdUnitConfig.UnitOf(type);
@@ -132,16 +132,16 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
         );
     }
 
-    void LoadNext(ENUM_AD_TYPE type)
+    private void LoadNext(ENUM_AD_TYPE type)
     {
         if (type != ENUM_AD_TYPE.Banner)
-            curAdSdk.LoadAd(type);
+            _curAdSdk.LoadAd(type);
     }
 
-    void Report(ENUM_AD_REPORT_TYPE report, ENUM_AD_TYPE type, string extra1 = "") =>
+    private void Report(ENUM_AD_REPORT_TYPE report, ENUM_AD_TYPE type, string extra1 = "") =>
         AdSdkManager.Instance.OnReportAdEvent(report, type, GetCurAdLocation(type), extra1);
 
-    static void ReportNoAd(ENUM_AD_TYPE type, ENUM_AD_LOCATION location, AdError? error) =>
+    private static void ReportNoAd(ENUM_AD_TYPE type, ENUM_AD_LOCATION location, AdError? error) =>
         AdSdkManager.Instance.OnReportAdEvent(
             AD_PLAY_FAILED,
             type,
@@ -162,7 +162,7 @@ public sealed record AdClosedEvent(ENUM_AD_TYPE adType);
 public sealed record AdShowFailedEvent(ENUM_AD_TYPE adType);
 
 /// <summary>One paid impression, as the game server receives it.</summary>
-sealed record AdsRevenueConfig(
+internal sealed record AdsRevenueConfig(
     string Network,
     string Revenue,
     string RevenueCode,

@@ -24,12 +24,12 @@ public enum ENUM_AD_PLAY_FAILED_CODE
 /// <summary>Reports every advertisement event to the game server, with how many have ever played.</summary>
 public sealed class AdSdkManager : Singleton<AdSdkManager>
 {
-    readonly StoredCounts typeCounts = new("_adTypePlaySuccessCountMap");
-    readonly StoredCounts locationCounts = new("_adLocationPlaySuccessCountMap");
+    private readonly StoredCounts _typeCounts = new("_adTypePlaySuccessCountMap");
+    private readonly StoredCounts _locationCounts = new("_adLocationPlaySuccessCountMap");
 
-    public int GetAdTypePlaySuccessCount(ENUM_AD_TYPE type) => typeCounts.Of((int)type);
+    public int GetAdTypePlaySuccessCount(ENUM_AD_TYPE type) => _typeCounts.Of((int)type);
 
-    public int GetAdLocationPlaySuccessCount(ENUM_AD_LOCATION location) => locationCounts.Of((int)location);
+    public int GetAdLocationPlaySuccessCount(ENUM_AD_LOCATION location) => _locationCounts.Of((int)location);
 
     public void OnReportAdEvent(
         ENUM_AD_REPORT_TYPE reportType,
@@ -42,8 +42,8 @@ public sealed class AdSdkManager : Singleton<AdSdkManager>
     {
         if (reportType == ENUM_AD_REPORT_TYPE.AD_PLAY_SUCCESS)
         {
-            typeCounts.Raise((int)adType);
-            locationCounts.Raise((int)adLocation);
+            _typeCounts.Raise((int)adType);
+            _locationCounts.Raise((int)adLocation);
         }
         WebManager.Instance.Report(
             "/adshow/report",
@@ -59,10 +59,10 @@ public sealed class AdSdkManager : Singleton<AdSdkManager>
         );
     }
 
-    sealed class StoredCounts(string key) : ICanGetUtility
+    private sealed class StoredCounts(string key) : ICanGetUtility
     {
-        Dictionary<int, int> Counts => field ??= Storage.LoadJson<Dictionary<int, int>>(key, []);
-        StorageUtillity Storage => this.GetUtility<StorageUtillity>();
+        private Dictionary<int, int> Counts => field ??= Storage.LoadJson<Dictionary<int, int>>(key, []);
+        private StorageUtillity Storage => this.GetUtility<StorageUtillity>();
 
         public int Of(int id) => Counts.GetValueOrDefault(id);
 

@@ -15,7 +15,7 @@ public sealed record AdCallbackData(
 /// <summary>An advertising network as the facade sees it.</summary>
 public abstract class BaseAdSdk(AdCallbackData callbacks)
 {
-    readonly Dictionary<ENUM_AD_TYPE, AdError> lastLoadErrors = [];
+    private readonly Dictionary<ENUM_AD_TYPE, AdError> _lastLoadErrors = [];
 
     public bool IsInit { get; protected set; }
     protected AdCallbackData Callbacks => callbacks;
@@ -35,11 +35,11 @@ public abstract class BaseAdSdk(AdCallbackData callbacks)
 
     public abstract void OnOpenAdInspector();
 
-    public AdError? LastLoadError(ENUM_AD_TYPE type) => lastLoadErrors.GetValueOrDefault(type);
+    public AdError? LastLoadError(ENUM_AD_TYPE type) => _lastLoadErrors.GetValueOrDefault(type);
 
     protected void OnLoadFailed(ENUM_AD_TYPE type, AdError error)
     {
         callbacks.OnAdLoadFailed(type, error);
-        lastLoadErrors[type] = error;
+        _lastLoadErrors[type] = error;
     }
 }

@@ -3,11 +3,11 @@ namespace Sdk.Ad;
 /// <summary>Keeps one advertisement of each kind from the service, and brings its callbacks to the main thread.</summary>
 public sealed class MediationAdSdk(IAdService service, AdCallbackData callbacks) : BaseAdSdk(callbacks)
 {
-    const int ConsentRefused = 2;
-    const int ConsentObtained = 3;
+    private const int ConsentRefused = 2;
+    private const int ConsentObtained = 3;
 
-    readonly Dictionary<ENUM_AD_TYPE, IAd> loaded = [];
-    IBannerView? bannerView;
+    private readonly Dictionary<ENUM_AD_TYPE, IAd> _loaded = [];
+    private IBannerView? _bannerView;
 
     public override void Init(bool passConsent)
     {
@@ -19,63 +19,69 @@ public sealed class MediationAdSdk(IAdService service, AdCallbackData callbacks)
 
     public override void LoadAd(ENUM_AD_TYPE type)
     {
-        if (loaded.Remove(type, out var previous))
+        if (_loaded.Remove(type, out var previous))
             previous.Destroy();
         service.Load(type, AdUnitConfig.UnitOf(type), MainThread.Wrap<IAd>(OnLoaded), LoadFailure(type));
 
         void OnLoaded(IAd ad)
         {
-            loaded[type] = ad;
+            _loaded[type] = ad;
             Callbacks.OnAdLoaded(type);
         }
     }
 
     public override bool IsAdLoaded(ENUM_AD_TYPE type) =>
-        type == ENUM_AD_TYPE.Banner || loaded.GetValueOrDefault(type) is { CanShow: true };
+        type == ENUM_AD_TYPE.Banner || _loaded.GetValueOrDefault(type) is { CanShow: true };
 
     public override void ShowAd(ENUM_AD_TYPE type)
     {
         if (type == ENUM_AD_TYPE.Banner)
             BannerAdShow();
         else
-            loaded[type].Show(Listener(type));
+            _loaded[type].Show(Listener(type));
         Callbacks.OnAdShow(type);
     }
 
     public override void SetBannerViewActive(bool active)
     {
-        if (bannerView != null)
-            bannerView.SetVisible(active);
+        if (_bannerView != null)
+            _bannerView.SetVisible(active);
         else if (active)
             BannerAdShow();
     }
 
     public override void BannerAdDestroy()
     {
-        bannerView?.Destroy();
-        bannerView = null;
+        _bannerView?.Destroy();
+        _bannerView = null;
     }
 
     public override void OnOpenAdInspector() => service.OpenInspector();
 
-    void OnStarted()
+    private void OnStarted()
     {
         IsInit = true;
         LoadAd(ENUM_AD_TYPE.Reward);
         LoadAd(ENUM_AD_TYPE.Interstitial);
     }
 
-    void BannerAdShow()
+    private void BannerAdShow()
     {
         const ENUM_AD_TYPE banner = ENUM_AD_TYPE.Banner;
         BannerAdDestroy();
         var onLoaded = MainThread.Wrap(() => Callbacks.OnAdLoaded(banner));
-        bannerView = service.CreateBanner(AdUnitConfig.UnitOf(banner), Listener(banner), onLoaded, LoadFailure(banner));
+        _bannerView = service.CreateBanner(
+            AdUnitConfig.UnitOf(banner),
+            Listener(banner),
+            onLoaded,
+            LoadFailure(banner)
+        );
     }
 
-    Action<AdError> LoadFailure(ENUM_AD_TYPE type) => MainThread.Wrap<AdError>(error => OnLoadFailed(type, error));
+    private Action<AdError> LoadFailure(ENUM_AD_TYPE type) =>
+        MainThread.Wrap<AdError>(error => OnLoadFailed(type, error));
 
-    AdListener Listener(ENUM_AD_TYPE type) =>
+    private AdListener Listener(ENUM_AD_TYPE type) =>
         new(
             Opened: MainThread.Wrap(() => Callbacks.OnAdOpened(type)),
             Earned: MainThread.Wrap(() => Callbacks.OnUserGetAdReward(type)),

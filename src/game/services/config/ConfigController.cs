@@ -9,7 +9,7 @@ public sealed record ClientConfig(AdsConfig? adstrategy, UpdatePriority update, 
 /// <summary>Fetches the server's settings and newer files, once a start. A bad answer changes nothing.</summary>
 public sealed class ConfigController : AbstractController
 {
-    ConfigModel Model => this.GetModel<ConfigModel>();
+    private ConfigModel Model => this.GetModel<ConfigModel>();
 
     protected override void OnInit()
     {
@@ -18,7 +18,7 @@ public sealed class ConfigController : AbstractController
         this.RegisterEvent<WebGetConfigEvent>(Download);
     }
 
-    static void Ask<T>(string path, Action<T> use)
+    private static void Ask<T>(string path, Action<T> use)
         where T : class
     {
         WebManager.Instance.Get(new WebCommand(path, OnAnswer));
@@ -30,7 +30,7 @@ public sealed class ConfigController : AbstractController
         }
     }
 
-    void OnClientConfig(ClientConfig config)
+    private void OnClientConfig(ClientConfig config)
     {
         if (config.adstrategy is { } ads)
         {
@@ -56,7 +56,7 @@ public sealed class ConfigController : AbstractController
     }
 
     // The answer can come before the privacy gate is passed, when no panel has its pictures or texts yet.
-    static void WhenPanelsCanOpen(Action open)
+    private static void WhenPanelsCanOpen(Action open)
     {
         World.Current.Routines.Start(Steps());
 
@@ -67,7 +67,7 @@ public sealed class ConfigController : AbstractController
         }
     }
 
-    void OnVersionConfig(VersionConfig listed)
+    private void OnVersionConfig(VersionConfig listed)
     {
         // The files' own versions move only as each one arrives.
         Model.Version = Model.Version with
@@ -83,7 +83,7 @@ public sealed class ConfigController : AbstractController
             this.SendEvent(new WebGetConfigEvent(key, name, version, listed.host, listed.levelBaseUrl, listed.baseUrl));
     }
 
-    void Download(WebGetConfigEvent file)
+    private void Download(WebGetConfigEvent file)
     {
         if (!ConfigUtillity.IsSafeName(file.ConfigName))
         {

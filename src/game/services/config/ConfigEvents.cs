@@ -16,8 +16,8 @@ public sealed record WebGetConfigEvent(
     string? CommonBaseUrl
 )
 {
-    const string DefaultLevelPath = "/static/level/tessary";
-    const string DefaultCommonPath = "/static";
+    private const string DefaultLevelPath = "/static/level/tessary";
+    private const string DefaultCommonPath = "/static";
 
     public bool IsCommon => Key == VersionConfig.CommonKey;
 
@@ -32,5 +32,5 @@ public sealed record WebGetConfigEvent(
     /// <summary>Its name below the configuration folder.</summary>
     public string SavedName => IsCommon ? $"{Key}/{ConfigName}" : $"{Key}Levels/{ConfigName}";
 
-    static string Or(string? given, string fallback) => string.IsNullOrEmpty(given) ? fallback : given;
+    private static string Or(string? given, string fallback) => string.IsNullOrEmpty(given) ? fallback : given;
 }

@@ -8,7 +8,7 @@ namespace Kelmar.Common;
 /// Saves a downloaded file, hands it to its owner and records its version. Text that is not what the file should hold
 /// counts as a failed download: the old copy and version stay, and the next start tries again.
 /// </summary>
-sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) : AbstractCommand
+internal sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) : AbstractCommand
 {
     protected override void HandleModelData()
     {
@@ -26,7 +26,7 @@ sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) :
         files.SaveVersionConfig(versions);
     }
 
-    void HandToOwner()
+    private void HandToOwner()
     {
         if (!file.IsCommon)
             CardGames.Find(Enum.Parse<GAME_ID>(file.Key))?.UpdateLevelFile(file.ConfigName, json);
@@ -36,7 +36,7 @@ sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) :
             this.SendCommand(new UpdateThemeConfig(file.ConfigName, json));
     }
 
-    bool IsSound() =>
+    private bool IsSound() =>
         file.ConfigName switch
         {
             _ when !file.IsCommon => Parsed<LevelConfig>()?.data is [_, ..] deals && deals.All(IsDeal),
@@ -48,7 +48,7 @@ sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) :
             _ => Parsed<JsonObject>() is not null,
         };
 
-    bool IsDeal(string? deal) =>
+    private bool IsDeal(string? deal) =>
         deal is not null
         && deal.All(card => IsCardIdVaild(GetCardIdByChar(card)))
         && (
@@ -57,6 +57,6 @@ sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, string json) :
                 : deal.Length == DeckSize && deal.Distinct().Count() == DeckSize
         );
 
-    T? Parsed<T>()
+    private T? Parsed<T>()
         where T : class => JsonUtils.FormJson<T>(json, out var parsed) ? parsed : null;
 }

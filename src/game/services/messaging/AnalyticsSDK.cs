@@ -4,41 +4,41 @@ namespace Kelmar.Common;
 public sealed class AnalyticsSDK : Singleton<AnalyticsSDK>, IArchitectureUser
 {
     // The attribution service sends these silently, to learn whether the game is still installed.
-    const string UninstallProbe = "uninstall-tracking";
+    private const string UninstallProbe = "uninstall-tracking";
 
-    IAnalyticsService? app;
+    private IAnalyticsService? _app;
 
     public void InitAnalyticsSdk()
     {
-        if (app == null)
+        if (_app == null)
             Platform.Services.Analytics.CheckDependencies(MainThread.Wrap<string?>(OnChecked));
     }
 
-    public void AnalyticsReport(string eventType, string key, string value) => app?.LogEvent(eventType, key, value);
+    public void AnalyticsReport(string eventType, string key, string value) => _app?.LogEvent(eventType, key, value);
 
-    public void AnalyticsCrashLog(string text) => app?.LogCrashLine(text);
+    public void AnalyticsCrashLog(string text) => _app?.LogCrashLine(text);
 
-    void OnChecked(string? missing)
+    private void OnChecked(string? missing)
     {
         if (missing != null)
         {
             Log.Warning($"Analytics and push messages stay off: {missing}");
             return;
         }
-        app = Platform.Services.Analytics;
-        app.Start(
+        _app = Platform.Services.Analytics;
+        _app.Start(
             MainThread.Wrap<string>(OnTokenReceived),
             MainThread.Wrap<IEnumerable<KeyValuePair<string?, string?>>>(OnMessageReceived)
         );
     }
 
-    void OnTokenReceived(string token)
+    private void OnTokenReceived(string token)
     {
         this.GetModel<UserModel>().PushMessagingToken = token;
         this.SendCommand<ReportWaitingPushCommand>();
     }
 
-    void OnMessageReceived(IEnumerable<KeyValuePair<string?, string?>> pairs)
+    private void OnMessageReceived(IEnumerable<KeyValuePair<string?, string?>> pairs)
     {
         var data = new OrderedDictionary<string, string>();
         foreach (var (key, value) in pairs)
@@ -52,7 +52,7 @@ public sealed class AnalyticsSDK : Singleton<AnalyticsSDK>, IArchitectureUser
 }
 
 /// <summary>Sends the push token and message that wait for a session, if there is one now.</summary>
-sealed class ReportWaitingPushCommand : AbstractCommand
+internal sealed class ReportWaitingPushCommand : AbstractCommand
 {
     protected override void HandleEvent()
     {

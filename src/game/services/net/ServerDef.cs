@@ -3,8 +3,8 @@ namespace Kelmar.Common;
 /// <summary>The servers' addresses. Each is empty unless settings.json gives it.</summary>
 public static class ServerDef
 {
-    const int Inner = 1;
-    const int Art = 3;
+    private const int Inner = 1;
+    private const int Art = 3;
 
     public static string innerServerHost => Setting("innerServerUrl");
     public static string outerServerHost => Setting("serverUrl");
@@ -23,7 +23,7 @@ public static class ServerDef
             }
         ).TrimEnd('/');
 
-    static string Setting(string key) => World.Current.Host.Setting(key);
+    private static string Setting(string key) => World.Current.Host.Setting(key);
 }
 
 /// <summary>Codes that the game gives out itself.</summary>

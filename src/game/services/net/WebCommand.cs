@@ -22,11 +22,11 @@ public sealed class WebCommand(string actionURI, WebCommand.OnCallBack? callBack
 /// <summary>A request's parameters, sent in the order in which they were added.</summary>
 public sealed class WebVariables
 {
-    readonly OrderedDictionary<string, string> inputs = [];
+    private readonly OrderedDictionary<string, string> _inputs = [];
 
     public WebVariables InputString(string name, string? value)
     {
-        inputs.Add(name, value ?? "");
+        _inputs.Add(name, value ?? "");
         return this;
     }
 
@@ -38,7 +38,9 @@ public sealed class WebVariables
     public WebVariables InputBool(string name, bool value) => InputInt(name, value ? 1 : 0);
 
     public string ToQuery() =>
-        inputs.Count == 0 ? "" : "?" + string.Join('&', inputs.Select(p => $"{p.Key}={Uri.EscapeDataString(p.Value)}"));
+        _inputs.Count == 0
+            ? ""
+            : "?" + string.Join('&', _inputs.Select(p => $"{p.Key}={Uri.EscapeDataString(p.Value)}"));
 
-    public HttpContent ToForm() => new FormUrlEncodedContent(inputs);
+    public HttpContent ToForm() => new FormUrlEncodedContent(_inputs);
 }

@@ -7,7 +7,7 @@ public sealed class WebManager : Singleton<WebManager>, ICanGetModel
 {
     public WebManager() => WebProxy.Instance.rootUrl = ServerDef.GetServerHost();
 
-    public void Get(WebCommand command) => WebProxy.Instance.Get(command);
+    public void Get(WebCommand command) => WebProxy.Instance.Get(command, ENUM_LOADING_TYPE.loading_none);
 
     public void Post(WebCommand command) => WebProxy.Instance.Post(command);
 

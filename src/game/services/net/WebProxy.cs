@@ -5,10 +5,11 @@ namespace Kelmar.Net;
 /// <summary>Carries requests to the game server and their answers back to the main thread. Nothing is retried.</summary>
 public sealed class WebProxy : Singleton<WebProxy>, IDisposable
 {
-    const int LargestAnswer = 16 << 20;
+    private const int LargestAnswer = 16 << 20;
+    private const float OverlaySeconds = 3;
 
     // Made on the first request, so that a game without a server never loads the network stack.
-    readonly Lazy<HttpClient> client = new(() =>
+    private readonly Lazy<HttpClient> _client = new(() =>
         new(new SocketsHttpHandler { UseCookies = false })
         {
             Timeout = Timeout.InfiniteTimeSpan,
@@ -22,9 +23,17 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
     /// <summary>Requests and downloads whose end has not reached the main thread yet.</summary>
     public int InFlight { get; private set; }
 
-    public void Get(WebCommand command) => Queue(command, HttpMethod.Get);
+    public void Get(WebCommand command, ENUM_LOADING_TYPE overlay) =>
+        Queue(
+            command,
+            () =>
+            {
+                ShowOverlay(overlay);
+                Start(command, HttpMethod.Get);
+            }
+        );
 
-    public void Post(WebCommand command) => Queue(command, HttpMethod.Post);
+    public void Post(WebCommand command) => Queue(command, () => Start(command, HttpMethod.Post));
 
     /// <summary>A plain download: not queued, with no header fields and no time limit.</summary>
     public void GetText(string url, Action<bool, string?> callback)
@@ -37,14 +46,23 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
 
     public void Dispose()
     {
-        if (client.IsValueCreated)
-            client.Value.Dispose();
+        if (_client.IsValueCreated)
+            _client.Value.Dispose();
     }
 
-    void Queue(WebCommand command, HttpMethod method) =>
-        WorkQueue.Instance.AddTask(new(command.ActionURI, () => Start(command, method)));
+    private static void Queue(WebCommand command, Action start) =>
+        WorkQueue.Instance.AddTask(new(command.ActionURI, start));
 
-    void Start(WebCommand command, HttpMethod method)
+    private static void ShowOverlay(ENUM_LOADING_TYPE overlay)
+    {
+        if (overlay is not (ENUM_LOADING_TYPE.loading_normal or ENUM_LOADING_TYPE.loading_delay))
+            return;
+        UIHub.ClosePanel(PrefabRes.COMMON_LOADING, isReport: false);
+        var waiting = new WaitingData { LoadType = overlay, CloseTime = OverlaySeconds };
+        UIHub.OpenQuietly(PrefabRes.COMMON_LOADING, UILevel.Net, PanelOpenAction.Fade, waiting);
+    }
+
+    private void Start(WebCommand command, HttpMethod method)
     {
         var isGet = method == HttpMethod.Get;
         if (
@@ -62,7 +80,7 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
         Send(request, netTimeOut, command.OnRespond);
     }
 
-    void Send(HttpRequestMessage request, TimeSpan timeLimit, Action<bool, string> onDone)
+    private void Send(HttpRequestMessage request, TimeSpan timeLimit, Action<bool, string> onDone)
     {
         var deliver = MainThread.Wrap<(bool Ok, string Text)>(answer =>
         {
@@ -73,12 +91,12 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
         Task.Run(async () => deliver(await Exchange(request, timeLimit)));
     }
 
-    async Task<(bool Ok, string Text)> Exchange(HttpRequestMessage request, TimeSpan timeLimit)
+    private async Task<(bool Ok, string Text)> Exchange(HttpRequestMessage request, TimeSpan timeLimit)
     {
         try
         {
             using var limit = new CancellationTokenSource(timeLimit);
-            using var response = await client.Value.SendAsync(request, limit.Token);
+            using var response = await _client.Value.SendAsync(request, limit.Token);
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(limit.Token);
             return (true, Encoding.UTF8.GetString(body).TrimStart('\uFEFF'));
         }
@@ -92,6 +110,6 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
         }
     }
 
-    static Uri? WebAddress(string url) =>
+    private static Uri? WebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 }

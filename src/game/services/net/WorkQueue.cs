@@ -3,24 +3,24 @@ namespace Kelmar.Common;
 /// <summary>Runs at most one task a frame, oldest first, so that a burst of requests never costs one frame much.</summary>
 public sealed class WorkQueue : SceneSingleton<WorkQueue>
 {
-    readonly Queue<Task> tasks = [];
-    Routine? draining;
+    private readonly Queue<Task> _tasks = [];
+    private Routine? _draining;
 
-    public bool IsEmpty => tasks.Count == 0;
+    public bool IsEmpty => _tasks.Count == 0;
 
     public void AddTask(Task task)
     {
-        tasks.Enqueue(task);
-        if (draining is not { IsRunning: true })
-            draining = Run(Drain());
+        _tasks.Enqueue(task);
+        if (_draining is not { IsRunning: true })
+            _draining = Run(Drain());
     }
 
-    IEnumerable<Wait> Drain()
+    private IEnumerable<Wait> Drain()
     {
         while (!IsEmpty)
         {
             yield return Wait.Frame;
-            World.Guard(tasks.Dequeue().Work);
+            World.Guard(_tasks.Dequeue().Work);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>Takes the place of the analytics, attribution and social services: it starts, and keeps nothing.</summary>
-sealed class AbsentServices : IAnalyticsService, IAttributionService, ISocialService
+internal sealed class AbsentServices : IAnalyticsService, IAttributionService, ISocialService
 {
     public string InstallId => "";
     public bool IsInitialized => true;
@@ -28,7 +28,7 @@ sealed class AbsentServices : IAnalyticsService, IAttributionService, ISocialSer
 }
 
 /// <summary>A window has no notch, and with no advertising network there is nothing to consent to.</summary>
-sealed class DesktopPlugin : IPlatformPlugin
+internal sealed class DesktopPlugin : IPlatformPlugin
 {
     public bool IsNotchInScreen() => false;
 

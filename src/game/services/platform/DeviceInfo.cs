@@ -14,8 +14,8 @@ public sealed record DeviceInfo(
     int graphicsMemorySize
 )
 {
-    const int Unknown = -1;
-    const int BytesPerMegabyte = 1 << 20;
+    private const int Unknown = -1;
+    private const int BytesPerMegabyte = 1 << 20;
 
     public static DeviceInfo OfThisMachine() =>
         new(

@@ -23,7 +23,7 @@ public static partial class Platform
 
     public static int GetCmpConsentStatus() => Ask(plugin => plugin.GetCmpConsentStatus());
 
-    static T Ask<T>(Func<IPlatformPlugin, T> question)
+    private static T Ask<T>(Func<IPlatformPlugin, T> question)
         where T : struct
     {
         T answer = default;
@@ -31,7 +31,7 @@ public static partial class Platform
         return answer;
     }
 
-    static void Call(Action<IPlatformPlugin> call)
+    private static void Call(Action<IPlatformPlugin> call)
     {
         try
         {

@@ -39,7 +39,7 @@ public static partial class Platform
             Log.Info($"No store page is set for {appId}.");
     }
 
-    static void InitAttribution()
+    private static void InitAttribution()
     {
         var deviceId = Architecture.Current.GetModel<UserModel>()!.DeviceId;
         Services.Attribution.Start(

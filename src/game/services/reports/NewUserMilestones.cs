@@ -25,7 +25,7 @@ public sealed class ReportFirstDayRevenueCommand(double revenue) : AbstractComma
         this.GetModel<HallStorageModel>().SaveFirstDayRevenueRecordDic(user.FirstDayRevenueRecordDic);
     }
 
-    static AttributionReportEvent? MilestoneOf(double total) =>
+    private static AttributionReportEvent? MilestoneOf(double total) =>
         total switch
         {
             >= 0.3 => AttributionReportEvent.FirstDayRevenue0_3,
@@ -38,7 +38,7 @@ public sealed class ReportFirstDayRevenueCommand(double revenue) : AbstractComma
 /// <summary>Reports a new player's return in the second 24 hours, and on each of the first days in a row.</summary>
 public sealed class ReportLogInDaysCommand : AbstractCommand
 {
-    const int LastCountedDay = 4;
+    private const int LastCountedDay = 4;
 
     protected override void HandleModelData()
     {

@@ -15,8 +15,8 @@ public sealed class ReportLevelEnterCommand(int playType, string curLevel) : Abs
 public sealed class ReportLevelEndCommand(bool isWin, int playType, string curLevel, ENUM_GAME_FAILED_TYPE failedType)
     : AbstractCommand
 {
-    const int Won = 1;
-    const int Abandoned = 2;
+    private const int Won = 1;
+    private const int Abandoned = 2;
 
     protected override void HandleEvent()
     {
@@ -43,7 +43,7 @@ public sealed class ReportLevelEndCommand(bool isWin, int playType, string curLe
 }
 
 /// <summary>The deal being played, as both of its reports describe it.</summary>
-sealed class LevelReportQuery(int playType, string curLevel) : AbstractQuery<LevelReport>
+internal sealed class LevelReportQuery(int playType, string curLevel) : AbstractQuery<LevelReport>
 {
     protected override LevelReport OnDo()
     {

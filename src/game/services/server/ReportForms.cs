@@ -3,7 +3,7 @@ using Kelmar.Net;
 namespace Kelmar.Common;
 
 /// <summary>The fields of each report, under the names and in the order that the server expects.</summary>
-static class ReportForms
+internal static class ReportForms
 {
     public static void Event(WebPostReportEvent e, WebVariables form, int deals) =>
         form.InputString("eventtype", e.eventType)
@@ -66,7 +66,7 @@ static class ReportForms
             .InputInt("newnum", e.newnum)
             .InputLong("timestamp", e.timestamp);
 
-    static WebVariables InputTheme(this WebVariables form, LevelReport e) =>
+    private static WebVariables InputTheme(this WebVariables form, LevelReport e) =>
         form.InputInt("background", e.backgroundId)
             .InputInt("cardback", e.cardbackId)
             .InputInt("cardface", e.cardfaceId);

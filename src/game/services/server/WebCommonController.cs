@@ -8,7 +8,7 @@ public sealed record LoginResult(int userid, string? sessionid);
 /// <summary>Turns events into requests to the game server: the guest login, and reports whose answers are dropped.</summary>
 public sealed class WebCommonController : AbstractController
 {
-    UserModel User => this.GetModel<UserModel>();
+    private UserModel User => this.GetModel<UserModel>();
 
     protected override void OnInit()
     {
@@ -21,13 +21,13 @@ public sealed class WebCommonController : AbstractController
         Forward<WebReportPushTokenEvent>("/notify/init", (e, form) => form.InputString("notifytoken", e.token));
     }
 
-    void Forward<T>(string path, Action<T, WebVariables> fill) =>
+    private void Forward<T>(string path, Action<T, WebVariables> fill) =>
         this.RegisterEvent<T>(e => WebManager.Instance.Report(path, form => fill(e, form)));
 
-    void EventForm(WebPostReportEvent e, WebVariables form) =>
+    private void EventForm(WebPostReportEvent e, WebVariables form) =>
         ReportForms.Event(e, form, this.GetModel<CommonDataModel>().AllTotalDeals.Value);
 
-    void OnGuestLogin()
+    private void OnGuestLogin()
     {
         var login = new WebCommand("/account/login", OnLoginParseJsonData);
         login.Variables.InputString("deviceinfo", Platform.GetSaveDeviceInfoJson());
@@ -38,7 +38,7 @@ public sealed class WebCommonController : AbstractController
         WebManager.Instance.Post(login);
     }
 
-    void OnLoginParseJsonData(string answer)
+    private void OnLoginParseJsonData(string answer)
     {
         if (WebResult.DataOf<LoginResult>(answer) is not { } login)
             return;

@@ -10,10 +10,10 @@ public sealed class AdBreak : UIPanel<AdBreakData>
     public const string Path = "common/prefab/prefab_ad_break.prefab";
     public const int Seconds = 5;
 
-    const string Art = "common/texture/break/";
-    const float Breath = 2.5f;
+    private const string Art = "common/texture/break/";
+    private const float Breath = 2.5f;
 
-    bool watched;
+    private bool _watched;
 
     protected override void OnInit()
     {
@@ -39,7 +39,7 @@ public sealed class AdBreak : UIPanel<AdBreakData>
             .Eased(Ease.Linear)
             .OnComplete(() =>
             {
-                watched = true;
+                _watched = true;
                 CloseSelf(isReport: false);
             });
 
@@ -50,9 +50,9 @@ public sealed class AdBreak : UIPanel<AdBreakData>
         }
     }
 
-    protected override void OnClose() => Data.OnEnded(watched);
+    protected override void OnClose() => Data.OnEnded(_watched);
 
-    static Rig Tea()
+    private static Rig Tea()
     {
         Image Card(string suit, float x) =>
             new Image($"{Art}card_{suit}.png").Named(suit).Pivoted(Anchors.Bottom).At(x, -20);

@@ -6,9 +6,9 @@ namespace Kelmar.Common;
 /// Takes the place of an advertising network, as "ads" in settings.json says: a short break stands for a video, and
 /// pays nothing. What it does not serve it never answers, since a failed load would be tried again for ever.
 /// </summary>
-sealed class BreakAdService : IAdService
+internal sealed class BreakAdService : IAdService
 {
-    static string Mode => World.Current.Host.Setting("ads");
+    private static string Mode => World.Current.Host.Setting("ads");
 
     public void SetConsent(bool given) { }
 
@@ -37,16 +37,16 @@ sealed class BreakAdService : IAdService
 
     public void OpenInspector() => Log.Info($"Advertising is stood in for, in the mode \"{Mode}\".");
 
-    sealed class Break(bool isRewarded) : IAd
+    private sealed class Break(bool isRewarded) : IAd
     {
-        bool isSpent;
+        private bool _isSpent;
 
-        public bool CanShow => !isSpent;
+        public bool CanShow => !_isSpent;
 
         // On a phone an advertisement sends the game to the background, and the game counts on hearing of that.
         public void Show(AdListener listener)
         {
-            isSpent = true;
+            _isSpent = true;
             if (UIHub.GetPanel<AdBreak>() is not null)
             {
                 listener.Failed(new AdError("1", "Another advertisement is showing."));
@@ -70,6 +70,6 @@ sealed class BreakAdService : IAdService
             }
         }
 
-        public void Destroy() => isSpent = true;
+        public void Destroy() => _isSpent = true;
     }
 }

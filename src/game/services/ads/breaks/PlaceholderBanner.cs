@@ -5,7 +5,7 @@ namespace Kelmar.Common;
 /// <summary>Marks the place of a banner. It is slim and takes no clicks, so the menu above it stays usable.</summary>
 public sealed class PlaceholderBanner : Box, IBannerView
 {
-    const float BannerHeight = 28;
+    private const float BannerHeight = 22;
 
     public PlaceholderBanner()
         : base(Palette.Gold.Top, Palette.Gold.Bottom, 0) =>
