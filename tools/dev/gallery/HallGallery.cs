@@ -38,7 +38,7 @@ public sealed class StarBoxGallery : IGallery
     {
         var player = gallery.NewPlayer().PresetProp(PropId.star, 1).LaunchInHall();
         gallery.Add("progress", player.Click("hall_box").Wait(1));
-        player.Click("star_box_close").Wait(0.6f).SendCommand(new TestAddStarCommand());
+        player.Click("Close").Wait(0.6f).SendCommand(new TestAddStarCommand());
 
         player.Click("hall_box").Wait(1.2f);
         gallery.AddStrip("opening", player, frames: 6, interval: 0.6f);

@@ -36,8 +36,7 @@ public sealed class AvatarPanel : UIPanel<AvatarPanelData>
                 Column(avatarList.Chunk(PerRow).Select(row => Row(row))),
                 GreenButton("common_ok", Confirm).Reported(ReportBtnName.avatar_ok)
             )
-            .Closable(() => CloseSelf());
-        dialog.Close!.Reported(ReportBtnName.avatar_close);
+            .Closable(() => CloseSelf(), ReportBtnName.avatar_close);
         this.With(Dimmer(), dialog);
         Mark(Data.NowIndex);
     }

@@ -15,6 +15,9 @@ public sealed class HallGuide(Node hand) : Node
     const float Patience = 3;
     const float PatienceAfterWin = 6;
 
+    /// <summary>Whoever keeps busy for this long needs no guide.</summary>
+    const float LongestWatch = 600;
+
     Routine? watcher;
 
     HallModel Hall => this.GetModel<HallModel>();
@@ -27,6 +30,7 @@ public sealed class HallGuide(Node hand) : Node
                 return;
             Hall.GuideStep.Value = Watching;
             watcher ??= Run(Watch());
+            After(LongestWatch, watcher.Stop);
         });
         this.RegisterEvent<AfterOpenUIEvent>(e =>
         {

@@ -23,11 +23,10 @@ public sealed class LevelUpLayer : UIPanel<LevelUpLayerData>
         var emblem = Emblem(Data.Level);
         var confetti = Sparks.Confetti();
         this.With(
-            Dimmer(),
-            Dimmer().Faded(0.5f),
+            Dimmer().Tinted(Palette.Dim.WithAlpha(0.9f)),
             new Widget().At(0, EmblemY).With(Sunburst(820), Sparks.Glints(560, 420), confetti, emblem),
             new Ribbon(Localization.GetString("level_up_title"), 480).At(0, -40),
-            Bright(Localization.GetString("level_up_text")).Within(520).At(0, -176),
+            Bright(Localization.GetString("level_up_text")).Within(420).At(0, -176),
             GreenButton("common_ok", OnClickOK).At(0, -320)
         );
         emblem.Play("appear", () => emblem.Loop("hover"));

@@ -3,9 +3,9 @@ namespace Kelmar.Common;
 /// <summary>The middle of the hall: the chosen game's picture, and the two ways into it.</summary>
 public sealed class GameStage : Widget
 {
-    const float HeroY = 250;
-    const float PlayY = -192;
-    const float ChallengeY = -342;
+    const float HeroY = 226;
+    const float PlayY = -200;
+    const float ChallengeY = -350;
 
     const float SquashBeat = 0.1f;
     static readonly Vector2[] Squash = [new(1.05f, 0.9f), new(0.9f, 1.05f), Vector2.One];
@@ -34,8 +34,8 @@ public sealed class GameStage : Widget
             hero.At(0, HeroY),
             play.Named("Play").At(0, PlayY),
             challenge.At(0, ChallengeY),
-            NewDealBubble.At(60, PlayY + 50),
-            GuideHand.At(130, PlayY - 6).Hidden()
+            NewDealBubble.At(76, PlayY + 46),
+            GuideHand.At(104, PlayY + 20).Hidden()
         );
     }
 

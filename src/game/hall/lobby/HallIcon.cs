@@ -7,6 +7,9 @@ public class HallIcon : ScaleAniBtn
     const float DiscY = 12;
     const float CaptionY = -46;
 
+    /// <summary>Darker than glass, so that the disc's rim does not show through.</summary>
+    protected static readonly Color FooterColor = Palette.Night.WithAlpha(0.92f);
+
     public HallIcon(string picture, string captionKey, Action? onClick)
         : this(Icon(picture, PictureSide), Localization.GetString(captionKey), onClick) { }
 
@@ -14,7 +17,7 @@ public class HallIcon : ScaleAniBtn
         : this(picture, onClick)
     {
         Caption = new Label(caption, 21).Named("Caption").OneLine().Within(124);
-        Footer(Pill(Caption).Padded(10, 4));
+        Footer(new RowLayout(new Box(FooterColor, 16).Filling(), Caption).Padded(12, 4));
     }
 
     /// <summary>Without a caption, for an entry that brings a <see cref="Footer"/> of its own.</summary>

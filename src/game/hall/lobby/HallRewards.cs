@@ -6,8 +6,11 @@ namespace Kelmar.Common;
 public sealed class HallRewards(HallView view) : Node
 {
     // Rewards appear side by side, between the game's picture and the play button.
-    const float StartY = -62;
+    const float StartY = -72;
     const float StartGap = 110;
+
+    /// <summary>Wands appear where their panel showed them.</summary>
+    const float WandStartY = 80;
 
     const float StarRest = 0.5f;
     const float StarFlyTime = 0.6f;
@@ -110,7 +113,7 @@ public sealed class HallRewards(HallView view) : Node
 
     void FlyWands(DoHallFlyMagicWandEvent e)
     {
-        var (start, end) = (Vector2.Zero, view.Stage.PlayBtn.ScreenPosition);
+        var (start, end) = (new Vector2(0, WandStartY), view.Stage.PlayBtn.ScreenPosition);
         Send(
             new PropFlyParam
             {

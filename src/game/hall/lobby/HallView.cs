@@ -8,10 +8,10 @@ public sealed class HallView : Widget
 {
     const float SideWidth = 176;
     const float SideIconInset = 12;
-    static readonly float[] SideIconY = [450, 308, 166];
+    static readonly float[] SideIconY = [438, 294, 150];
 
     /// <summary>The large entries, the activity and the garden, stand under the small ones.</summary>
-    const float FeatureY = -6;
+    const float FeatureY = -22;
     const float FeatureSide = 168;
 
     /// <summary>The shop waits until the hall has gone.</summary>

@@ -16,7 +16,7 @@ public sealed class BoxIcon : HallIcon
         : base(box, null)
     {
         Box = box;
-        starSlider.Groove.Color = Palette.Glass;
+        starSlider.Groove.Color = FooterColor;
         starSlider.Caption.Outlined(Palette.Night.WithAlpha(0.8f), 2).X = 6;
         Footer(starSlider.With(Icon(Icons.Star, 40).Pinned(Anchors.Left, 2, 2))).X = 6;
         Clicked += OnClickBox;

@@ -26,14 +26,13 @@ public sealed class BoxProgressPanel : UIPanel<BoxProgressPanelData>
         bar.Caption.Outlined(Palette.Brown, 2);
         Widget[] parts =
         [
-            Space(210).With(Sunburst(400), box),
+            Space(224).With(Sunburst(340), box),
             bar.With(Icon(Icons.Star, 76).Pinned(Anchors.Left, 0, 4)),
-            Body("star_box_how"),
+            Body("star_box_how").Within(440),
             Prizes(),
             GreenButton("common_play", OnClickPlay).Reported(ReportBtnName.star_box_play),
         ];
-        var dialog = Dialog("star_box_title", parts).Closable(OnClickClose);
-        dialog.Close!.Reported(ReportBtnName.star_box_close);
+        var dialog = Dialog("star_box_title", parts).Closable(OnClickClose, ReportBtnName.star_box_close);
         this.With(Dimmer(), dialog);
 
         foreach (var (i, part) in parts.Index())

@@ -17,8 +17,7 @@ public sealed class VipMagicWandPanel : UIPanel
                 GreenButton("common_claim", Claim).Reported(ReportBtnName.vip_daily_rewards)
             )
             .Crowned(Icon(Icons.Crown, 128))
-            .Closable(Claim);
-        dialog.Close!.Reported(ReportBtnName.vip_daily_rewards_close);
+            .Closable(Claim, ReportBtnName.vip_daily_rewards_close);
         this.With(Dimmer(), dialog);
     }
 
