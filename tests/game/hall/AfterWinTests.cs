@@ -96,7 +96,12 @@ public sealed class AfterWinTests : HallTest
     [InlineData("Close")]
     public void ADoubleClickNeitherSkipsAPopupNorPaysAVipTwice(string button)
     {
-        Player.Preset(StorageKeys.UserVIP, true).Preset(StorageKeys.WinCount, 1).LaunchInHall().SendCommand(new StartPopCommand()).BringWinHome();
+        Player
+            .Preset(StorageKeys.UserVIP, true)
+            .Preset(StorageKeys.WinCount, 1)
+            .LaunchInHall()
+            .SendCommand(new StartPopCommand())
+            .BringWinHome();
         Player.Model<HallModel>().LastWinGame = true;
         var queueEnds = Player.Record<HallPlayActionEvent>();
         Assert.False(Shows("hall_vip"));
@@ -111,7 +116,8 @@ public sealed class AfterWinTests : HallTest
         Assert.False(Player.Relaunch().Ask(new VipMagicWandQuery()));
     }
 
-    private void WinAndClaim() => Player.Draw().WaitForPanel(PrefabRes.GAME_RESULT, seconds: 60).Wait(1).Click("result_ok");
+    private void WinAndClaim() =>
+        Player.Draw().WaitForPanel(PrefabRes.GAME_RESULT, seconds: 60).Wait(1).Click("result_ok");
 
     private IEnumerable<string?> ThemePictures() => Player.All<ThemePicture>().Select(theme => theme.Picture?.Name);
 }

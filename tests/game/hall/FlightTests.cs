@@ -2,7 +2,12 @@ namespace Kelmar.Tests.Hall;
 
 public sealed class FlightTests : HallTest
 {
-    private static readonly PropFlyParam Coin = new() { Id = PropId.coin, Start = new(0, -100), End = new(200, 500) };
+    private static readonly PropFlyParam Coin = new()
+    {
+        Id = PropId.coin,
+        Start = new(0, -100),
+        End = new(200, 500),
+    };
 
     public FlightTests() => Player.Connect("common.ab");
 
@@ -11,9 +16,17 @@ public sealed class FlightTests : HallTest
     [InlineData(10, true, 0, 1.6, 2.1, 2.1)]
     [InlineData(1, true, 0.7, 1.6, 1.95, 2.3)]
     [InlineData(0, false, 0, 0.8, 0.8, 0.8)]
-    public void AFlightSoundsCompletesAndLandsOnTime(int count, bool pops, float delay, double sound, double done, double landed)
+    public void AFlightSoundsCompletesAndLandsOnTime(
+        int count,
+        bool pops,
+        float delay,
+        double sound,
+        double done,
+        double landed
+    )
     {
-        double sounded = 0, completed = 0;
+        double sounded = 0,
+            completed = 0;
         var flight = Coin with
         {
             FlyNum = count,
@@ -37,7 +50,10 @@ public sealed class FlightTests : HallTest
         var card = UIHub.Root.Panel.Add(new Widget());
         Player.SendEvent(new PropFlyEvent(Coin with { Obj = card, doNotDealObj = true, IsOn = true })).Wait(3);
 
-        Assert.Equal((UIHub.Root[UILevel.AnimationOn], Coin.End, new Vector2(0.4f)), (card.Parent, card.Position, card.Scale));
+        Assert.Equal(
+            (UIHub.Root[UILevel.AnimationOn], Coin.End, new Vector2(0.4f)),
+            (card.Parent, card.Position, card.Scale)
+        );
     }
 
     [Fact]
@@ -55,7 +71,9 @@ public sealed class FlightTests : HallTest
         PropBar[] counters = [new PropBar(PropId.coin), new TopFlyCoin(panel).Faded(0), new PropNumChange(PropId.star)];
         panel.With(counters);
         var finished = 0;
-        Player.SendEvent(new DoFlyCoinEvent(() => Player.SendCommand(new RollCountersCommand(PropId.coin, () => finished++))));
+        Player.SendEvent(
+            new DoFlyCoinEvent(() => Player.SendCommand(new RollCountersCommand(PropId.coin, () => finished++)))
+        );
 
         Assert.Equal(10, Player.Wait(1).All<FlyIcon>().Count);
         Assert.Equal([200, 200, 0], counters.Select(counter => counter.Count));

@@ -25,7 +25,10 @@ public sealed class LobbyTests : HallTest
     {
         Player.SkipRules().LaunchInHall().DoubleClick(Player.Get<Node>("hall_play")).Settle();
 
-        Assert.Equal((1, 12), (Player.Store.GetInt("AllTotalDeals"), Player.Model<CommonDataModel>().GameStartType.Value));
+        Assert.Equal(
+            (1, 12),
+            (Player.Store.GetInt("AllTotalDeals"), Player.Model<CommonDataModel>().GameStartType.Value)
+        );
         Assert.False(Player.Model<HallModel>().IsInHall);
     }
 
@@ -93,7 +96,13 @@ public sealed class LobbyTests : HallTest
     public void TheDeveloperPanelChangesTheGameThroughItsOrdinaryWays()
     {
         Player.PresetProp(PropId.star, 7).LaunchInHall().OpenPanel(PrefabRes.GAME_TEST, action: PanelOpenAction.Normal);
-        Player.Click("Coins").Click("Fill star box").Click("All themes").Click("All themes").Click("Switch plan").Wait(1.1f);
+        Player
+            .Click("Coins")
+            .Click("Fill star box")
+            .Click("All themes")
+            .Click("All themes")
+            .Click("Switch plan")
+            .Wait(1.1f);
 
         Assert.Equal(("20200", "2/2"), (Coins, Stars));
         Assert.Equal([1, 2, 3, 4, 41, .. Enumerable.Range(5, 8)], StoredList("UnlockBg"));

@@ -43,7 +43,10 @@ public sealed class GameTestPanel : UIPanel
             )
             .Padded(Gap, Gap);
         var toggle = Key("Test", () => body.Active = !body.Active).Tap(key => key.SetTone(Palette.Green));
-        Add(Column(Row(toggle, btnShow, fps.Wide(130), CloseButton(() => CloseSelf())), body).Docked(Anchors.Top, 0, -128));
+        Add(
+            Column(Row(toggle, btnShow, fps.Wide(130), CloseButton(() => CloseSelf())), body)
+                .Docked(Anchors.Top, 0, -128)
+        );
         ShowPlan();
     }
 

@@ -89,7 +89,7 @@ public sealed class SelectGameItem : ScaleAniBtn
         var name = GameTabs.NameOf(game);
         idle = new Widget().With(
             new Image(HallRes.Game(game, GamePicture.Tab)).Sized(88, 68).At(0, 18),
-            new Label(name, 22).Tinted(Palette.Mist).OneLine().Within(132).At(0, -38)
+            new Label(name, 22).Tinted(Palette.Mist).OneLine().Within(142).At(0, -38)
         );
         chosen = new Widget().With(
             new Image(HallRes.Game(game, GamePicture.ChosenTab)).Sized(117, 90).At(0, 26),
