@@ -42,6 +42,13 @@ public class CardsContainer(int pileId, string name) : Node(name)
             card.SortOrder = order;
     }
 
+    /// <summary>Lights that many top cards, and shades the face-up ones under them, which then take no touches.</summary>
+    public void LightTop(int count)
+    {
+        foreach (var (index, card) in UpCards.Index())
+            card.SetMaskEnable(index < UpCards.Count - count);
+    }
+
     /// <summary>Refuses a tap: the face-up cards from that index up shake.</summary>
     public void ShakeFrom(int index)
     {

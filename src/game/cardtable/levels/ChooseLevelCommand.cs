@@ -1,6 +1,6 @@
 namespace Kelmar.Common;
 
-/// <summary>Chooses the next one-deck deal, counts and reports it, and has the table deal it.</summary>
+/// <summary>Chooses the next deal, counts and reports it, and has the table deal it.</summary>
 public abstract class ChooseLevelCommand : AbstractCommand
 {
     private CurLevelConfig? _config;
@@ -9,6 +9,8 @@ public abstract class ChooseLevelCommand : AbstractCommand
     protected virtual DateTime? ChallengeDay => null;
 
     protected abstract CurLevelConfig? Choose();
+
+    protected virtual bool IsWellFormed(string deal) => DealString.IsOneDeck(deal);
 
     protected sealed override void HandleModelData()
     {
@@ -22,7 +24,7 @@ public abstract class ChooseLevelCommand : AbstractCommand
 
     protected sealed override void HandleEvent()
     {
-        if (_config is null || !DealString.IsOneDeck(_config.CurLevel))
+        if (_config is null || !IsWellFormed(_config.CurLevel))
         {
             Log.Error(ChallengeDay is null ? "GetNormalLevel Error!" : "GetDailyLevel Error!");
             this.SendEvent<DealFailedEvent>();

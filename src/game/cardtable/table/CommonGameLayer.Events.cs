@@ -8,6 +8,9 @@ public abstract partial class CommonGameLayer
     /// <summary>Whether the Z key undoes.</summary>
     protected virtual bool HasUndoKey => true;
 
+    /// <summary>How the last new deal was asked for.</summary>
+    protected ENUM_ENTER_GAME_LEVEL_TYPE NewDealType { get; private set; }
+
     /// <summary>The cards whose signs are due to fly to the tub.</summary>
     protected abstract IEnumerable<CommonCard> CollectedCards { get; }
 
@@ -93,7 +96,7 @@ public abstract partial class CommonGameLayer
         this.RegisterEvent<EnterGameEvent>(OnEnterGame);
         this.RegisterEvent<RestartGameEvent>(() => RequestDeal(isRandom: false, isRestart: true));
         this.RegisterEvent<RandomGameEvent>(() => RequestDeal(isRandom: true, isRestart: false));
-        this.RegisterEvent<NewDealGameEvent>(() => RequestDeal(isRandom: false, isRestart: false));
+        this.RegisterEvent<NewDealGameEvent>(OnNewDealGame);
         this.RegisterEvent<StartDealEvent>(OnStartDealCards);
         this.RegisterEvent<DealFailedEvent>(OnDealFailed);
         this.RegisterEvent<ClearModelEvent>(OnClearGameModel);
@@ -141,6 +144,12 @@ public abstract partial class CommonGameLayer
         InitSettings();
         IninGame();
         UndoStack.RecoverStack();
+    }
+
+    private void OnNewDealGame(NewDealGameEvent e)
+    {
+        NewDealType = e.newDealType;
+        RequestDeal(isRandom: false, isRestart: false);
     }
 
     private void RequestDeal(bool isRandom, bool isRestart)

@@ -11,7 +11,8 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
 
     /// <summary>Stores the win and discards the deal. It comes before the result, which reads what it stored.</summary>
     /// <param name="exMove">Moves still to be shown by an automatic finish; likewise its seconds.</param>
-    public void Record(int exMove = 0, int exTime = 0)
+    /// <param name="keepsDeal">For a game whose won piles stay stored.</param>
+    public void Record(int exMove = 0, int exTime = 0, bool keepsDeal = false)
     {
         var isDaily = this.GetModel<CommonGameModel>().IsDaily;
         this.SendCommand<StopCorePlayTimerCommand>();
@@ -24,7 +25,8 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
                 exTime = exTime,
             }
         );
-        this.SendEvent<ClearModelEvent>();
+        if (!keepsDeal)
+            this.SendEvent<ClearModelEvent>();
     }
 
     /// <summary>Hands 52 cards to the next celebration, and opens the result when its time is up.</summary>

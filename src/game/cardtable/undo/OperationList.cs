@@ -1,0 +1,42 @@
+namespace Kelmar.Common;
+
+/// <summary>The undo records of a game that keeps its own, oldest first. Every change is stored at once.</summary>
+public sealed class OperationList<T>(string key) : ICanGetUtility
+    where T : class
+{
+    private List<T> _records = [];
+
+    public int Count => _records.Count;
+
+    public T? Last => _records.LastOrDefault();
+
+    /// <summary>A damaged list counts as an empty one.</summary>
+    public void Load()
+    {
+        _records = this.GetUtility<StorageUtillity>().LoadJson<List<T>>(key, []);
+        if (_records.Exists(record => record is null))
+            Clear();
+    }
+
+    public void Add(T record)
+    {
+        _records.Add(record);
+        Save();
+    }
+
+    /// <summary>Removes the newest record and answers it; null when there is none.</summary>
+    public T? Pop()
+    {
+        var record = Count > 0 ? _records.Pop() : null;
+        Save();
+        return record;
+    }
+
+    public void Clear()
+    {
+        _records.Clear();
+        Save();
+    }
+
+    private void Save() => this.GetUtility<StorageUtillity>().SaveJson(key, _records);
+}
