@@ -10,7 +10,7 @@ public sealed class GardenDecorateDisplayCommand(bool isShow) : AbstractCommand
 
 public sealed record GardenDecorateDisplayEvent(bool isShow);
 
-/// <summary>A badge asks for its bed's flowers. Its button has made the click's sound already.</summary>
+/// <summary>A badge asks for its bed's flowers: a silent tap on the bed.</summary>
 public sealed class GardenClickFlowerCommand(GardenDecorateIndex index) : AbstractCommand
 {
     protected override void HandleEvent() => this.SendEvent(new GardenClickFlowerEvent(index, withSound: false));

@@ -29,8 +29,11 @@ public sealed class GardenBoomMenu : Widget
             .Reported(ReportBtnName.garden_main_play);
         this.Filling()
             .With(
-                mapSide = new Widget().Filling().At(MapAway, 0).With(map.Docked(Anchors.BottomLeft, 24, 28)),
-                playSide = new Widget().Filling().At(PlayAway, 0).With(play.Docked(Anchors.BottomRight, -24, 28))
+                mapSide = new Widget().Filling().At(MapAway, 0).With(Rimmed(map).Docked(Anchors.BottomLeft, 24, 28)),
+                playSide = new Widget()
+                    .Filling()
+                    .At(PlayAway, 0)
+                    .With(Rimmed(play).Docked(Anchors.BottomRight, -24, 28))
             );
     }
 
@@ -53,6 +56,10 @@ public sealed class GardenBoomMenu : Widget
         DoMenuShow();
         CheckNewMapTip();
     }
+
+    /// <summary>A green button needs a rim to stand out from a lawn.</summary>
+    private static Widget Rimmed(Widget button) =>
+        button.With(new Box(Palette.Cream, 36).Shadowed().Filling(-6).Sorted(-1));
 
     private static void OpenMapList() =>
         UIHub.OpenPanel(GardenPrefabRes.GARDEN_MAP, UILevel.Panel, PanelOpenAction.Normal, closeAudio: false);

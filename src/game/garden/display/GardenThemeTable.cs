@@ -16,7 +16,7 @@ public sealed class GardenThemeTable : Box
         icon = new Image(Icons.Theme).Sized(72);
         this.Shadowed()
             .Sized(144, 240)
-            .Pinned(Anchors.Top, 0, HiddenY)
+            .Pinned(Anchors.TopRight, -80, HiddenY)
             .With(
                 new Box(Palette.Blue.Top, Palette.Blue.Bottom, 28).Sized(112).Docked(Anchors.Bottom, 0, 16).With(icon)
             );

@@ -7,6 +7,8 @@ public sealed class CheckEnterGardenCommand : AbstractCommand
 
     protected override void HandleModelData()
     {
+        if (this.GetModel<ConfigModel>().Version.common?.GetValueOrDefault("garden") is { } version)
+            Garden.SetAndSaveGardenVersion(version);
         if (Garden.isGardenUnlock)
             this.SendCommand<InitGardenMapCommands>();
     }

@@ -20,7 +20,9 @@ internal sealed class HedgeCurtain : Rig
         var hedge = GardenImageRes.Art("transition/hedge");
         this.With(
                 new Image(hedge).Named(Left).At(-ClosedX, 0),
-                new Image(hedge).Named(Right).At(ClosedX, 0).Rotated(180),
+                new Image(hedge) { Scale = new(-1, 1) }
+                    .Named(Right)
+                    .At(ClosedX, 0),
                 new Widget(Medal).With(
                     new Image(GardenImageRes.Art("transition/wreath")).Named(Wreath),
                     new GardenBunny().Scaled(1.25f).At(0, -50)
@@ -28,8 +30,8 @@ internal sealed class HedgeCurtain : Rig
             )
             .WithClips(
                 new Clip(GardenClips.Start, CloseTime)
-                    .Key(Left, Channel.X, Ease.OutCubic, (0, -Travel), (CloseTime, 0))
-                    .Key(Right, Channel.X, Ease.OutCubic, (0, Travel), (CloseTime, 0))
+                    .Key(Left, Channel.X, Ease.OutSine, (0, -Travel), (CloseTime, 0))
+                    .Key(Right, Channel.X, Ease.OutSine, (0, Travel), (CloseTime, 0))
                     .Key(Medal, Channel.Scale, Ease.OutBack, (0.2f, 0), (CloseTime, 1)),
                 new Clip(GardenClips.Loop, 9).Key(Wreath, Channel.Rotation, Ease.Linear, (0, 0), (9, -360)),
                 new Clip(GardenClips.End, EndTime)

@@ -42,17 +42,9 @@ public sealed partial class GardenModel
 
     public int GetMapBoxTotalProgress(int mapId) => GetLocalMapInfo(mapId)?.gardenTotalProgress ?? 0;
 
-    public int GetMapUnlockDecorateCount(int mapId) =>
-        GetLocalMapInfo(mapId) is { } map && map.MapId == mapId
-            ? map.Unlocks.Values.Count(flags => flags.Contains(true))
-            : 0;
-
     /// <summary>Nothing is left to spend sun on.</summary>
     public bool IsAllGardenSunCostComplete() =>
         localMaps.Count > 0 && localMaps.Values.All(map => map.Unlocks.Count == PointsPerMap);
-
-    public bool IsAllGardenComplete() =>
-        localMaps.Count > 0 && localMaps.Values.All(map => map.BoxGetAwardkNum >= GardenLocalSaveMap.BoxCount);
 
     /// <summary>The address that the map's package was last downloaded from.</summary>
     public string? GetMapOldUrl(int mapId) => gardenMapToUrl.GetValueOrDefault(mapId);

@@ -1,0 +1,78 @@
+using Kelmar.Framework.AssetBundles;
+using Kelmar.Peripheral.Garden;
+using Kelmar.Tests.Framework;
+using static Kelmar.Dev.PlayerGarden;
+
+namespace Kelmar.Tests.Garden;
+
+public sealed class GardenDownloadTests : GardenTest
+{
+    private string SavedUrls => Game.Store.GetString(GardenModel.GARDEN_MAP_TO_AB_URL);
+
+    [Fact]
+    public void TheHallButtonAsksDownloadsAndEntersAndANewAddressDownloadsAgain()
+    {
+        using var server = Serve(mapId: 1);
+        Game.PresetGarden(0).LaunchInHall().Click(HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP, 1);
+        Assert.Contains(Game.Texts(), text => text.Contains("2MB") || text.Contains("2 MB"));
+        Game.Click("download_ok");
+        Assert.Equal("2048KB", HallButtonText);
+
+        Game.Await(() => Shows<GardenMenuView>());
+        Assert.Equal($$"""{"1":"{{server.Url}}"}""", SavedUrls);
+        Game.Close().LaunchInHall().Click(HallButton).WaitForTransition();
+        Assert.Equal(1, server.Requests);
+
+        using var newer = Serve(mapId: 1);
+        Game.Close().LaunchInHall().Click(HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP, 1);
+    }
+
+    [Fact]
+    public void AnEntryOfTheListDownloadsItsMapAndEntersIt()
+    {
+        using var server = Serve(mapId: 2);
+        Game.Preset("DownloadTip", false);
+        Enter(sun: 0, Progress(1, Points, boxes: 1)).Click("garden_main_show_map").Step();
+        Assert.Contains("2048KB", Game.Texts());
+        Game.Click("map_2");
+        Assert.Contains("0%", Game.Texts());
+
+        Game.Await(() => Shows<GardenEnterLoading>()).WaitForTransition();
+        Assert.Equal((2, 1), (Game.Garden.curShowMapId, server.Requests));
+        Assert.True(AssetBundleUtility.CheckPersistentFileExsits("gardenmap_2.ab"));
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(200)]
+    public void ADownloadThatFailsOrCannotBeWrittenRecordsNoAddress(int status)
+    {
+        using var server = Serve(mapId: 1, status);
+        Game.Preset("DownloadTip", false).PresetGarden(0).LaunchInHall();
+        if (status == 200)
+            Directory.CreateDirectory(AssetBundleUtility.GetPersistentDataPath("gardenmap_1.ab"));
+
+        Game.Click(HallButton).Await(() => !AssetBundleDownload.Instance.IsAssetDownloading(server.Url)).Wait(1);
+        Assert.Equal(("", "2048KB", 1), (SavedUrls, HallButtonText, server.Requests));
+        Assert.False(Shows<GardenEnterLoading>());
+    }
+
+    /// <summary>Makes one of two maps a download: its shipped package, from the loopback address.</summary>
+    private PackageServer Serve(int mapId, int status = 200)
+    {
+        var package = Path.Join(Game.Host.ShippedFolder, "AssetBundles", $"gardenmap_{mapId}.ab");
+        var server = new PackageServer(File.ReadAllBytes(package), status);
+        var maps = Enumerable
+            .Range(1, 2)
+            .Select(id => new GardenMapItemCfg
+            {
+                MapId = id,
+                MapSeq = id,
+                size = 2048,
+                abUrl = id == mapId ? server.Url : "",
+                sBgUrl = "",
+            });
+        Game.ForceConfig("common/garden", JsonUtils.ToJson(new GardenVersionCfg { mapData = [.. maps] }));
+        return server;
+    }
+}
