@@ -1,3 +1,5 @@
+using Kelmar.Peripheral.Garden;
+
 namespace Kelmar.Tests.Hall;
 
 public sealed class LobbyTests : HallTest
@@ -18,6 +20,16 @@ public sealed class LobbyTests : HallTest
         Assert.Equal([-278, -130, 9, 148, 287], Player.All<SelectGameItem>().Select(tab => tab.X));
         Assert.True(Shows("challengeRedPoint"));
         Assert.Equal("Tripeaks", Player.Relaunch().Wait(1).Get<GameHero>().Find<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("icon_settings", PrefabRes.GAME_SETTING, true)]
+    [InlineData("garden_hall_enter_btn", GardenPrefabRes.GARDEN_MENU_VIEW, false)]
+    public void AnEntryLeadsToItsScreen(string entry, string screen, bool hallStays)
+    {
+        Player.Preset(GardenModel.UNLOCK_GARDEN_LEFT_LEVEL, 0).LaunchInHall().Click(entry).WaitForPanel(screen);
+
+        Assert.Equal(hallStays, Player.IsOpen(PrefabRes.GAME_SELECT_MENU));
     }
 
     [Fact]

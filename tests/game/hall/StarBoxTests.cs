@@ -52,6 +52,21 @@ public sealed class StarBoxTests : HallTest
         Assert.Equal("500", Coins);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void FromTheThirdBoxOnTheClaimAsksForAnInterstitial(int number, bool asks)
+    {
+        Player.Host.Settings["ads"] = "all";
+        Player.Preset(StorageKeys.BoxTimes, number).Preset(StorageKeys.AllTotalDeals, 20).PresetProp(PropId.star, 3);
+        Player.LaunchInHall().Wait(30).Model<CommonDataModel>().CurDeals = 2;
+        var breaks = Player.Record<LeaveAppEvent>();
+        Open();
+        Player.Click("open_box_claim");
+
+        Assert.Equal(asks, breaks.Count > 0);
+    }
+
     [Fact]
     public void ASecondFullBoxCannotBeClickedWhileItOpensByItself()
     {
