@@ -14,5 +14,8 @@ public sealed class RulesGallery : IGallery
                 gallery.Add($"{game}-{page}", page == 1 ? player : player.Click("help_right"));
             player.CloseDialogs();
         }
+
+        player.Model<HallModel>().NowGameId = GAME_ID.klondike;
+        gallery.AddStrip("motion", player.SendCommand(new SetHowToPlayCommand()).Wait(1), frames: 8, interval: 0.4f);
     }
 }

@@ -7,14 +7,10 @@ public sealed class ReturnHallCommmand : AbstractCommand
 {
     public bool IsWin;
 
-    private StatisticsType? _variant;
-
     private CommonGameModel Deal => this.GetModel<CommonGameModel>();
 
     protected override void HandleModelData()
     {
-        // Read first: once the deal is discarded, its game answers for the next one, which may be another variant.
-        _variant = CardGames.Current?.StatisticsVariant;
         Deal.ClearCurGameLayer();
         this.SendCommand<ClearCommonModelCommand>();
         this.SendCommand<StopCorePlayTimerCommand>();
@@ -28,14 +24,7 @@ public sealed class ReturnHallCommmand : AbstractCommand
         var hall = this.GetModel<HallModel>();
         hall.LastWinGame = IsWin;
         if (!IsWin)
-            this.SendCommand(
-                new SaveStatisticsDataCommand
-                {
-                    IsDaily = Deal.IsDaily,
-                    IsWin = false,
-                    Variant = _variant,
-                }
-            );
+            this.SendCommand(new SaveStatisticsDataCommand { IsDaily = Deal.IsDaily, IsWin = false });
         UIHub.ClosePanel(PrefabRes.TOP_MENU);
         this.SendEvent<HideGameMenuAction>();
         this.SendEvent(new ReturnToHall { GameType = hall.NowGameId, IsWin = IsWin });

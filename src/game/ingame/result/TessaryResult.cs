@@ -7,10 +7,6 @@ namespace Kelmar.Common;
 public sealed class TessaryResult : UIPanel<TessaryResultData>
 {
     private const float BreathDelay = 2;
-    private const float BreathTime = 0.5f;
-    private const float BreathPause = 3;
-
-    private static readonly float[] BreathScales = [1.1f, 0.95f, 1.1f, 0.95f, 1];
 
     private readonly VictoryStars _stars = new();
 
@@ -39,7 +35,7 @@ public sealed class TessaryResult : UIPanel<TessaryResultData>
                         video,
                         GreenButton("common_claim", CloseResult)
                             .Reported(ReportBtnName.result_ok)
-                            .With(IsNewUser ? GuideHand() : null),
+                            .With(IsNewUser ? new PointingHand().Scaled(0.75f).Pinned(Anchors.Right, -64) : null),
                         haveAd
                             ? null
                             : BlueButton("common_new_deal", OnClickNewDeal).Reported(ReportBtnName.game_result_new_deal)
@@ -51,21 +47,7 @@ public sealed class TessaryResult : UIPanel<TessaryResultData>
         foreach (var reward in Data.rewardList)
             ResLoad.Instantiate<LevelReward>(PrefabRes.LEVEL_REWARD, rewards)?.Init(reward);
         if (haveAd)
-            After(BreathDelay, () => Breathe(video));
-    }
-
-    private static Rig GuideHand() =>
-        new Rig(Icon(Icons.Hand, 96).Named("GuideHand"))
-            .WithClips(new Clip("point", 1).Sway("GuideHand", Channel.Y, 0, -14))
-            .Loop("point")
-            .Pinned(Anchors.Right, -36, -28);
-
-    private static void Breathe(Node button)
-    {
-        var breath = Tween.Sequence(button);
-        foreach (var scale in BreathScales)
-            breath.Append(button.ScaleTo(scale, BreathTime).Eased(Ease.InOutSine));
-        breath.AppendInterval(BreathPause).Loop();
+            After(BreathDelay, () => video.Breathe());
     }
 
     private void OnClickVideo() =>

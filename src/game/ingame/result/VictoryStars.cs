@@ -9,18 +9,7 @@ public sealed class VictoryStars : Widget
     private const int ConfettiCount = 60;
 
     private readonly Image[] _stars;
-    private readonly Emitter _confetti = new(Effects.Confetti)
-    {
-        Colors = [Palette.Gold.Top, Palette.Green.Top, Palette.Blue.Top, Palette.Red.Top, Color.White],
-        Direction = (10, 170),
-        Speed = (350, 900),
-        Gravity = new(0, -700),
-        Drag = 1.6f,
-        Life = (1.2f, 2),
-        Size = (22, 38),
-        Spin = (-360, 360),
-        EndScale = 0.8f,
-    };
+    private readonly Emitter _confetti = Sparks.Confetti();
 
     public VictoryStars()
     {

@@ -33,7 +33,7 @@ public sealed class HallStatisticsItem : ColumnLayout
     public void SetDate(GAME_ID game)
     {
         _game = game;
-        _emblem.SetPicture($"common/texture/icon/icon_game_{game}4.png");
+        _emblem.SetPicture(HallRes.Game(game, GamePicture.Scene));
         _gameName.Text = Localization.GetString($"game_{game}");
         _previous.Active = _next.Active = _variantName.Active = StatisticsVariants.Of(game).Count > 1;
         ShowVariant(0);

@@ -5,7 +5,7 @@ namespace Kelmar.Common;
 public sealed class HallStatisticsPanel : UIPanel
 {
     private const float TabWidth = 131.5f;
-    private const float TabHeight = 124;
+    private const float TabHeight = 140;
     private const float SlideTime = 0.2f;
 
     private static readonly GAME_ID[] ORDER_GAME_ID =
@@ -32,7 +32,7 @@ public sealed class HallStatisticsPanel : UIPanel
         ).With(_tabs);
         this.With(
             Dimmer(),
-            Dialog("stat_title", _item, tabBar.Pinned(Anchors.Bottom, 0, -104))
+            Dialog("stat_title", _item, tabBar.Pinned(Anchors.Bottom, 0, -108))
                 .Crowned(Icon(Icons.Trophy, 120))
                 .Closable(Back, ReportBtnName.hall_statistic_close_btn)
         );
@@ -61,7 +61,7 @@ public sealed class HallStatisticsPanel : UIPanel
     private sealed class GameTab : Button
     {
         private readonly GAME_ID _game;
-        private readonly Image _icon = new Image().Sized(88, 68).At(0, 16);
+        private readonly Image _icon = new Image().Sized(88, 68).At(0, 24);
         private readonly Label _caption;
 
         public GameTab(GAME_ID game, Action onClick)
@@ -69,12 +69,12 @@ public sealed class HallStatisticsPanel : UIPanel
         {
             (_game, Name, Size) = (game, $"Tab_{game}", new(TabWidth, TabHeight));
             _caption = new Label(Localization.GetString($"game_{game}").ToUpperInvariant(), TypeSize.Smallest);
-            this.With(_icon, _caption.OneLine().Within(TabWidth - 2).At(0, -38));
+            this.With(_icon, _caption.Within(TabWidth).At(0, -40));
         }
 
         public void ShowChosen(bool isChosen)
         {
-            _icon.SetPicture($"common/texture/icon/icon_game_{_game}{(isChosen ? 2 : 1)}.png");
+            _icon.SetPicture(HallRes.Game(_game, isChosen ? GamePicture.ChosenTab : GamePicture.Tab));
             _caption.Color = isChosen ? Palette.Ink : Palette.Mist;
         }
     }

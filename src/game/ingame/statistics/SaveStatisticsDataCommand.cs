@@ -16,9 +16,6 @@ public sealed class SaveStatisticsDataCommand : AbstractCommand
     public int exTime;
     public int exMove;
 
-    /// <summary>For a deal that its game has discarded already; otherwise the game is asked.</summary>
-    public StatisticsType? Variant;
-
     private CommonGameModel Deal => this.GetModel<CommonGameModel>();
 
     protected override void HandleModelData()
@@ -29,7 +26,7 @@ public sealed class SaveStatisticsDataCommand : AbstractCommand
             return;
 
         var stored = this.GetModel<HallStorageModel>();
-        var variant = Variant ?? game.StatisticsVariant;
+        var variant = game.StatisticsVariant;
         var record = stored.LoadStatisticsInfo(game.Id, variant);
         var seconds = (int)(TimerMgr.Instance.GetTimer(TimerType.CorePlayTimer)?.curTime ?? 0) + exTime;
         if (IsWin)

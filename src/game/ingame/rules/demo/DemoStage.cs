@@ -6,7 +6,9 @@ public sealed class DemoStage : Box
     private const float StillTime = 0.5f;
     private const float EndPause = 1.2f;
     private const float FadeTime = 0.25f;
-    private const float Margin = 40;
+
+    /// <summary>Wider at the sides, where the hand overhangs its card.</summary>
+    private static readonly Vector2 Margin = new(96, 40);
 
     private Routine? _playing;
 
@@ -29,7 +31,7 @@ public sealed class DemoStage : Box
             if (!isFirst)
                 table.Faded(0).FadeTo(1, FadeTime);
             var playing = table.Run(demo(table));
-            table.ZoomInto(Size - new Vector2(Margin));
+            table.ZoomInto(Size - Margin);
             yield return Wait.For(playing);
             yield return Wait.Seconds(EndPause);
             yield return Wait.For(table.FadeTo(0, FadeTime));

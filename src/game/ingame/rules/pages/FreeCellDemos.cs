@@ -27,9 +27,9 @@ internal static class FreeCellDemos
 
     private static IEnumerable<Wait> AlternatingColours(DemoTable table)
     {
-        var run = table.Column(-160, Alone, "QH JS TD");
+        var run = table.Column(-130, Alone, "QH JS TD");
         var eight = table.Column(0, Alone, "KC 4S 8H");
-        yield return table.Drag(table.Column(160, Alone, "5D 2H 9C"), run);
+        yield return table.Drag(table.Column(130, Alone, "5D 2H 9C"), run);
         yield return table.Drag(eight, run);
     }
 
@@ -57,9 +57,9 @@ internal static class FreeCellDemos
 
     private static IEnumerable<Wait> EmptyColumn(DemoTable table)
     {
-        var empty = table.Column(-160, Alone);
+        var empty = table.Column(-130, Alone);
         table.Column(0, Alone, "JD 3C 8S");
-        yield return table.Drag(table.Column(160, Alone, "QS 9H 2C 6D"), empty);
+        yield return table.Drag(table.Column(130, Alone, "QS 9H 2C 6D"), empty);
     }
 
     private static IEnumerable<Wait> CellsCarry(DemoTable table)
@@ -67,7 +67,9 @@ internal static class FreeCellDemos
         Cells(table, "KD", "2C", "", "");
         table.Caption(0, -180, "1 + 2 = 3");
         var ten = table.Column(-190, Below, "TS");
-        yield return table.Drag(table.Column(190, Below, "4C 9H 8C 7D").Shading(1), ten, 3);
+        var run = table.Column(190, Below, "4C 9H 8C 7D").Shading(1);
+        yield return table.Drag(run, ten, 3);
+        run.Shading(0);
     }
 
     private static IEnumerable<Wait> ColumnsDouble(DemoTable table)

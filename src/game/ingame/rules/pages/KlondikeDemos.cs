@@ -23,9 +23,9 @@ internal static class KlondikeDemos
 
     private static IEnumerable<Wait> AlternatingColours(DemoTable table)
     {
-        var run = table.Column(-160, Alone, "# JC TD 9S");
+        var run = table.Column(-130, Alone, "# JC TD 9S");
         var seven = table.Column(0, Alone, "# 4d 7C");
-        var eight = table.Column(160, Alone, "# # kc 8H");
+        var eight = table.Column(130, Alone, "# # kc 8H");
         yield return table.Drag(eight, run);
         yield return table.Drag(seven, run);
     }

@@ -24,9 +24,9 @@ internal static class SpiderDemos
 
     private static IEnumerable<Wait> AnySuit(DemoTable table)
     {
-        var eight = table.Column(-160, Alone, "# # 8S");
+        var eight = table.Column(-130, Alone, "# # 8S");
         var six = table.Column(0, Alone, "# qs 6H");
-        yield return table.Drag(table.Column(160, Alone, "# # 2s 7H"), eight);
+        yield return table.Drag(table.Column(130, Alone, "# # 2s 7H"), eight);
         yield return table.Drag(six, eight);
     }
 
@@ -40,9 +40,9 @@ internal static class SpiderDemos
 
     private static IEnumerable<Wait> EmptyColumn(DemoTable table)
     {
-        var empty = table.Column(-160, Alone);
+        var empty = table.Column(-130, Alone);
         table.Column(0, Alone, "# # QH");
-        yield return table.Drag(table.Column(160, Alone, "# # js 6S 5S 4S"), empty, 3);
+        yield return table.Drag(table.Column(130, Alone, "# # js 6S 5S 4S"), empty, 3);
     }
 
     private static IEnumerable<Wait> Stock(DemoTable table)

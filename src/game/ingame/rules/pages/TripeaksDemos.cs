@@ -35,11 +35,12 @@ internal static class TripeaksDemos
     private static IEnumerable<Wait> OneUpOrDown(DemoTable table)
     {
         var (_, waste) = Hand(table, "# # # #", "7C");
-        var cards = table.Peak(0, 138, "# # #", "8H QS 9C 8D");
+        var cards = table.Peak(0, 138, "# # 5s", "8H QS 9C 8D");
         table.Caption(204, HandY, "±1");
         yield return table.Click(cards["8H"], waste);
         yield return table.Click(cards["9C"], waste);
         yield return table.Click(cards["8D"], waste);
+        cards["5s"].Top.Turn(faceUp: true);
     }
 
     private static IEnumerable<Wait> AroundTheCorner(DemoTable table)
