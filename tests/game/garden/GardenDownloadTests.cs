@@ -62,17 +62,7 @@ public sealed class GardenDownloadTests : GardenTest
     {
         var package = Path.Join(Game.Host.ShippedFolder, "AssetBundles", $"gardenmap_{mapId}.ab");
         var server = new PackageServer(File.ReadAllBytes(package), status);
-        var maps = Enumerable
-            .Range(1, 2)
-            .Select(id => new GardenMapItemCfg
-            {
-                MapId = id,
-                MapSeq = id,
-                size = 2048,
-                abUrl = id == mapId ? server.Url : "",
-                sBgUrl = "",
-            });
-        Game.ForceConfig("common/garden", JsonUtils.ToJson(new GardenVersionCfg { mapData = [.. maps] }));
+        Game.ForceMapDownload(mapId, server.Url);
         return server;
     }
 }

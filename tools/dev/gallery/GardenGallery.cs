@@ -45,17 +45,7 @@ public sealed class GardenGallery : IGallery
     private static void ShowDownloads(Gallery gallery)
     {
         // Nothing listens there, and a download that fails keeps its look.
-        var maps = Enumerable
-            .Range(1, 2)
-            .Select(id => new GardenMapItemCfg
-            {
-                MapId = id,
-                MapSeq = id,
-                size = 2048,
-                abUrl = id == 2 ? "http://127.0.0.1:1/map" : null,
-            });
-        var player = NewPlayer(gallery)
-            .ForceConfig("common/garden", JsonUtils.ToJson(new GardenVersionCfg { mapData = [.. maps] }));
+        var player = NewPlayer(gallery).ForceMapDownload(2, "http://127.0.0.1:1/map");
         player
             .Preset(StorageKeys.DownloadTip, false)
             .PresetGarden(7, Progress(2, 2), Progress(1, Points, bought: 2, boxes: 1));

@@ -48,6 +48,22 @@ public static class PlayerGarden
                 .Preset(GardenModel.GARDEN_UNLOCK_MAP_ID, maps.Select(map => map.MapId))
                 .Preset(GardenModel.GARDEN_CUR_SHOW_MAP_ID, maps.LastOrDefault()?.MapId ?? -1);
 
+        /// <summary>Lists two maps, of which one is a download of 2048 KB. The other's addresses are empty.</summary>
+        public Player ForceMapDownload(int mapId, string url)
+        {
+            var maps = Enumerable
+                .Range(1, 2)
+                .Select(id => new GardenMapItemCfg
+                {
+                    MapId = id,
+                    MapSeq = id,
+                    size = 2048,
+                    abUrl = id == mapId ? url : "",
+                    sBgUrl = "",
+                });
+            return player.ForceConfig("common/garden", JsonUtils.ToJson(new GardenVersionCfg { mapData = [.. maps] }));
+        }
+
         public Player EnterGarden() => player.Click(HallButton).WaitForTransition();
 
         public Player WaitForTransition() =>

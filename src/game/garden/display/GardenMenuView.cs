@@ -95,18 +95,9 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
     }
 
     [Prefab(GardenPrefabRes.GARDEN_DECORATE_FLY_LIGHT)]
-    private static Widget Light() =>
-        new Widget("light").With(
-            new Emitter(Effects.Sparkle)
-            {
-                Name = "effect",
-                Rate = 50,
-                Trails = true,
-                Speed = (10, 60),
-                Colors = [Color.White, Palette.Gold.Top],
-            },
+    private static FlyIcon Light() =>
+        new(
             Icon(Effects.Glow, 320)
-                .Named("icon")
                 .Tinted(Palette.Gold.Top)
                 .With(Icon(GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON, 140))
         );

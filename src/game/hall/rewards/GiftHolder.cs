@@ -56,9 +56,5 @@ public sealed class GiftHolder : Widget
             )
         );
 
-    private static Box Framed(BoxGift gift) =>
-        new Box(Color.White, 18)
-            .Shadowed()
-            .Sized(160, PictureHeight + 12)
-            .With(new ThemePicture(gift.Kind, gift.Id, PictureHeight));
+    private static WonTheme Framed(BoxGift gift) => new(gift.Kind, gift.Id, PictureHeight);
 }

@@ -24,12 +24,13 @@ public sealed class WonTheme : Box
     const float RimShare = 0.03f;
 
     public WonTheme(ThemeConfig theme, float height)
+        : this(theme is ThemeBgConfig ? PropId.background : PropId.cardBack, theme.id, height) { }
+
+    public WonTheme(PropId kind, int id, float height)
         : base(Color.White, height * 0.08f)
     {
         var rim = height * RimShare;
-        var picture = Add(
-            new ThemePicture(theme is ThemeBgConfig ? PropId.background : PropId.cardBack, theme.id, height - 2 * rim)
-        );
+        var picture = Add(new ThemePicture(kind, id, height - 2 * rim));
         Size = picture.Size + new Vector2(2 * rim);
         Shadowed();
     }
