@@ -14,7 +14,10 @@ public sealed class GardenDecorateTests : GardenTest
     [Fact]
     public void ADoubleClickOnThePricePaysOnceWhenTheSunLands()
     {
-        Enter(sun: 10).Click("garden_unlock");
+        var blanks = Enter(sun: 10).Record<GardenClickBlankEvent>();
+        Game.Click("garden_unlock");
+        // The icon is gone by the end of its click, and still that click was none on the map.
+        Assert.Empty(blanks);
         var price = Game.Get<Button>("garden_cost_sun_unlock");
         var flights = Game.Record<GardenPlayUnlockSunFlyAniEvent>();
         Game.DoubleClick(price);
