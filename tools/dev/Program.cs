@@ -4,6 +4,7 @@ using Kelmar.Dev;
 const string Usage = """
     usage: dev play SCRIPT [--data-dir DIR] [--seed N] [--now 2026-03-07T12:00] [--lang de]
            dev gallery DIR [--lang de] [--only NAME]
+           dev monkey [--seed N] [--actions N]
            dev paths [--name NAME]
     """;
 
@@ -14,6 +15,7 @@ try
     {
         ["play", .. var rest] => PlayScript.Run(new Arguments(rest, "--data-dir", "--seed", "--now", "--lang")),
         ["gallery", .. var rest] => GalleryWriter.Run(new Arguments(rest, "--lang", "--only")),
+        ["monkey", .. var rest] => MonkeyRun.Run(new Arguments(rest, "--seed", "--actions")),
         ["paths", .. var rest] => PathsTool.Run(new Arguments(rest, "--name")),
         _ => throw new UsageException("Name a command."),
     };

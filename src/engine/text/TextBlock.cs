@@ -37,6 +37,7 @@ internal sealed class TextBlock
             )
                 break;
         }
+        Balance();
     }
 
     public float FontSize { get; }
@@ -84,6 +85,22 @@ internal sealed class TextBlock
         var centre = new Vector2(size.X / 2, size.Y / 2 + radius);
         var reach = centre.Y - place.Y;
         return new(cos, sin, centre.X + sin * reach - cos * advance / 2, centre.Y - cos * reach - sin * advance / 2);
+    }
+
+    // The narrowest breaks that need no more lines, so that no word is left alone on the last.
+    private void Balance()
+    {
+        var lines = _lineWidths.Count;
+        if (lines == _paragraphs.Count)
+            return;
+        var (narrow, wide) = (0f, _lineWidths.Max() + 0.001f);
+        while (wide - narrow > 0.25f)
+        {
+            var middle = (narrow + wide) / 2;
+            BreakLines(middle);
+            (narrow, wide) = _lineWidths.Count > lines ? (middle, wide) : (narrow, middle);
+        }
+        BreakLines(wide);
     }
 
     private void BreakLines(float width)

@@ -1,0 +1,161 @@
+using Kelmar.Peripheral.Garden;
+
+namespace Kelmar.Dev;
+
+/// <summary>
+/// One life of random play over the whole game. It acts only through lines of a play script, so that the script
+/// repeats exactly what went wrong.
+/// </summary>
+public sealed class Monkey(int seed)
+{
+    private static readonly int[] FrameRates = [10, 20, 20, 30, 60];
+
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<string, int> _clicks = [];
+    private Player _player = null!;
+
+    public int Seed => seed;
+    public List<string> Script { get; } = [];
+
+    /// <summary>The screens that were open and the games that were dealt or won.</summary>
+    public HashSet<string> Reached { get; } = [];
+
+    public Exception? Fault { get; private set; }
+
+    private CommonGameLayer? Table => GameChecks.TableInPlay(_player);
+
+    /// <summary>Stops at the first fault.</summary>
+    public void Play(int actions)
+    {
+        using var player = _player = new Player { Host = { Seed = seed } };
+        try
+        {
+            player.Start();
+            Do([.. Profile().Take(actions)]);
+            while (Script.Count < actions)
+                Do([.. Choose().Take(actions - Script.Count)]);
+        }
+        catch (Exception fault)
+        {
+            Fault = fault;
+        }
+    }
+
+    private static string At(Vector2 point) => $"{point.X:0} {point.Y:0}";
+
+    private void Do(string[] lines)
+    {
+        foreach (var line in lines)
+        {
+            Script.Add(line);
+            PlayScript.Act(_player, line);
+            GameChecks.Always(_player);
+            Reached.UnionWith(UIManager.Instance.OpenPanels.Select(panel => panel.GetType().Name));
+            if (Table is { } table)
+                Reached.Add($"{_player.Model<HallModel>().NowGameId} {(table.IsWon ? "won" : "dealt")}");
+        }
+    }
+
+    /// <summary>One life in four is a new player's. The others begin with what would take weeks to earn.</summary>
+    private IEnumerable<string> Profile()
+    {
+        yield return $"rate {_random.Pick(FrameRates)}";
+        if (seed % 4 == 0)
+            yield break;
+        yield return $"setting ads {_random.Pick(["rewarded", "rewarded", "all", "none"])}";
+        yield return $"set {StorageKeys.NowGameId} {1 + seed % 5}";
+        yield return $"set {string.Format(StorageKeys.PropInfo, (int)PropId.magicWand)} {_random.Pick([3, 400, 400, 400])}";
+        yield return $"set {string.Format(StorageKeys.PropInfo, (int)PropId.coin)} {_random.Pick([0, 300, 20_000])}";
+        yield return $"set {StorageKeys.WinCount} {_random.Pick([0, 4, 7, 19])}";
+        yield return $"set {StorageKeys.UserVIP} {_random.Pick([0, 0, 1])}";
+        yield return $"set {GardenModel.UNLOCK_GARDEN_LEFT_LEVEL} {_random.Pick([1, 0, 0])}";
+        yield return $"set {GardenModel.SUN_COUNT} {_random.Pick([0, 5, 300])}";
+        yield return "restart";
+    }
+
+    private IEnumerable<string> Choose()
+    {
+        if (_player.Host.WantsToQuit)
+        {
+            _player.Host.WantsToQuit = false;
+            return ["restart"];
+        }
+        var atTable = Table is not null && !UIHub.Root.IsCovered;
+        (int Weight, Func<string[]> Lines)[] choices =
+        [
+            (atTable ? 70 : 480, () => [$"click {At(PointOnButton())}", Pause()]),
+            (atTable ? 15 : 60, () => [.. Enumerable.Repeat($"click {At(PointOnButton())}", 2)]),
+            (40, () => [$"click {At(PointOnButton())}"]),
+            (atTable ? 200 : 0, () => [$"click {At(PointOnCard())}"]),
+            (atTable ? 100 : 0, () => [$"drag {At(PointOnCard())} {At(PointOnCard())}"]),
+            (
+                atTable ? 15 : 0,
+                () =>
+                    [
+                        $"press {At(PointOnCard())}",
+                        $"move {At(AnyPoint())}",
+                        Key(),
+                        Pause(),
+                        $"release {At(PointOnCard())}",
+                    ]
+            ),
+            (atTable ? 420 : 0, Advance),
+            (50, () => [$"click {At(AnyPoint())}"]),
+            (20, () => [$"drag {At(AnyPoint())} {At(AnyPoint())}"]),
+            (atTable ? 0 : 15, () => [$"wheel {At(AnyPoint())} {_random.Next(-6, 4)}"]),
+            (25, () => [Key()]),
+            (80, () => [Pause()]),
+            (4, () => [$"wait {_random.Pick([6, 6, 12, 100])}"]),
+            (3, () => [$"days {_random.Pick([0.5, 1, 1, 1, 3, 40])}"]),
+            (3, () => [$"rate {_random.Pick(FrameRates)}"]),
+            (3, () => ["restart"]),
+            (6, () => ["check"]),
+        ];
+        var draw = _random.Next(choices.Sum(choice => choice.Weight));
+        return choices.First(choice => (draw -= choice.Weight) < 0).Lines();
+    }
+
+    /// <summary>Random moves never win, so the finish button and the wand bring a deal to its end.</summary>
+    private string[] Advance()
+    {
+        foreach (var name in (string[])["menu_autocollect", "menu_magic"])
+        {
+            if (_player.Find<Button>(name) is { } button && _player.FindPointOn(button) is { } point)
+                return [$"click {At(point)}", $"wait {_random.Pick([0.3, 2.4, 2.4, 2.4])}"];
+        }
+        // A click on the empty table brings the buttons back.
+        return [$"click {At(new(Design.Width / 2f, Design.Height - 150))}", "wait 0.5"];
+    }
+
+    private string Key() => _random.Next(8) == 0 ? "key Escape" : "key Z";
+
+    private string Pause() => $"wait {_random.Pick([0.05, 0.15, 0.4, 0.4, 0.7, 1.5])}";
+
+    private Vector2 AnyPoint() => new(_random.Next(Design.Width), _random.Next(Design.Height));
+
+    private Vector2 PointOnCard() =>
+        Table!.Cards.Where(card => card.ActiveInHierarchy && card.CanClick()).ToList() is { Count: > 0 } cards
+            ? _player.FindPointOn(_random.Pick(cards)) ?? AnyPoint()
+            : AnyPoint();
+
+    /// <summary>Prefers the buttons that it has clicked least, and is slow to leave a deal that it may yet win.</summary>
+    private Vector2 PointOnButton()
+    {
+        var buttons = _player.Visible().Where(node => node is IPressHandler).ToList();
+        foreach (
+            var button in buttons.OrderBy(button =>
+                _random.NextDouble() * (1 + _clicks.GetValueOrDefault(KeyOf(button)))
+            )
+        )
+        {
+            if (_player.FindPointOn(button) is not { } point)
+                continue;
+            _clicks[KeyOf(button)] =
+                _clicks.GetValueOrDefault(KeyOf(button)) + (button.Name == $"{ReportBtnName.menu_play}" ? 8 : 1);
+            return point;
+        }
+        return AnyPoint();
+
+        static string KeyOf(Node button) => $"{button.FindUp<UIPanel>()} {button.Name}";
+    }
+}
