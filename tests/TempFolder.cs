@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Kelmar.Tests;
 
 /// <summary>A new, empty folder that goes when the test is over.</summary>
@@ -11,6 +13,15 @@ public sealed class TempFolder : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(this[name])!);
         File.WriteAllText(this[name], text);
+    }
+
+    /// <summary>What the store in this folder holds on disk, read without disturbing a program that has it open.</summary>
+    public string? Stored(string key)
+    {
+        using var store = new SqliteConnection($"Data Source={this["prefs.db"]};Mode=ReadOnly;Pooling=False");
+        store.Open();
+        using var query = new SqliteCommand($"SELECT value FROM prefs WHERE key = '{key}'", store);
+        return query.ExecuteScalar()?.ToString();
     }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);

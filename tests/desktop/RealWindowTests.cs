@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Kelmar.Desktop;
-using Microsoft.Data.Sqlite;
 using SkiaSharp;
 
 namespace Kelmar.Tests.Desktop;
@@ -36,20 +35,20 @@ public sealed class RealWindowTests : IDisposable
         screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0");
 
         var besideCaption = start + new Vector2(-80, 10);
-        RealTime.Until(() => IsGreen(screen.ColourAt(besideCaption)) && Stored("LaunchGameNum") == "1");
+        RealTime.Until(() => IsGreen(screen.ColourAt(besideCaption)) && _data.Stored("LaunchGameNum") == "1");
         Click(toggle);
         Click(start);
-        RealTime.Until(() => Stored("PrivacyCheck") == "1" && !IsGreen(screen.ColourAt(besideCaption)));
+        RealTime.Until(() => _data.Stored("PrivacyCheck") == "1" && !IsGreen(screen.ColourAt(besideCaption)));
 
         // The stock ignores clicks until the deal is over.
-        RealTime.Until(() => Click(stock) && Stored(StorageKeys.GameMoves) is not (null or "0"));
+        RealTime.Until(() => Click(stock) && _data.Stored(StorageKeys.GameMoves) is not (null or "0"));
 
         var second = screen.Start(Program, "--data-dir", _data.Path);
         Assert.Contains("already running", second.StandardError.ReadToEnd());
 
         VirtualScreen.Terminate(game);
         Assert.Equal(0, game.ExitCode);
-        Assert.Equal("1", Stored("LaunchGameNum"));
+        Assert.Equal("1", _data.Stored("LaunchGameNum"));
         Assert.Contains($"drawing with {renderer}", File.ReadAllText(_data["tessary.log"]));
 
         bool Click(Vector2 point) =>
@@ -82,12 +81,4 @@ public sealed class RealWindowTests : IDisposable
     }
 
     private static bool IsGreen(SKColor colour) => colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 50;
-
-    private string? Stored(string key)
-    {
-        using var store = new SqliteConnection($"Data Source={_data["prefs.db"]};Mode=ReadOnly;Pooling=False");
-        store.Open();
-        using var query = new SqliteCommand($"SELECT value FROM prefs WHERE key = '{key}'", store);
-        return query.ExecuteScalar()?.ToString();
-    }
 }

@@ -12,10 +12,10 @@ public static class PlayerLaunch
         public Player Preset(string key, object value)
         {
             var store = player.Store;
-            if (value is int or bool or Enum)
+            if (value is int or long or bool or Enum)
                 store.SetInt(key, Convert.ToInt32(value));
-            else if (value is float real)
-                store.SetFloat(key, real);
+            else if (value is float or double)
+                store.SetFloat(key, Convert.ToSingle(value));
             else
                 store.SetString(key, value as string ?? JsonUtils.ToJson(value));
             return player;

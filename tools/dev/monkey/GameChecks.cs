@@ -23,11 +23,11 @@ public static class GameChecks
     /// <summary>Waits for the game to take input. A table must then hold its whole pack, and a restart must bring it back.</summary>
     public static void AtRest(Player player)
     {
-        player.WaitUntil(() => TakesInput(player), LongestBlock, "input to be taken again");
+        WaitForInput(player);
         if (!IsAtTable(player))
             return;
         // Quick play and the last flights may still be to come.
-        player.Wait(1).WaitUntil(() => TakesInput(player), LongestBlock, "input to be taken again");
+        WaitForInput(player.Wait(1));
         if (!IsAtTable(player))
             return;
 
@@ -45,6 +45,9 @@ public static class GameChecks
             $"The table differs from its save.\n  Shown: {string.Join("; ", shown.Except(saved))}\n  Saved: {string.Join("; ", saved.Except(shown))}"
         );
     }
+
+    public static void WaitForInput(Player player) =>
+        player.WaitUntil(() => TakesInput(player), LongestBlock, "input to be taken again");
 
     private static bool IsAtTable(Player player) => TableInPlay(player) is { IsWon: false } && !UIHub.Root.IsCovered;
 
