@@ -11,10 +11,18 @@ public static class DesktopApp
         using var display = new Display();
         using var onlyCopy = DataFolderLock.Take(dataFolder);
         using var host = new DesktopHost(dataFolder);
+        // Opening the window and loading the saved state take about equally long, and need nothing of each other.
+        var starting = Task.Factory.StartNew(StartWorld, TaskCreationOptions.LongRunning);
         using var window = new GameWindow(software);
         host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
-        using var world = new World(host);
-        start(world);
+        using var world = starting.GetAwaiter().GetResult();
         new FrameLoop(world, host, window).Run();
+
+        World StartWorld()
+        {
+            var started = new World(host);
+            start(started);
+            return started;
+        }
     }
 }
