@@ -24,6 +24,8 @@ public abstract class BaseCard : Node, IPoolable, ISetColliderEnable
 
     public int CardId => CardData.cardId;
 
+    public float RestingScale => OriginalScale * CardData.Look.exScaleRatio;
+
     public bool HasSign => CardData.StandActType != StandActType.Unknown;
 
     public override Rect Bounds => Rect.Around(Vector2.Zero, CardSize);
@@ -60,7 +62,7 @@ public abstract class BaseCard : Node, IPoolable, ISetColliderEnable
     }
 
     /// <summary>Gives the card its resting size.</summary>
-    public void UpdateCardScale() => this.Scaled(OriginalScale * CardData.Look.exScaleRatio);
+    public void UpdateCardScale() => this.Scaled(RestingScale);
 
     public void UpdateCardNumSize() => CardView.ChangeNumShowState(this.SendQuery(new CheckCardLargeNumQuery()));
 

@@ -52,6 +52,7 @@ public sealed class FlyBee : Node, ICanTouch
         this.RegisterEvent<RandomGameEvent>(OnGameStart);
         this.RegisterEvent<RestartGameEvent>(OnGameStart);
         this.RegisterEvent<Klondike.RecoverCardsEvent>(OnGameStart);
+        this.RegisterEvent<Spider.RecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<ReturnToHall>(StopBee);
         this.RegisterEvent<GameVictoryEvent>(StopBee);
         if (this.GetModel<CommonGameModel>().curGameLayer is not null)
