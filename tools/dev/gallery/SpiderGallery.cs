@@ -19,7 +19,7 @@ public sealed class SpiderGallery : IGallery
         player.Close().ResumeSpider(SpiderPositions.Whole(OneMoveFromASuit));
         foreach (var kind in Enum.GetValues<CARD_COLLECT_ANI_TYPE>())
             ShowFlight(gallery, player, kind);
-        player.Click(Table(player).View[SpiderPilesType.Table8].UpCards[0]).WaitFor<ShowSpiderWebAction>();
+        player.Click(Table(player).View[SpiderPilesType.Table8].UpCards[0]).Wait(1).WaitFor<ShowSpiderWebAction>();
         gallery.Add("web", player.Wait(0.45f));
 
         player.Close().Preset(StorageKeys.SetViewRighthand, false).Preset(StorageKeys.SetViewLargerNum, true);

@@ -40,8 +40,10 @@ public sealed class AssistTests : IDisposable
     public void TheWandLiftsASuitUnderOneWebAndCannotBeUndone()
     {
         _player.DealSpades().SendEvent(new UseMagicWandEvent());
-        _player.WaitFor<ShowSpiderWebAction>();
-        _player.Settle().Key(Key.Z).Wait(1);
+        HashSet<ShowSpiderWebAction> webs = [];
+        while (!_player.Table.CanTouch)
+            webs.UnionWith(_player.Step().All<ShowSpiderWebAction>());
+        _player.Key(Key.Z).Wait(1);
 
         var piles = _player.Stored;
         Assert.True(piles[Table0].IsEmpty());
@@ -49,7 +51,7 @@ public sealed class AssistTests : IDisposable
         Assert.Equal([28, 38, 26], piles[Table2].GetCards());
         Assert.Equal(SpiderPositions.Cards("Ks-As"), piles[Foundation].up);
         Assert.Equal(((110, 1), "[]"), (_player.Tally, _player.Ops));
-        Assert.Null(_player.Find<ShowSpiderWebAction>());
+        Assert.True(Assert.Single(webs).Destroyed);
     }
 
     [Fact]

@@ -78,6 +78,7 @@ internal sealed class DealMotions(SpiderGameLayer table) : Node
         AudioHub.PlaySound(AudioRes.GAME_OPEN_CARD);
         foreach (var (column, card) in PileKinds.Columns.Zip(View[Stock].DownCards.DealOff(count)))
             DealRowCard(card, column, delay: (int)column * RowInterval);
+        View.HideBuried(Stock);
         table.BlockInput(SpiderConst.COMMON_CARD_MOVE_TIME, () => table.Suits.TryCollect());
         yield return Wait.Seconds(count * RowInterval + RowHoldTime);
 
