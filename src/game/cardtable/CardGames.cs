@@ -3,7 +3,8 @@ namespace Kelmar.Common;
 /// <summary>The games that can be played.</summary>
 public static class CardGames
 {
-    public static IReadOnlyList<CardGame> All { get; } = [new Klondike.KlondikeGame(), new Spider.SpiderGame()];
+    public static IReadOnlyList<CardGame> All { get; } =
+    [new Klondike.KlondikeGame(), new Spider.SpiderGame(), new Pyramid.PyramidGame(), new Tripeaks.TripeaksGame()];
 
     public static CardGame? Find(GAME_ID id) => All.FirstOrDefault(game => game.Id == id);
 

@@ -35,6 +35,9 @@ public sealed class LevelStore(string levelFolder, string solutionFolder)
         return new(ReadDeals(file)[index], MoveNotation.Parse(ReadSolutions(file)[index]));
     }
 
+    /// <summary>The text of another file that ships beside the levels, such as a layout template.</summary>
+    public string ReadConfig(string fileName) => File.ReadAllText(Path.Combine(levelFolder, fileName));
+
     public IReadOnlyList<string> ReadDeals(LevelFile file) =>
         JsonSerializer.Deserialize<Contents>(File.ReadAllText(LevelPath(file)), Json)?.Data ?? [];
 

@@ -144,6 +144,7 @@ public static class StorageKeys
     public const string PyramidCurLevel = "PyramidCurLevel";
     public const string PyramidGameCards = "PyramidGameCards";
     public const string PyramidGameRecycleCards = "PyramidGameRecycleCards";
+    public const string PyramidGameSlots = "PyramidGameSlots";
     public const string PyramidGameTurnCount = "PyramidGameTurnCount";
 
     // Tripeaks

@@ -6,6 +6,7 @@ public enum PlaceholderType
     None = -1,
     Update,
     Ace,
+    Ban,
 }
 
 /// <summary>The slot under a pile. Its collider makes the pile a drop target; it is a card's size, at a card's scale.</summary>

@@ -5,6 +5,10 @@ public static class DealString
 {
     public static int[] ToIds(string deal) => [.. deal.Select(CardUtillity.GetCardIdByChar)];
 
+    /// <summary>The value of the card at that position.</summary>
+    public static CardValue ValueAt(string deal, int position) =>
+        CardUtillity.GetCardValue(CardUtillity.GetCardIdByChar(deal[position]));
+
     /// <summary>Whether the text has that many characters and each of them is a card.</summary>
     public static bool HasCards(string? deal, int count) =>
         deal?.Length == count && ToIds(deal).All(CardUtillity.IsCardIdVaild);

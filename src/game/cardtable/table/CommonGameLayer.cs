@@ -115,13 +115,13 @@ public abstract partial class CommonGameLayer : Node
             .Scaled(BaseCard.OriginalScale * Look.exScaleRatio)
             .Hidden();
 
-    /// <summary>The burst of a card that has landed on a foundation.</summary>
-    public void ShowRecoverCardAction(CommonCard card) =>
+    /// <summary>The burst of a card that has landed on a foundation, or is about to land at that point.</summary>
+    public void ShowRecoverCardAction(CommonCard card, Vector2? at = null) =>
         AnimationLayer
             .Add(SafeObjectPool<RecoverCardAction>.Instance.Allocate())
             .Scaled(Look.exScaleRatio)
             .Sorted(BurstOrder)
-            .ShowSuit(card.CardData.CardSuit, card.Position);
+            .ShowSuit(card.CardData.CardSuit, at ?? card.Position);
 
     /// <summary>Replays the newest group of the shared undo stack; false when there is none.</summary>
     protected bool ReplayUndoGroup()

@@ -53,6 +53,8 @@ public sealed class FlyBee : Node, ICanTouch
         this.RegisterEvent<RestartGameEvent>(OnGameStart);
         this.RegisterEvent<Klondike.RecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<Spider.RecoverCardsEvent>(OnGameStart);
+        this.RegisterEvent<Pyramid.PyramidRecoverCardsEvent>(OnGameStart);
+        this.RegisterEvent<Tripeaks.TripeaksRecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<ReturnToHall>(StopBee);
         this.RegisterEvent<GameVictoryEvent>(StopBee);
         if (this.GetModel<CommonGameModel>().curGameLayer is not null)

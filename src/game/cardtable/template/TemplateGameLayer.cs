@@ -1,0 +1,93 @@
+namespace Kelmar.Common;
+
+/// <summary>
+/// What the tables of Pyramid and Tripeaks share. A card's <see cref="CommonCard.Extra"/> is its number, and all 52
+/// exist for the whole deal, so the saved lists alone say where each belongs.
+/// </summary>
+public abstract class TemplateGameLayer : CommonGameLayer
+{
+    private const float TubY = -3.12f;
+
+    private int _lifts;
+
+    public TempleteData Template => Levels.CurTemplate;
+
+    /// <summary>A dead end was announced, and nothing has changed the position since.</summary>
+    public bool IsNoSolution { get; set; }
+
+    protected abstract TemplateLevelModel Levels { get; }
+
+    /// <summary>Makes the deal's cards, hidden and face down, with signs on those numbers.</summary>
+    public void CreateCards(IEnumerable<int> signedNumbers)
+    {
+        foreach (var (number, id) in DealString.ToIds(Levels.Deal).Index())
+        {
+            var card = CreateDealCard(id, faceUp: false).Hidden();
+            card.Extra = number;
+            card.SetColliderEnable(false);
+        }
+        foreach (var number in signedNumbers)
+            Collectibles.Mark(Cards[number]);
+    }
+
+    /// <summary>The slots whose cards carry a sign in a fresh deal.</summary>
+    public List<int> DrawSignSlots() => Collectibles.GetRandomIndexList(Enumerable.Range(0, Template.DeckCardCount));
+
+    /// <summary>Ends whatever the card was doing, and holds it over the piles and the cards lifted before it.</summary>
+    public void Lift(CommonCard card)
+    {
+        card.Shown(true).Sorted(++_lifts).SetParent(AnimationLayer);
+        card.StopMotion();
+        card.CardView.FinishTweens();
+        card.ResetRotate();
+    }
+
+    public bool IsLifted(CommonCard card) => card.Parent == AnimationLayer;
+
+    /// <summary>Brings the lifted cards to where they are going, so that a wand starts from a table at rest.</summary>
+    public void LandCards()
+    {
+        foreach (var card in Cards.Where(IsLifted).ToList())
+            card.FinishTweens();
+    }
+
+    public void AnnounceDeadEnd()
+    {
+        IsNoSolution = true;
+        this.SendEvent<OpenNoSolutionPanelEvent>();
+    }
+
+    protected override void IninGame() => Collectibles.PlaceTub(TubPlaces.AtRightEdge(Layout, TubY));
+
+    protected override void ClearGameLayer()
+    {
+        base.ClearGameLayer();
+        IsNoSolution = false;
+        _lifts = 0;
+    }
+
+    protected override void OnOpenNoSolutionPanel()
+    {
+        this.SendCommand<AddDeadCountCommand>();
+        base.OnOpenNoSolutionPanel();
+    }
+
+    /// <summary>Records the win at once, and after the wait celebrates it with all cards, starting from that point.</summary>
+    protected void RecordAndCelebrate(float wait, Vector2 start)
+    {
+        this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
+        UndoStack.Clear();
+        Victory.Record();
+        DealScope.After(wait, Celebrate);
+
+        void Celebrate()
+        {
+            foreach (var card in Cards)
+            {
+                Lift(card);
+                card.At(start).UpdateFaceUp(true);
+            }
+            Victory.Celebrate(Cards);
+        }
+    }
+}

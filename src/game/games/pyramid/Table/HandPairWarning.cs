@@ -1,0 +1,46 @@
+using static Kelmar.Pyramid.PyramidGameConst;
+
+namespace Kelmar.Pyramid;
+
+/// <summary>Pairing the stock with the waste frees nothing, so the first tap that would do it only shows the pair.</summary>
+internal sealed class HandPairWarning(PyramidGameLayer table)
+{
+    private const float RestScale = BaseCard.OriginalScale * ExScaleRatio;
+    private const float PulseScale = 1.2f;
+    private const float PulseTime = 0.2f;
+
+    private readonly List<Node> _frames = [];
+    private bool _isHandMatchWarning;
+
+    /// <summary>True when this tap follows a warning; otherwise it gives one.</summary>
+    public bool Confirms(params CommonCard[] pair)
+    {
+        _isHandMatchWarning = !_isHandMatchWarning;
+        if (!_isHandMatchWarning)
+            return true;
+
+        table.PauseInput(2 * PulseTime);
+        foreach (var card in pair)
+        {
+            _frames.Add(card.Add(new LightFadeAction { IsShowLightAction = false }.Scaled(HandTipScale)));
+            Tween
+                .Sequence(card)
+                .Append(card.ScaleTo(RestScale * PulseScale, PulseTime))
+                .Append(card.ScaleTo(RestScale, PulseTime));
+        }
+        return false;
+    }
+
+    /// <summary>The next such pair is warned of again.</summary>
+    public void Forget()
+    {
+        _isHandMatchWarning = false;
+        RemoveFrames();
+    }
+
+    public void RemoveFrames()
+    {
+        _frames.ForEach(frame => frame.Destroy());
+        _frames.Clear();
+    }
+}

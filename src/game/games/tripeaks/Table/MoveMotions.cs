@@ -1,0 +1,75 @@
+namespace Kelmar.Tripeaks;
+
+/// <summary>Plays, draws and the cards they uncover, and the undoing of each.</summary>
+internal sealed class MoveMotions(TripeaksGameLayer table) : Node
+{
+    private const float TurnTime = 0.3f;
+    private const float DrawFlipTime = 0.4f;
+    private const float JumpHeight = 3;
+
+    /// <summary>The sound, the squash and the burst start this long before a played card lands.</summary>
+    private const float ImpactLead = 0.1f;
+
+    private readonly FoundationChime _chime = new();
+
+    private TablePiles View => table.View;
+
+    protected override void OnCreate()
+    {
+        this.RegisterEvent<StartDealEvent>(_chime.Reset);
+        this.RegisterEvent<DoNextFaceUpCardsEvent>(e => table.Cards[e.Number].UpdateFaceUp(true, TurnTime));
+        this.RegisterEvent<UndoNextFaceUpCardsEvent>(e => table.Cards[e.Number].UpdateFaceUp(false, TurnTime));
+
+        this.RegisterEvent<DoDeckLogicEvent>(e => TakeToWaste(table.Cards[e.Number]));
+        this.RegisterEvent<DoCardMoveActionEvent>(e => Jump(View.Waste[0], e.Time));
+        this.RegisterEvent<UndoCardMoveActionEvent>(e =>
+            View.Slide(table.Cards[e.CardNumber], table.Template.PositionOf(e.CardNumber), e.Time)
+        );
+        this.RegisterEvent<UndoDeckLogicEvent>(View.Refresh);
+
+        this.RegisterEvent<DoHandCardClickLogicEvent>(() => TakeToWaste(View.Waste[0]));
+        this.RegisterEvent<DoHandCardClickActionEvent>(e => Draw(View.Waste[0], e.Time));
+        this.RegisterEvent<UndoHandCardClickActionEvent>(e => PutBack(View.Waste[0], e.Time));
+        this.RegisterEvent<UndoHandCardClickLogicEvent>(View.Refresh);
+    }
+
+    private void TakeToWaste(CommonCard card)
+    {
+        table.Lift(card);
+        View.Refresh();
+        this.SendEvent<TryRemoveViewSignEvent>();
+    }
+
+    private void Jump(CommonCard card, float time)
+    {
+        AudioHub.PlaySound(AudioRes.GAME_OPEN_CARD);
+        card.RotateZAction(isLeft: card.X < 0, time);
+        Tween
+            .Sequence(card)
+            .Append(card.JumpTo(TablePiles.FaceStartPos, JumpHeight, time).Eased(Ease.Linear))
+            .InsertCallback(time - ImpactLead, () => Impact(card))
+            .OnComplete(() => View.Land(card));
+    }
+
+    private void Impact(CommonCard card)
+    {
+        _chime.PlayNext();
+        card.JumpScaleAction();
+        table.ShowRecoverCardAction(card, TablePiles.FaceStartPos);
+    }
+
+    private void Draw(CommonCard card, float time)
+    {
+        AudioHub.PlaySound(AudioRes.GAME_OPEN_CARD);
+        View.Slide(card, TablePiles.FaceStartPos, time);
+        card.UpdateFaceUp(true, DrawFlipTime);
+        View.UpdateHandCardsPos(View.Stock, offset: 0);
+    }
+
+    private void PutBack(CommonCard card, float time)
+    {
+        View.Slide(card, TablePiles.HandStartPos, time);
+        card.UpdateFaceUp(false, DrawFlipTime);
+        View.UpdateHandCardsPos(View.Stock, offset: 1);
+    }
+}
