@@ -29,5 +29,6 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
 
         RegisterModel(new GardenModel());
         RegisterModel(new ActivityModel());
+        RegisterModel(new JigsawModel());
     }
 }

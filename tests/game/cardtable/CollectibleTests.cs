@@ -53,5 +53,5 @@ public sealed class CollectibleTests : IDisposable
         Assert.Single(_player.Sounds, AudioRes.ACT_CURRENCY_FLY_TO_BOX);
     }
 
-    private void StartCollecting() => Activity.NowStandActCfg = new StandActConfig { Type = StandActType.JigsawFrag };
+    private void StartCollecting() => _player.StartActivity();
 }

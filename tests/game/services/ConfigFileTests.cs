@@ -41,11 +41,11 @@ public sealed class ConfigFileTests : IDisposable
             .ToList();
 
         Assert.Equal(36 + 6, files.Count);
-        Assert.All(
-            files.Where(file => file.Path != "common/activity"),
-            file => Assert.Equal(file.Version, _config.LoadConfig<Versioned>(file.Path)?.version)
-        );
+        Assert.All(files, file => Assert.Equal(file.Version, _config.LoadConfig<Versioned>(file.Path)?.Label));
     }
 
-    private sealed record Versioned(string version);
+    private sealed record Versioned(string? version, string? Version)
+    {
+        public string? Label => version ?? Version;
+    }
 }

@@ -52,6 +52,8 @@ public sealed class LoadingScene : Node
         World.Guard(this.SendCommand<LoadThemeConfigCommand>);
         World.Guard(LoadTaskConfig);
         World.Guard(this.SendCommand<UpdateActivityModelCommand>);
+        if (this.SendQuery(new IsStandActRunningQuery()))
+            yield return Wait.For(ActivityPackages.Load(this.GetModel<ActivityModel>()));
         World.Guard(this.SendCommand<LoadCardFacesCommand>);
         foreach (var game in CardGames.All)
             World.Guard(game.LoadLevels);

@@ -53,7 +53,7 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     public void Mark(CommonCard card)
     {
         if (IsCollecting)
-            card.UpdateCardSign(Activity.NowStandActCfg!.Type);
+            card.UpdateCardSign(Activity.Current.Type);
     }
 
     /// <summary>Takes the signs off those of the cards that have one, and flies them to the tub.</summary>

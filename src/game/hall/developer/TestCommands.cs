@@ -54,3 +54,15 @@ public sealed class TestChangePlanCommand : AbstractCommand
 
     protected override void HandleEvent() => this.SendEvent(new ChangePlanEvent(User.DevicePlan));
 }
+
+/// <summary>Empties the jigsaw, and closes its boxes again.</summary>
+public sealed class TestClearJigsawCommand : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<JigsawModel>().ClearCurUserData();
+}
+
+/// <summary>Gives one unit of the activity's currency.</summary>
+public sealed class TestAddActivityTokenCommand : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<ActivityModel>().AddCurrency(1);
+}

@@ -30,7 +30,7 @@ internal sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, strin
     {
         if (!file.IsCommon)
             CardGames.Find(Enum.Parse<GAME_ID>(file.Key))?.UpdateLevelFile(file.ConfigName, json);
-        else if (file.ConfigName == "activity")
+        else if (file.ConfigName == UpdateActivityModelCommand.FileName)
             this.SendCommand<UpdateActivityModelCommand>();
         else
             this.SendCommand(new UpdateThemeConfig(file.ConfigName, json));
@@ -44,6 +44,7 @@ internal sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, strin
             "theme/cardBack" => Parsed<ThemeCardBackVersionConfig>()?.cfg?.Count > 0,
             "theme/cardFace" => Parsed<ThemeCardFaceVersionConfig>()?.cfg?.Count > 0,
             "theme/themeAni" => Parsed<ThemeAnimationVersionConfig>()?.cfg?.Count > 0,
+            UpdateActivityModelCommand.FileName => Parsed<ActivityConfig>()?.IsSound() == true,
             "garden" => Parsed<GardenVersionCfg>()?.mapData is [_, ..] maps && maps.All(map => map is not null),
             _ => Parsed<JsonObject>() is not null,
         };

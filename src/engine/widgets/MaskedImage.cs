@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>A part of one picture, cut out in the shape of the image's own.</summary>
+public sealed class MaskedImage(string maskPath) : Image(maskPath)
+{
+    public Picture? Content { get; init; }
+
+    /// <summary>The part of the content that fills the rectangle, in shares of its size from its bottom left.</summary>
+    public Rect Region { get; init; }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Content is null)
+            return;
+        var size = Bounds.Size / Region.Size;
+        var whole = Rect.Around(Bounds.Center + (new Vector2(0.5f) - Region.Center) * size, size);
+        using var keepInside = new SKPaint { BlendMode = SKBlendMode.DstIn };
+        painter.Canvas.SaveLayer(Painter.ToCanvas(Bounds), null);
+        painter.DrawPicture(Content, whole, Color);
+        painter.Canvas.SaveLayer(keepInside);
+        base.Draw(painter);
+        painter.Canvas.Restore();
+        painter.Canvas.Restore();
+    }
+}
