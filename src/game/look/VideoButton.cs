@@ -19,6 +19,9 @@ public sealed class VideoButton : CaptionButton
     /// <summary>A further condition for looking ready, such as the daily limit.</summary>
     public Func<bool> IsAllowed { get; init; } = () => true;
 
+    /// <summary>For a button whose clicks are reported under another name while it is grey.</summary>
+    public (ReportBtnName Ready, ReportBtnName Grey)? ReportNames { get; init; }
+
     public bool IsReady => AdSdk.Instance.IsAdLoaded(ENUM_AD_TYPE.Reward) && IsAllowed();
 
     protected override void OnCreate()
@@ -28,5 +31,10 @@ public sealed class VideoButton : CaptionButton
         Refresh();
     }
 
-    private void Refresh() => Grey = !IsReady;
+    private void Refresh()
+    {
+        Grey = !IsReady;
+        if (ReportNames is { } names)
+            SetBtnName(Grey ? names.Grey : names.Ready);
+    }
 }

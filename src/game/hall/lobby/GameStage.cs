@@ -95,7 +95,6 @@ public sealed class GameStage : Widget
     void OpenCalendar()
     {
         SelectGameMenu.Close();
-        var data = new DailyPanelData { PassCount = Hall.DailyPassTimes };
-        UIHub.OpenPanel(PrefabRes.GAME_DAILY, action: PanelOpenAction.Fade, uiData: data);
+        this.SendCommand<OpenChallengePanelCommand>();
     }
 }

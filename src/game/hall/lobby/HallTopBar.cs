@@ -3,6 +3,11 @@ namespace Kelmar.Common;
 /// <summary>The top of the hall: the player on the left, the coins and the settings on the right.</summary>
 public sealed class HallTopBar : Widget
 {
+    public const float CoinsWidth = 232;
+
+    /// <summary>Where on the screen the coins stand. A panel that shows them puts them there too.</summary>
+    public static readonly Vector2 CoinsPlace = new(140, 578);
+
     const float BarHeight = 124;
     const float HalfWidth = 328;
 
@@ -31,7 +36,7 @@ public sealed class HallTopBar : Widget
     }
 
     public ExpBar ExpBar { get; } = new();
-    public PropBar Coins { get; } = new(PropId.coin, 232);
+    public PropBar Coins { get; } = new(PropId.coin, CoinsWidth);
 
     int AvatarId => this.GetModel<HallModel>().NowAvatarId;
 

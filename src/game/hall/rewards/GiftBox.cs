@@ -30,13 +30,7 @@ public class BarBox : Rig
         Number = number;
         this.With(
                 new GiftBox(number).Scaled(GiftBox.BarScale).At(0, -16),
-                new Box(Palette.Green.Top, Palette.Green.Bottom, 16)
-                    .Bordered(Color.White, 2)
-                    .Sized(30)
-                    .At(22, -22)
-                    .Named(Tick)
-                    .Faded(0)
-                    .With(Icon(Icons.Check, 18))
+                new DoneMark(30).At(22, -22).Named(Tick).Faded(0)
             )
             .WithClips(
                 new Clip("box_idle", 2.4f).Sway(GiftBox.Lid, Channel.Y, 0, 8),

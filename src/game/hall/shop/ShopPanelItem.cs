@@ -1,0 +1,55 @@
+namespace Kelmar.Common;
+
+/// <summary>A card on the shop's shelves: an amount of coins, a picture of them, and the button that gets them.</summary>
+public sealed class ShopPanelItem : Widget
+{
+    const float CardWidth = 212;
+    const float CardHeight = 284;
+    const float Corner = 28;
+
+    readonly Box face = new Box(Palette.Cream, Palette.Sand, Corner).Filling();
+    readonly Label iconText;
+
+    public ShopPanelItem(string picture, int coins, CaptionButton itemBtn)
+    {
+        iconText = Figure($"{coins}", 34);
+        CoinImg = Icon(picture, 148).At(0, 14);
+        this.Sized(CardWidth, CardHeight)
+            .With(
+                new Box(Palette.DeepSand, Corner).Shadowed().Filling().At(0, -6),
+                face,
+                Icon(Effects.Glow, CardWidth).Tinted(Palette.Gold.Top.WithAlpha(0.8f)).At(0, 10),
+                CoinImg,
+                iconText.Pinned(Anchors.Top, 0, -34),
+                itemBtn.Sized(CardWidth - 20, 72).Docked(Anchors.Bottom, 0, 10)
+            );
+    }
+
+    public Image CoinImg { get; }
+
+    /// <param name="isLargest">The largest pack takes two places on its shelf.</param>
+    public static ShopPanelItem Of(ShopItemConfig pack, bool isLargest)
+    {
+        var buy = new CaptionButton(Palette.Green, pack.Cost, null);
+        var item = new ShopPanelItem(pack.Icon, pack.BuyCoinCount, buy).Named($"pack_{pack.BuyCoinCount}");
+        buy.Clicked += item.SendCommand<PurchaseCommand>;
+        if (isLargest)
+            item.Widen(buy);
+        if (pack.Rate.Length > 0)
+            item.Add(OffIcon(pack.Rate).Pinned(Anchors.Right, -38, isLargest ? 98 : 52));
+        return item;
+    }
+
+    static Image OffIcon(string rate) =>
+        new Image("common/texture/shop/bonus_seal.png").Rotated(-12).With(new Label(rate, TypeSize.Smallest));
+
+    void Widen(CaptionButton buy)
+    {
+        const float TextX = 108;
+        Width = 2 * CardWidth + Gap;
+        (face.Color, face.BottomColor) = (Color.Hex(0xfff3c0), Color.Hex(0xffcf5c));
+        CoinImg.Sized(220).At(-104, 0).With(Sparks.Glints(180, 180, rate: 3));
+        iconText.Pinned(Anchors.Center, TextX, 8).FontSize = 52;
+        buy.X = TextX;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Kelmar.Common;
+
+/// <summary>The hall's way to the tasks. It begins the tasks' new day, and counts those that wait to be claimed.</summary>
+public sealed class TaskIcon : HallIcon
+{
+    public TaskIcon()
+        : base(HallRes.Tasks, "hall_tasks", null)
+    {
+        Clicked += this.SendCommand<OpenTaskCommand>;
+        SetBtnName(ReportBtnName.hall_task);
+    }
+
+    protected override void OnCreate()
+    {
+        this.SendCommand<ResetDailyTasksCommand>();
+        AddBadge().ShowCount(this.SendQuery(new GetDailyCompleteTaskCountQuery()));
+    }
+}

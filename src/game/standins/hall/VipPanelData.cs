@@ -1,4 +1,0 @@
-namespace Kelmar.Common;
-
-/// <summary>Stand-in.</summary>
-public sealed class VipPanelData : UIPanelData;
