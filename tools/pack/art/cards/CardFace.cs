@@ -40,7 +40,7 @@ internal abstract class CardFace(int id) : IArtGenerator
     public IEnumerable<Asset> Generate(ContentFolder content)
     {
         yield return Sprite("card_face", 158, 230, Blank());
-        yield return Sprite("cardMask", 158, 230, Faded(0.5, Body("#04121f")));
+        yield return Sprite("cardMask", 158, 230, Faded(0.34, Body("#04121f")));
         for (var value = 0; value < Values; value++)
         {
             yield return Sprite($"num_0_{value}", 72, 60, PlacedRank(value, red: false));
