@@ -96,16 +96,18 @@ public sealed class GardenDecorateTests : GardenTest
     }
 
     [Theory]
-    [InlineData("btn_sun")]
-    [InlineData("garden_main_show_map")]
-    public void NoPanelLetsATapThroughToTheMap(string opener)
+    [InlineData("btn_sun", "Close")]
+    [InlineData("garden_main_show_map", "Close")]
+    [InlineData("btn_shop", "shop_close", "Close")]
+    public void NoPanelLetsATapThroughToTheMap(string opener, params string[] closers)
     {
         Enter(sun: 0, Progress(1, points: 8, boxes: 1));
         var blanks = Game.Record<GardenClickBlankEvent>();
         Game.Click(opener).Wait(0.7f).Click(36, 990).Wait(0.1f);
         Assert.False(StripIsOpen);
 
-        Game.Click("Close").Wait(0.6f);
+        foreach (var closer in closers)
+            Game.Click(closer).Wait(0.6f);
         Assert.Empty(blanks);
         Game.Click(36, 990).Step();
         Assert.True(StripIsOpen);

@@ -30,11 +30,10 @@ public sealed class WandTests : InGameTest
     public void TooFewCoinsLeadToTheShopButAVideoPlaysAWand()
     {
         Deal(wands: 0, coins: 100).Click("menu_magic").WaitForPanel(PrefabRes.NO_MAGIC_WAND_PANEL);
-        var reports = Game.Record<WebPostReportEvent>();
 
-        Game.Click("no_magic_buy_btn").Wait(0.5f);
-        Assert.Contains(reports, report => report.value == PrefabRes.SHOP_PANEL);
-        UIHub.ClosePanel(PrefabRes.SHOP_PANEL, closeAction: false);
+        Game.Click("no_magic_buy_btn").WaitForPanel(PrefabRes.SHOP_PANEL).Click("shop_close");
+        Game.WaitForPanel(PrefabRes.VIDEO_REWARD_PANEL).Click("Close").Wait(0.5f);
+        Assert.False(Game.IsOpen(PrefabRes.GAME_SELECT_MENU));
         Game.Click("no_magic_free_btn").Wait(7);
 
         Assert.Equal((100, 0, 1), (Count(PropId.coin), Count(PropId.magicWand), _played.Count));

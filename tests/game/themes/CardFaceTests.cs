@@ -29,7 +29,6 @@ public sealed class CardFaceTests : ThemeTest
     public void ExactlyThePriceOpensTheShopAndBuysNothing()
     {
         Game.PresetProp(PropId.coin, 10).LaunchInHall();
-        Blank(PrefabRes.SHOP_PANEL);
 
         OpenThemes().Click("theme_card_face").Click("theme_buy_card");
 

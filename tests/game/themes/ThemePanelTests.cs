@@ -107,7 +107,6 @@ public sealed class ThemePanelTests : ThemeTest
     public void OnlyAVipCanChooseAVipBackground(bool isVip, int chosen)
     {
         Game.Preset(StorageKeys.UserVIP, isVip).LaunchInHall();
-        Blank(PrefabRes.VIP_PANEL);
 
         OpenThemes().Click("bg_13");
 

@@ -65,7 +65,7 @@ public sealed class ShopGallery : IGallery
         player.Model<UserModel>().IsVIP.Value = true;
         player.Model<HallModel>().VideoAndTurntableShowTimes.Value = 15;
         player.Click("hall_shop").WaitForPanel(PrefabRes.SHOP_PANEL);
-        gallery.Add("shop_of_a_vip_at_the_limit", player.Click("$1.99").Wait(0.5f));
+        gallery.Add("shop_of_a_vip_at_the_limit", player.Click("pack_1000").Wait(0.5f));
     }
 }
 
@@ -93,8 +93,8 @@ public sealed class WheelGallery : IGallery
         var player = gallery.NewPlayer().LaunchInHall();
         player.Model<HallModel>().VideoAndTurntableShowTimes.Value = 14;
         gallery.Add("ready", player.Click("turntable").Wait(0.5f));
-        gallery.Add("turning", player.Click("turntable_spin").Wait(7));
-        gallery.Add("stopped", player.Wait(3.7f));
+        gallery.Add("turning", player.Click("turntable_spin").Wait(6.6f));
+        gallery.Add("stopped", player.Wait(4.1f));
         gallery.Add("paid", player.Wait(1.3f));
         gallery.Add("at_the_limit", player.Wait(4));
     }

@@ -53,9 +53,9 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
             solveObj.At(0, 392),
             new Ribbon(Title).At(0, 578),
             CloseButton(Leave).Reported(ReportBtnName.daily_close).At(308, 578),
-            progress.At(0, 236),
-            sheet.At(0, -124),
-            Row(Icon(VipRes.Crown, 40), allTime).Spaced(10).At(0, -476),
+            sheet.At(0, -128),
+            progress.At(0, 242),
+            Row(Icon(VipRes.Crown, 40), allTime).Spaced(10).At(0, -479),
             play.At(0, -564),
             shield
         );

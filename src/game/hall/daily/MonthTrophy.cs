@@ -39,7 +39,7 @@ public sealed class MonthTrophy : Rig
 
     public MonthTrophy()
     {
-        var cup = new Widget().With(ribbons, new Image(Folder + "trophy.png"), enamel.At(0, 46).With(emblem));
+        var cup = new Widget().With(new Image(Folder + "trophy.png"), ribbons, enamel.At(0, 46).With(emblem));
         this.With(
                 Icon(Effects.Glow, 520).Tinted(Sparks.Warm.WithAlpha(0.35f)),
                 Sunburst(560).Named(Light).Faded(0),

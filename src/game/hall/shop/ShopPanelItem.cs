@@ -4,7 +4,7 @@ namespace Kelmar.Common;
 public sealed class ShopPanelItem : Widget
 {
     const float CardWidth = 212;
-    const float CardHeight = 284;
+    const float CardHeight = 278;
     const float Corner = 28;
 
     readonly Box face = new Box(Palette.Cream, Palette.Sand, Corner).Filling();
@@ -13,7 +13,7 @@ public sealed class ShopPanelItem : Widget
     public ShopPanelItem(string picture, int coins, CaptionButton itemBtn)
     {
         iconText = Figure($"{coins}", 34);
-        CoinImg = Icon(picture, 148).At(0, 14);
+        CoinImg = Icon(picture, 144).At(0, 13);
         this.Sized(CardWidth, CardHeight)
             .With(
                 new Box(Palette.DeepSand, Corner).Shadowed().Filling().At(0, -6),
@@ -27,17 +27,19 @@ public sealed class ShopPanelItem : Widget
 
     public Image CoinImg { get; }
 
+    /// <summary>A pack's card, all of which is its button.</summary>
     /// <param name="isLargest">The largest pack takes two places on its shelf.</param>
-    public static ShopPanelItem Of(ShopItemConfig pack, bool isLargest)
+    public static Widget Of(ShopItemConfig pack, bool isLargest)
     {
-        var buy = new CaptionButton(Palette.Green, pack.Cost, null);
-        var item = new ShopPanelItem(pack.Icon, pack.BuyCoinCount, buy).Named($"pack_{pack.BuyCoinCount}");
-        buy.Clicked += item.SendCommand<PurchaseCommand>;
+        var buy = new CaptionButton(Palette.Green, pack.Cost, null) { IgnoresInput = true };
+        var item = new ShopPanelItem(pack.Icon, pack.BuyCoinCount, buy);
         if (isLargest)
             item.Widen(buy);
         if (pack.Rate.Length > 0)
             item.Add(OffIcon(pack.Rate).Pinned(Anchors.Right, -38, isLargest ? 98 : 52));
-        return item;
+        return Pressable(item.SendCommand<PurchaseCommand>, item)
+            .Sized(item.Width, CardHeight)
+            .Named($"pack_{pack.BuyCoinCount}");
     }
 
     static Image OffIcon(string rate) =>

@@ -23,13 +23,13 @@ public sealed class TaskPanelItem : Box
         : base(Palette.Sand, 20)
     {
         (this.task, this.today, Name) = (task, today, $"task_{task.TaskId}");
-        var picture = task.TaskId == TaskPanelData.ChallengeTaskId ? GamePicture.Challenge : GamePicture.Cards;
+        var picture = task.TaskId == TaskPanelData.ChallengeTaskId ? Icons.Calendar : Icons.Game;
         var title = Figure(Localization.Format(task.NameId, task.Target), 26).FlushLeft().Within(292, 54);
         var start = GreenButton("common_play", onStart).Reported(ReportBtnName.task_start).Sized(132, 76);
         var isOpen = !today.IsClaimed(task) && !today.IsClaimable(task);
         this.Sized(DialogFrame.ContentWidth, 116)
             .With(
-                Icon(HallRes.Game(this.GetModel<HallModel>().NowGameId, picture), 88).Pinned(Anchors.Left, 52),
+                Icon(picture, 80).Pinned(Anchors.Left, 52),
                 title.Docked(Anchors.Left, TextX, 24),
                 Row(taskSlider, score, Figure($"{Points}", 24)).Spaced(6).Docked(Anchors.Left, TextX, -27),
                 start.Docked(Anchors.Right, -12).Shown(isOpen),

@@ -35,6 +35,8 @@ public sealed class WeekGiftItem : Rig
         var isLast = day == WeekGiftConfig.WeekGiftConfigData.Count - 1;
         var tone = isLast ? Violet : Palette.Blue;
         giftImg = Icon(gift.Icon, 124).At(0, 4);
+        if (isLast)
+            giftImg.With(Icon(gift.Icon, 100).At(-112, -10), Icon(gift.Icon, 100).At(112, -10));
         noUseCanvas = new Box(tone.Top, tone.Bottom, Corner)
             .Filling()
             .With(
@@ -42,7 +44,7 @@ public sealed class WeekGiftItem : Rig
                 isLast ? Heap() : Wrapped(day % 3 + 1),
                 Title(Color.White)
             );
-        var foot = new Box(Palette.Night.WithAlpha(0.5f), FootHeight / 2)
+        var foot = new Box(Palette.Night.WithAlpha(0.6f), FootHeight / 2)
             .Sized(CardWidth - 32, FootHeight - 8)
             .Docked(Anchors.Bottom, 0, 8)
             .With(Row(Icon(Icons.Coin, 30), new Label($"{gift.Amount}", 26)).Spaced(6));
@@ -68,8 +70,8 @@ public sealed class WeekGiftItem : Rig
 
     public void Tick() => openMark.Shown(true).Stamp();
 
-    static Widget Wrapped(int look, float x = 0, float scale = 0.4f) =>
-        new Widget("wrapped").At(x, -42).With(new GiftBox(look).Scaled(scale).At(0, 64 * scale));
+    static Widget Wrapped(int look, float x = 0, float scale = 0.37f) =>
+        new Widget("wrapped").At(x, -44).With(new GiftBox(look).Scaled(scale).At(0, 64 * scale));
 
     static Widget Heap() =>
         new Widget().With(
@@ -77,7 +79,7 @@ public sealed class WeekGiftItem : Rig
             Wrapped(1, 196, 0.26f),
             Wrapped(1, -112, 0.34f),
             Wrapped(2, 112, 0.34f),
-            Wrapped(3, 0, 0.42f)
+            Wrapped(3, 0, 0.39f)
         );
 
     static Clip Opening()

@@ -39,7 +39,7 @@ public sealed class TurntablePanel : UIPanel<TurntablePanelData>
             Row(Bright(Localization.GetString("bonus_Times")).Within(230, 64), bonusTimeNumText).At(0, -324),
             Bright(Localization.Format("wheel_note", WheelRules.MaxBonusTimes), TypeSize.Note).At(0, -416),
             spinBtn.Reported(ReportBtnName.turntable_spin).Sized(440, 116).At(0, -524),
-            coinsCountText.At(board.Position)
+            coinsCountText.At(0, -88)
         );
         Container = body;
         this.With(Dimmer(), body, new TopFlyCoin(board).At(HallTopBar.CoinsPlace));
