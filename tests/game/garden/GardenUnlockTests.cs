@@ -11,7 +11,7 @@ public sealed class GardenUnlockTests : GardenTest
     [Fact]
     public void FiveWinsOpenTheGardenAndTheSixthEarnsTheFirstSun()
     {
-        Game.SkipRules().Preset(StorageKeys.LastSignInTime, (float)TimeUtility.GetCurTimeNum()).LaunchInHall();
+        Game.SkipRules().SkipGift().LaunchInHall();
         Assert.True(Shows<Image>("img_lock"));
         AssertTipAsksFor(5);
         Win(2);

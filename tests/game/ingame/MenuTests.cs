@@ -23,7 +23,7 @@ public sealed class MenuTests : InGameTest
     [MemberData(nameof(Games))]
     public void EveryWayOutOfADealButRestartingCountsOneLoss(GAME_ID game)
     {
-        Game.Preset(StorageKeys.WinCount, 1).Deal(game).Wait(0.5f);
+        Game.Preset(StorageKeys.WinCount, 1).SkipGift().Deal(game).Wait(0.5f);
         var variant = CardGames.Current!.StatisticsVariant;
 
         List<int> played = [];

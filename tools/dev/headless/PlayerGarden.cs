@@ -40,6 +40,7 @@ public static class PlayerGarden
         /// <summary>An open garden whose reminder has been seen. The last of the maps is the current one.</summary>
         public Player PresetGarden(int sun, params GardenLocalSaveMap[] maps) =>
             player
+                .SkipGift()
                 .Preset(GardenModel.IS_GARDEN_UNLOCK, true)
                 .Preset(GardenModel.GARDEN_SHOWED_REMIND, true)
                 .Preset(GardenModel.UNLOCK_GARDEN_LEFT_LEVEL, 0)
