@@ -73,10 +73,6 @@ public abstract class BaseCard : Node, IPoolable, ISetColliderEnable
 
     public bool CanClick() => Collider!.Enabled;
 
-    /// <summary>Whether the two values are neighbours, king and ace included.</summary>
-    public bool IsCardMatch(BaseCard? other) =>
-        other is not null && Math.Abs(CardData.CardValue - other.CardData.CardValue) is 1 or CardUtillity.RankSize - 1;
-
     /// <summary>Puts the card away as good as new. Safe to call again before it reaches the pool.</summary>
     public virtual void OnRecycled()
     {

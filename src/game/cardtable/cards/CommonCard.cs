@@ -20,8 +20,6 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
     /// <summary>The table's number for the card: its pile, or its position in the deal.</summary>
     public int Extra { get; set; } = BaseCardData.None;
 
-    /// <summary>The kind of pile, for a table whose <see cref="Extra"/> does not tell.</summary>
-    public int CardType { get; set; } = BaseCardData.None;
     public bool Touched { get; set; }
     public bool CanTouch { get; set; } = true;
 
@@ -151,7 +149,7 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
         CardView.KillTweens();
         StopRoutines();
         ResetMaskState();
-        Extra = CardType = BaseCardData.None;
+        Extra = BaseCardData.None;
         (CanTouch, Touched, _drag, _touchStartPos) = (true, false, false, null);
         base.OnRecycled();
     }

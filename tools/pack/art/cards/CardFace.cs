@@ -24,6 +24,9 @@ internal abstract class CardFace(int id) : IArtGenerator
     /// <summary>Whether each number card has a middle of its own, not one shared by its suit.</summary>
     protected virtual bool CountsPips => false;
 
+    /// <summary>How much the mask darkens a card, which must still be read and planned with.</summary>
+    protected virtual double Shade => 0.3;
+
     protected abstract string Colour(bool red);
 
     /// <summary>A rank, 42 high and at most 56 wide, centred on the origin.</summary>
@@ -40,7 +43,12 @@ internal abstract class CardFace(int id) : IArtGenerator
     public IEnumerable<Asset> Generate(ContentFolder content)
     {
         yield return Sprite("card_face", 158, 230, Blank());
-        yield return Sprite("cardMask", 158, 230, Faded(0.34, Body("#04121f")));
+        yield return Sprite(
+            "cardMask",
+            158,
+            230,
+            Faded(Shade, Body("#06284a")) + Faded(0.4, Outlined(Ink, 1.5, Body("none", 0.5)))
+        );
         for (var value = 0; value < Values; value++)
         {
             yield return Sprite($"num_0_{value}", 72, 60, PlacedRank(value, red: false));

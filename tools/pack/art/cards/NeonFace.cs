@@ -20,6 +20,8 @@ internal sealed class NeonFace() : CardFace(4)
         );
 
     // On dark paper the black suits are lit ice white; the red ones stay plainly red.
+    protected override double Shade => 0.5;
+
     protected override string Colour(bool red) => red ? "#ff5c7c" : "#d6f6ff";
 
     protected override string Rank(int value, string colour) => Line(RankStrokes.Angular[value], colour, 8);

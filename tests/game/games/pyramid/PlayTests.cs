@@ -1,0 +1,138 @@
+using Kelmar.Deals;
+using Kelmar.Pyramid;
+
+namespace Kelmar.Tests.Pyramid;
+
+/// <summary>Taps, drags and draws, what they score, and taking them back.</summary>
+public sealed class PlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    private IReadOnlyList<CommonCard> Cards => _player.Table.Cards;
+
+    private IEnumerable<int> Popups =>
+        _player.Visible().OfType<PyramidGameRowScoreAction>().Select(popup => popup.Score);
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void ClearingTheBaseBringsItsBonusAndAnUndoTakesItBackEvenAfterARelaunch()
+    {
+        _player.DealPyramid();
+        Assert.Equal(10, _player.Sounds.Count(sound => sound == AudioRes.GAME_UNDO));
+
+        _player.TapNumbers(21, 22, 24, 26).Wait(0.5f);
+        Assert.Equal((140, 4), _player.Tally);
+        Assert.Equal([100], Popups);
+
+        _player.Relaunch().Wait(1).Click("menu_undo").Settle();
+        Assert.Equal((30, 5), _player.Tally);
+        Assert.Equal([26, 27, 15, 16, 17, 18], _player.Board.FreeCards);
+        Assert.True(Cards[20].IsMask);
+    }
+
+    [Fact]
+    public void RowByRowWinsOnceWithAllBonusesAndInputStaysClosed()
+    {
+        _player.DealPyramid();
+        while (!_player.Table.IsWon)
+            _player.TapNumbers(_player.Board.DeckCards.First());
+        Assert.Equal((7460, 16), _player.Tally);
+        var seconds = (int)_player.Model<CommonGameModel>().TimeCount.Value;
+
+        Assert.False(_player.Wait(0.45f).Click("menu_setting").IsOpen(PrefabRes.GAME_SETTING));
+        _player.WaitForPanel(PrefabRes.GAME_RESULT);
+
+        var record = _player.Model<HallStorageModel>().LoadStatisticsInfo(GAME_ID.pyramid, StatisticsType.unknow);
+        Assert.InRange(seconds, 1, 24);
+        Assert.Equal((1, 1, 17460), (record.GamesPlayed, record.GamesWon, record.Score));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void AShippedDealIsWonWithThePointer(int passes)
+    {
+        var (deal, moves) = LevelStore.OfRepository().Read($"pyramidLevels/stock{passes}RandomLevels", 0);
+        _player.DealPyramid(deal, passes);
+
+        foreach (var move in moves)
+        {
+            if (move.IsDraw)
+                _player.Draw();
+            else if (move.To == Spot.Foundation)
+                _player.TapNumbers(At(move.From));
+            else
+                _player.DragNumber(At(move.From), At(move.To));
+        }
+
+        Assert.NotNull(_player.WaitFor<TessaryResult>());
+
+        int At(Spot spot) => PyramidReplayer.CardAt(_player.Board, spot)!.Value;
+    }
+
+    [Fact]
+    public void EachEmptiedRowAddsItsBonus()
+    {
+        var score = GameScoreInfo.For([DeckCardRow.Seven, DeckCardRow.Six]);
+
+        Assert.Equal((10, 300), (score.RecycleScore, score.RowScore));
+    }
+
+    [Fact]
+    public void TheStockIsPairedWithTheWasteOnlyAtTheSecondTapOrByADrag()
+    {
+        _player.DealPyramid().Draw(6).TapNumbers(34).Settle();
+        Assert.Equal((2, (0, 6)), (_player.Visible().OfType<LightFadeAction>().Count(), _player.Tally));
+
+        _player.TapNumbers(34).Settle();
+        Assert.Equal((null, (10, 7)), (_player.Find<LightFadeAction>(), _player.Tally));
+
+        // Now the eight lies on the stock and the five on the waste.
+        _player.DragNumber(35, onto: 32).Settle();
+        Assert.Equal((20, 8), _player.Tally);
+    }
+
+    [Fact]
+    public void APassEndsWithTheStocksLastCardAndTheLastPassGreysTheButton()
+    {
+        _player.DealPyramid(passes: 3).Draw(24);
+        Assert.Equal("2", _player.Get<Label>("TurnNum").Text);
+
+        _player.Draw().Settle();
+        Assert.Equal(Enumerable.Range(28, 24), _player.Board.LeftHand);
+        _player.Key(Key.Z).Settle();
+        Assert.Equal(Enumerable.Range(28, 24).Reverse(), _player.Board.RightHand);
+
+        _player.Draw(50).Settle().Draw();
+        Assert.Equal((76, true), (_player.Tally.Moves, _player.Get<PyramidGameDrawBtn>().Grey));
+
+        // The last queen goes back on the stock; pairing it ends the pass just as drawing it did.
+        _player.Key(Key.Z).Settle();
+        Assert.Equal((1, false), (_player.Board.DrawTurn, _player.Get<PyramidGameDrawBtn>().Grey));
+        Assert.Equal(0, _player.TapNumbers(51).Board.DrawTurn);
+        Assert.Equal(1, _player.Settle().Key(Key.Z).Board.DrawTurn);
+    }
+
+    [Fact]
+    public void ACardThatIsStillFlyingAwayIsNoTarget()
+    {
+        _player.DealPyramid().TapNumbers(22).WaitUntil(() => _player.Table.CanTouch);
+        var (ace, queen) = (Cards[28], Cards[23]);
+
+        _player.Press(_player.PointOn(ace)).MoveTo(Design.ToTopLeft(queen.ScreenPosition));
+        Assert.Equal((true, true), (_player.Table.Drag.IsDragging, queen.Active));
+        _player.Release(Design.ToTopLeft(queen.ScreenPosition)).Settle();
+
+        Assert.Equal(((10, 1), 28), (_player.Tally, _player.Board.LeftHand[0]));
+    }
+
+    [Fact]
+    public void ARemovedCardFollowsAChangeOfTheme()
+    {
+        _player.DealPyramid().TapNumbers(21).Settle().SendEvent(new CardBackFaceUpdate(cbId: 2));
+
+        Assert.All(Cards, card => Assert.Equal(2, card.CardData.BackId));
+    }
+}
