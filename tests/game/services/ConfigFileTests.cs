@@ -41,11 +41,11 @@ public sealed class ConfigFileTests : IDisposable
             .ToList();
 
         Assert.Equal(36 + 6, files.Count);
-        Assert.All(files, file => Assert.Equal(file.Version, _config.LoadConfig<Versioned>(file.Path)?.Label));
+        Assert.All(files, file => Assert.Equal(file.Version, VersionOf(_config.LoadConfig<JsonObject>(file.Path)!)));
     }
 
-    private sealed record Versioned(string? version, string? Version)
-    {
-        public string? Label => version ?? Version;
-    }
+    /// <summary>The activity file writes its key with a capital.</summary>
+    private static string VersionOf(JsonObject file) => $"{file["version"] ?? file["Version"]}";
+
+    private sealed record Versioned(string version);
 }
