@@ -29,6 +29,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The body for each path; any other path is not found.</summary>
     public ConcurrentDictionary<string, string> Answers { get; } = new();
 
+    /// <summary>Bodies that are not text.</summary>
+    public ConcurrentDictionary<string, byte[]> Files { get; } = new();
+
     public IEnumerable<string> Paths => _requests.Select(request => request.Path);
 
     public static string Success(string data) => $$"""{"code":0,"reason":"","data":{{data}}}""";
@@ -62,13 +65,13 @@ public sealed class GameServer : IDisposable
     {
         _clients.Add(client);
         var request = await Request.Read(new StreamReader(client.GetStream(), Encoding.Latin1));
-        var answer = Answers.GetValueOrDefault(request.Path);
+        var answer = Files.TryGetValue(request.Path, out var file) ? "" : Answers.GetValueOrDefault(request.Path);
         _requests.Enqueue(request);
         if (answer == Silence)
             return;
         var head = $"HTTP/1.1 {(answer is null ? "404 Not Found" : "200 OK")}\r\nConnection: close\r\n\r\n";
         if (answer != Drop)
-            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + answer));
+            await client.GetStream().WriteAsync((byte[])[.. Encoding.UTF8.GetBytes(head + answer), .. file ?? []]);
         client.Dispose();
     }
 

@@ -11,7 +11,7 @@ public sealed class StandActivityIcon : Widget
 
     private readonly Label timeText = new Label("", TypeSize.Note).Named(nameof(timeText)).OneLine().Within(136);
     private readonly Badge redObj = new Badge().Named(nameof(redObj)).Pinned(Anchors.TopLeft, 30, -22).Hidden();
-    private readonly ActivityEmblem emblem = new ActivityEmblem(132).At(0, 18);
+    private readonly ActivityEmblem emblem = new ActivityEmblem(120).At(-6, 12);
     private readonly ScaleAniBtn viewObj;
     private readonly ActivityOffers offers = new();
 

@@ -61,10 +61,11 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     {
         foreach (var card in cards.Where(card => card.HasSign).ToList())
         {
-            var sign = Add(new Sprite { Name = "FlyingSign", Picture = card.CardView.Sign.Picture });
+            var picture = new Sprite { Name = "FlyingSign", Picture = card.CardView.Sign.Picture };
+            var sign = Add(new Node().With(new PixelSpace(Trail()), picture));
             sign.WorldPosition = card.CardView.Sign.WorldPosition;
             // By height, since a card in the middle of a flip has no width.
-            sign.Scaled(card.CardView.Sign.WorldScale.Y).Add(new PixelSpace(Trail()));
+            sign.Scaled(card.CardView.Sign.WorldScale.Y);
             card.UpdateCardSign(StandActType.Unknown);
 
             this.SendEvent<CollectTubPopEvent>();
@@ -99,7 +100,7 @@ public sealed class Collectibles(CommonGameLayer table) : Node
         let t = (float)point / PathResolution
         select start + 3 * (1 - t) * t * t * (_places.Control - start) + t * t * t * (_places.Mouth - start);
 
-    private void Land(Sprite sign)
+    private void Land(Node sign)
     {
         var light = UIHub.OpenPanel(
             PrefabRes.ACT_COLLECT_TUB_LIGHT,

@@ -5,7 +5,7 @@ public sealed class JigsawArt : IArtGenerator
 {
     private const string Folder = "jigsawUi/texture/";
     private const string EmblemFolder = "common/texture/activity/";
-    private const string Cover = "#e9d5a8";
+    private const string Cover = "#b8976c";
     private const string Shade = "#3a2408";
 
     private static readonly string[] Codes =

@@ -9,8 +9,8 @@ public sealed class JigsawHelpPanel : UIPanel
     private const float GrowTime = 0.25f;
     private const float SettleTime = 0.08f;
 
-    /// <summary>The top left of the four pieces shown, which are from the middle of the picture.</summary>
-    private const int SamplePiece = 27;
+    /// <summary>The top left of the four pieces shown.</summary>
+    private const int SamplePiece = 18;
 
     protected override void OnInit()
     {
@@ -32,32 +32,33 @@ public sealed class JigsawHelpPanel : UIPanel
                 .Append(part.ScaleTo(1, SettleTime).Eased(Ease.Linear));
     }
 
-    private static Box Step(Node picture, Label text) =>
+    private static Box Step(Widget picture, Label text) =>
         Plate(DialogFrame.ContentWidth, 192)
             .With(Space(192).Docked(Anchors.Left, 4).With(picture), text.Docked(Anchors.Left, 204));
 
     private static Label Text(string key, params object[] values) =>
         Body(key, values).FlushLeft().Within(324, 176).Tap(label => label.FontSize = 28);
 
-    private static Node Boxes() =>
-        new Node().With(
+    private static Widget Boxes() =>
+        new Widget().With(
             new GiftBox(1).Scaled(0.32f).At(-46, 14).Rotated(10),
             new GiftBox(2).Scaled(0.32f).At(46, 14).Rotated(-10),
             new GiftBox(3).Scaled(0.46f).At(0, -44)
         );
 
     // Three joined pieces of this edition's picture, and a fourth on its way.
-    private Node LoosePieces()
+    private Widget LoosePieces()
     {
         var edition = this.GetModel<JigsawModel>().GetCurJigsawConfigData();
         var picture = ResLoad.GetAssetCache<Picture>(ActivityRes.JigsawPicture(edition.Id));
+        var middle = JigsawFunc.GetFragPosByFragIndex(SamplePiece + JigsawFunc.Columns + 1);
         JigsawFrag Loose(int offset) =>
             new JigsawFrag(SamplePiece + offset, JigsawShowState.Frag, picture).At(
-                JigsawFunc.GetFragPosByFragIndex(SamplePiece + offset)
+                JigsawFunc.GetFragPosByFragIndex(SamplePiece + offset) - middle
             );
         var arriving = Loose(1);
         arriving.Art.Rotated(-14).Position += new Vector2(20, 16);
-        return new Node()
+        return new Widget()
             .Scaled(0.76f)
             .At(-4, -4)
             .With(Loose(0), Loose(JigsawFunc.Columns), Loose(JigsawFunc.Columns + 1), arriving);

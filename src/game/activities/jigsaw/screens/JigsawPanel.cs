@@ -75,7 +75,7 @@ public sealed class JigsawPanel : UIPanel
     private DialogFrame Frame(JigsawProgressBar bar)
     {
         var play = GreenButton("common_play", OnClickPlay).Reported(ReportBtnName.jigsaw_panel_play);
-        var frame = Dialog("jigsaw_title", countdown, bar, board, Space(8), play)
+        var frame = Dialog("jigsaw_title", countdown, bar.At(0, 18), board, Space(8), play)
             .Spaced(Gap)
             .Wide(FrameWidth)
             .At(0, -44)

@@ -27,7 +27,7 @@ public sealed class JigsawProgressBar : Widget
             .Sized(maxProgressWidth + 2 * Rim, maxProgressHeight + 2 * Rim)
             .At(BarLeft + maxProgressWidth / 2, 0)
             .With(img_fragProgress.Named(nameof(img_fragProgress)).Docked(Anchors.Left, Rim));
-        this.Sized(JigsawFunc.BoardSide, 120)
+        this.Sized(JigsawFunc.BoardSide, 140)
             .With(groove, FragIcon.At(BarLeft - 26, 2), text_fragProgress.At(BarLeft - 28, CaptionY - 4));
         foreach (var (index, pieces) in new[] { JigsawMilestones.FirstBox, JigsawMilestones.SecondBox, total }.Index())
         {
