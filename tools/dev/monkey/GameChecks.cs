@@ -62,17 +62,26 @@ public static class GameChecks
         static bool Responds(Node? node) => node is null || (node.Interactable && Responds(node.Parent));
     }
 
-    /// <summary>The tally, and each pile's cards from the bottom up.</summary>
+    /// <summary>The moves, and the cards of each pile or place from the bottom up.</summary>
     private static List<string> Describe(Player player) =>
         [
             $"{player.Tally.Moves} moves",
             .. player
-                .Table.Cards.GroupBy(card => card.Parent!.Name)
-                .OrderBy(pile => pile.Key)
-                .Select(pile =>
-                    $"{pile.Key}: {string.Join(' ', pile.OrderBy(card => card.SortOrder).ThenBy(card => card.SiblingIndex).Select(Describe))}"
-                ),
+                .Table.Cards.Where(IsInPlay)
+                .OrderBy(card => card.SortOrder)
+                .ThenBy(card => card.SiblingIndex)
+                .GroupBy(PlaceOf, Describe)
+                .Select(place => $"{place.Key}: {string.Join(' ', place)}")
+                .Order(),
         ];
+
+    // The games without piles put a removed card off the screen.
+    private static bool IsInPlay(CommonCard card) =>
+        card.Parent is CardsContainer
+        || (card.Active && Rect.Around(default, Design.Size).Contains(card.ScreenPosition));
+
+    private static string PlaceOf(CommonCard card) =>
+        card.Parent is CardsContainer pile ? pile.Name : $"{Vector2.Round(card.ScreenPosition + new Vector2(0.25f))}";
 
     private static string Describe(CommonCard card) => card.FaceUp ? $"{card.CardId}" : $"({card.CardId})";
 

@@ -11,7 +11,8 @@ public sealed class Monkey(int seed)
     private static readonly int[] FrameRates = [10, 20, 20, 30, 60];
 
     private readonly Random _random = new(seed);
-    private readonly Dictionary<string, int> _clicks = [];
+    private readonly Dictionary<string, Habit> _habits = [];
+    private readonly int _sweeping = seed % 3 == 0 ? 600 : 30;
     private Player _player = null!;
 
     public int Seed => seed;
@@ -68,8 +69,18 @@ public sealed class Monkey(int seed)
         yield return $"set {string.Format(StorageKeys.PropInfo, (int)PropId.coin)} {_random.Pick([0, 300, 20_000])}";
         yield return $"set {StorageKeys.WinCount} {_random.Pick([0, 4, 7, 19])}";
         yield return $"set {StorageKeys.UserVIP} {_random.Pick([0, 0, 1])}";
-        yield return $"set {GardenModel.UNLOCK_GARDEN_LEFT_LEVEL} {_random.Pick([1, 0, 0])}";
+        yield return $"set {GardenModel.UNLOCK_GARDEN_LEFT_LEVEL} {_random.Pick([3, 1, 0, 0])}";
         yield return $"set {GardenModel.SUN_COUNT} {_random.Pick([0, 5, 300])}";
+        yield return $"set {nameof(ActivityModel.CurrencyCount)} {_random.Pick([0, 30, 64])}";
+        if (_random.Next(2) == 0)
+        {
+            var map = PlayerGarden.Progress(
+                mapId: 1,
+                points: _random.Next(PlayerGarden.Points),
+                bought: _random.Next(12)
+            );
+            yield return $"set {GardenModel.GARDEN_LOCAL_MAP_INFO} {{\"1\":{JsonUtils.ToJson(map)}}}";
+        }
         yield return "restart";
     }
 
@@ -100,6 +111,7 @@ public sealed class Monkey(int seed)
                     ]
             ),
             (atTable ? 420 : 0, Advance),
+            (atTable ? _sweeping : 0, Sweep),
             (50, () => [$"click {At(AnyPoint())}"]),
             (20, () => [$"drag {At(AnyPoint())} {At(AnyPoint())}"]),
             (atTable ? 0 : 15, () => [$"wheel {At(AnyPoint())} {_random.Next(-6, 4)}"]),
@@ -127,6 +139,17 @@ public sealed class Monkey(int seed)
         return [$"click {At(new(Design.Width / 2f, Design.Height - 150))}", "wait 0.5"];
     }
 
+    /// <summary>Clicks every card that can be reached, from the top down, as a player who is out of ideas does.</summary>
+    private string[] Sweep() =>
+        [
+            .. Table!
+                .Cards.Where(card => card.ActiveInHierarchy && card.CanClick())
+                .Select(_player.FindPointOn)
+                .OfType<Vector2>()
+                .OrderBy(point => point.Y)
+                .SelectMany(point => (string[])[$"click {At(point)}", "wait 0.25"]),
+        ];
+
     private string Key() => _random.Next(8) == 0 ? "key Escape" : "key Z";
 
     private string Pause() => $"wait {_random.Pick([0.05, 0.15, 0.4, 0.4, 0.7, 1.5])}";
@@ -138,24 +161,35 @@ public sealed class Monkey(int seed)
             ? _player.FindPointOn(_random.Pick(cards)) ?? AnyPoint()
             : AnyPoint();
 
-    /// <summary>Prefers the buttons that it has clicked least, and is slow to leave a deal that it may yet win.</summary>
+    /// <summary>
+    /// Prefers the buttons that it has clicked least. Each life also has likes and dislikes of its own, so that one
+    /// stays in the garden for long, and another plays its deals to the end.
+    /// </summary>
     private Vector2 PointOnButton()
     {
-        var buttons = _player.Visible().Where(node => node is IPressHandler).ToList();
-        foreach (
-            var button in buttons.OrderBy(button =>
-                _random.NextDouble() * (1 + _clicks.GetValueOrDefault(KeyOf(button)))
-            )
-        )
+        var buttons = _player
+            .Visible()
+            .Where(node => node is IPressHandler)
+            .Select(node => (Node: node, Habit: HabitOf(node)));
+        foreach (var (button, habit) in buttons.OrderBy(button => _random.NextDouble() * button.Habit.Reluctance))
         {
             if (_player.FindPointOn(button) is not { } point)
                 continue;
-            _clicks[KeyOf(button)] =
-                _clicks.GetValueOrDefault(KeyOf(button)) + (button.Name == $"{ReportBtnName.menu_play}" ? 8 : 1);
+            habit.Clicks++;
             return point;
         }
         return AnyPoint();
+    }
 
-        static string KeyOf(Node button) => $"{button.FindUp<UIPanel>()} {button.Name}";
+    private Habit HabitOf(Node button)
+    {
+        var key = $"{button.FindUp<UIPanel>()} {button.Name}";
+        return _habits.GetValueOrDefault(key) ?? (_habits[key] = new Habit(_random.Pick([1, 1, 4, 30])));
+    }
+
+    private sealed class Habit(int dislike)
+    {
+        public int Clicks { get; set; }
+        public int Reluctance => dislike * (1 + Clicks);
     }
 }
