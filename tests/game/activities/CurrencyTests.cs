@@ -68,9 +68,7 @@ public sealed class CurrencyTests : ActivityTest
 
         Player.WaitForPanel(PrefabRes.LEVEL_UP_PANEL).Wait(2);
         Assert.False(Player.IsOpen(Notice));
-        Player.Click("common_ok").WaitForPanel(PrefabRes.WEEK_GIFT_PANEL).Wait(2);
-        Assert.False(Player.IsOpen(Notice));
-        Player.Click("Close").WaitForPanel(Notice);
+        Player.Click("common_ok").WaitForPanel(Notice);
         Assert.False(Player.Model<PopPanelModel>().IsPopping);
     }
 

@@ -11,7 +11,8 @@ public sealed class GardenUnlockTests : GardenTest
     [Fact]
     public void FiveWinsOpenTheGardenAndTheSixthEarnsTheFirstSun()
     {
-        Game.SkipRules().SkipGift().LaunchInHall();
+        // On plan A the fifth win does not also bring the offer of an activity.
+        Game.Preset(StorageKeys.DevicePlan, DevicePlan.planA).SkipRules().SkipGift().LaunchInHall();
         Assert.True(Shows<Image>("img_lock"));
         AssertTipAsksFor(5);
         Win(2);
