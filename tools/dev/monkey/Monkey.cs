@@ -12,7 +12,7 @@ public sealed class Monkey(int seed)
 
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, Habit> _habits = [];
-    private readonly int _sweeping = seed % 3 == 0 ? 600 : 30;
+    private readonly int _sweeping = seed % 3 == 0 ? 5000 : 30;
     private Player _player = null!;
 
     public int Seed => seed;
