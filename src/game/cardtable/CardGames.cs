@@ -4,7 +4,13 @@ namespace Kelmar.Common;
 public static class CardGames
 {
     public static IReadOnlyList<CardGame> All { get; } =
-    [new Klondike.KlondikeGame(), new Spider.SpiderGame(), new Pyramid.PyramidGame(), new Tripeaks.TripeaksGame()];
+    [
+        new Klondike.KlondikeGame(),
+        new Spider.SpiderGame(),
+        new Pyramid.PyramidGame(),
+        new Tripeaks.TripeaksGame(),
+        new FreeCell.FreeCellGame(),
+    ];
 
     public static CardGame? Find(GAME_ID id) => All.FirstOrDefault(game => game.Id == id);
 

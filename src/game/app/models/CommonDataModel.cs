@@ -36,6 +36,10 @@ public sealed class CommonDataModel : AbstractModel
     public readonly PrefsIntProperty UseMagicWandCount = new(StorageKeys.UseMagicWandCount, 0);
     public readonly PrefsIntProperty DeadCount = new(StorageKeys.DeadCount, 0);
 
+    /// <summary>Zeroes the hints, wands, undos and dead ends counted for the level in play.</summary>
+    public void ClearLevelCounters() =>
+        UseHintCount.Value = UseMagicWandCount.Value = UseUndoCount.Value = DeadCount.Value = 0;
+
     private readonly PrefsIntProperty _todayData = new(StorageKeys.TodayData, 0);
 
     public bool IsFirstLaunch => LaunchGameNum.Value == 1;

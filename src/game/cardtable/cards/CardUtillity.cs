@@ -55,6 +55,10 @@ public sealed class CardUtillity : IUtility, ICanGetModel
 
     public static int PlainId(int cardId) => IsCardSign(cardId) ? ReduceCardSignOffset(cardId) : cardId;
 
+    /// <summary>Whether the ids, signed or plain, are the 52 cards once each.</summary>
+    public static bool IsWholeDeck(IEnumerable<int> ids) =>
+        ids.Select(PlainId).Order().SequenceEqual(Enumerable.Range(0, DeckSize));
+
     /// <summary>Makes every id of a pile plain, and answers how many carried a sign.</summary>
     public static int RemoveSigns(List<int> pile)
     {

@@ -18,10 +18,7 @@ public sealed class ClearLevelDateCommand : AbstractCommand
         var data = this.GetModel<CommonDataModel>();
         data.GameStartTime.Value = TimeUtility.GetCurTimeNum();
         data.GameStartType.Value = 0;
-        data.UseHintCount.Value = 0;
-        data.UseMagicWandCount.Value = 0;
-        data.UseUndoCount.Value = 0;
-        data.DeadCount.Value = 0;
+        data.ClearLevelCounters();
     }
 }
 

@@ -49,6 +49,15 @@ public sealed class Collectibles(CommonGameLayer table) : Node
         return [.. shuffled.Take(Activity.GetThisLevelCanCollectCurrencyCount())];
     }
 
+    /// <summary>A deal's card ids, with its signs drawn among the cards that can carry one.</summary>
+    public int[] Signed(string deal, Func<int, bool> canCarry)
+    {
+        var ids = DealString.ToIds(deal);
+        foreach (var position in GetRandomIndexList(Enumerable.Range(0, ids.Length).Where(i => canCarry(ids[i]))))
+            ids[position] = CardUtillity.AddCardSignOffset(ids[position]);
+        return ids;
+    }
+
     /// <summary>Shows the running activity's sign on a card, if one is still collecting.</summary>
     public void Mark(CommonCard card)
     {

@@ -123,6 +123,13 @@ public abstract partial class CommonGameLayer : Node
             .Sorted(BurstOrder)
             .ShowSuit(card.CardData.CardSuit, at ?? card.Position);
 
+    /// <summary>A card has landed on a foundation: it bursts, and its sign flies to the tub.</summary>
+    public void OnCollected(CommonCard card)
+    {
+        ShowRecoverCardAction(card);
+        this.SendEvent<TryRemoveViewSignEvent>();
+    }
+
     /// <summary>Replays the newest group of the shared undo stack; false when there is none.</summary>
     protected bool ReplayUndoGroup()
     {

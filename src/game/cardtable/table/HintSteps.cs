@@ -21,6 +21,21 @@ public static class HintSteps
             layer.ShowTip(new GameHintTipData { Text = text, ShowTime = UntilClosed }, action);
         }
 
+        /// <summary>Dims the table behind a bubble that goes by itself, taking the dimming with it.</summary>
+        public void ShowNotice(string text, float seconds)
+        {
+            layer.Dim(DimAlpha, DimTime);
+            layer.ShowTip(
+                new GameHintTipData
+                {
+                    Text = text,
+                    ShowTime = seconds,
+                    closeAction = layer.Clear,
+                },
+                PanelOpenAction.Normal
+            );
+        }
+
         /// <summary>Sends copies of a run, bottom card first, to the places given for their indices in it.</summary>
         public List<CommonCard> GlideCopies(IEnumerable<CommonCard> run, Func<int, Vector2> placeOf, float time)
         {

@@ -24,10 +24,21 @@ public sealed class OperationList<T>(string key) : ICanGetUtility
         Save();
     }
 
-    /// <summary>Removes the newest record and answers it; null when there is none.</summary>
-    public T? Pop()
+    /// <summary>
+    /// Removes the newest record and answers it; null when there is none. One that does not fit the position drops
+    /// them all, since the older ones only make sense after it.
+    /// </summary>
+    public T? PopIf(Func<T, bool> fits)
     {
-        var record = Count > 0 ? _records.Pop() : null;
+        if (Last is not { } record)
+            return null;
+        if (!fits(record))
+        {
+            Log.Warning("The undo history does not fit the deal and is dropped.");
+            Clear();
+            return null;
+        }
+        _records.Pop();
         Save();
         return record;
     }

@@ -52,6 +52,7 @@ public sealed class FlyBee : Node, ICanTouch
         this.RegisterEvent<RandomGameEvent>(OnGameStart);
         this.RegisterEvent<RestartGameEvent>(OnGameStart);
         this.RegisterEvent<Klondike.RecoverCardsEvent>(OnGameStart);
+        this.RegisterEvent<FreeCell.RecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<Spider.RecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<Pyramid.PyramidRecoverCardsEvent>(OnGameStart);
         this.RegisterEvent<Tripeaks.TripeaksRecoverCardsEvent>(OnGameStart);

@@ -90,7 +90,7 @@ public sealed class PlayTests : IDisposable
         var model = _player.Model<SpiderGameModel>();
         _player.Tap(1).Settle().Wait(0.5f);
         // Only the suit goes back when the history begins with it, as it does after a wand.
-        var suit = model.opList.Pop()!;
+        var suit = model.opList.Last!;
         model.opList.Clear();
         model.opList.Add(suit);
         _player.Key(Key.Z).Settle();

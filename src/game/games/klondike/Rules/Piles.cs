@@ -64,11 +64,7 @@ public sealed class Piles : Dictionary<PilesType, CardIdsData>
         && PileKinds.All.All(pile => this.GetValueOrDefault(pile) is { Up: not null, Down: not null })
         && this[Stock].Up.Count == 0
         && PileKinds.Foundations.All(pile => this[pile].Down.Count == 0)
-        && Values
-            .SelectMany(pile => pile.Up.Concat(pile.Down))
-            .Select(CardUtillity.PlainId)
-            .Order()
-            .SequenceEqual(Enumerable.Range(0, CardUtillity.DeckSize));
+        && CardUtillity.IsWholeDeck(Values.SelectMany(pile => pile.Up.Concat(pile.Down)));
 
     public void Move(PilesType from, PilesType to, int count) => this[to].Up.AddRange(this[from].Up.PopRange(count));
 

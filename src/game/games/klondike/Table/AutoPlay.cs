@@ -27,7 +27,7 @@ internal sealed class AutoPlay(GameLayer table) : Node
     /// <summary>Sends the cards up rank by rank. The view leads here, and the saved piles follow at every card.</summary>
     public IEnumerable<Wait> AutoCollection()
     {
-        var foundations = FoundationSuits();
+        var foundations = View.SuitsOf(PileKinds.Foundations);
         var moved = 0;
         for (var value = CardValue.Ace; value <= CardValue.King; value++)
         {
@@ -66,19 +66,6 @@ internal sealed class AutoPlay(GameLayer table) : Node
         table.StartCorePlayTimer();
         table.IdleHint.Stop();
         table.IdleHint.IsStopped = true;
-    }
-
-    /// <summary>Each foundation's suit: the one it has, or the next that none has.</summary>
-    private List<(PilesType Foundation, CardSuit Suit)> FoundationSuits()
-    {
-        CardSuit? SuitOn(PilesType foundation) => View[foundation].GetLow()?.CardData.CardSuit;
-        var free = new Queue<CardSuit>(
-            Enumerable
-                .Range(0, CardUtillity.SuitSize)
-                .Select(suit => (CardSuit)suit)
-                .Where(suit => PileKinds.Foundations.All(pile => SuitOn(pile) != suit))
-        );
-        return [.. PileKinds.Foundations.Select(foundation => (foundation, SuitOn(foundation) ?? free.Dequeue()))];
     }
 
     private void Collect(CommonCard card, PilesType foundation)

@@ -15,13 +15,7 @@ internal sealed class MoveMotions(GameLayer table) : Node
     {
         var flight = View.Fly(card, time).Eased(Ease.InOutQuad);
         if (TablePiles.PileOf(card).IsFoundation())
-            flight.OnComplete(() => OnCollected(card));
-    }
-
-    public void OnCollected(CommonCard card)
-    {
-        table.ShowRecoverCardAction(card);
-        this.SendEvent<TryRemoveViewSignEvent>();
+            flight.OnComplete(() => table.OnCollected(card));
     }
 
     protected override void OnCreate()

@@ -37,7 +37,7 @@ internal sealed class TableInput(GameLayer table) : Node
     {
         table.IdleHint.Stop();
         var pile = TablePiles.PileOf(e.Card);
-        var run = View[pile].UpCards.SkipWhile(card => card != e.Card).ToList();
+        var run = View.RunFrom(e.Card);
         if (run.Count == 1 || (run.Count > 1 && pile.IsColumn()))
             table.Drag.Begin(e, run, KlondikeLayoutConfig.CardVSpaceFaceUp);
     }
@@ -45,9 +45,9 @@ internal sealed class TableInput(GameLayer table) : Node
     public void OnCardDragEnd()
     {
         var run = table.Drag.Group;
-        foreach (var target in table.Drag.TargetPiles(card => View[TablePiles.PileOf(card)].GetLow() == card))
+        foreach (var target in View.DropTargets())
         {
-            var move = new Move(TablePiles.PileOf(run[0]), (PilesType)target, run.Count);
+            var move = new Move(TablePiles.PileOf(run[0]), target, run.Count);
             if (!this.SendQuery(new CanMoveCardQuery(move, run[0].CardId)))
                 continue;
             table.StartCorePlayTimer();

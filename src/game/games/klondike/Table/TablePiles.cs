@@ -6,23 +6,21 @@ namespace Kelmar.Klondike;
 /// The thirteen piles as card objects and slots. A card's place, order and collider all follow from where it is in
 /// these lists, so a motion only ever needs to send a card to its place.
 /// </summary>
-public sealed class TablePiles
+public sealed class TablePiles : PileViews<PilesType>
 {
     /// <summary>Of a squared-up pile, only this many cards are drawn: enough for an edge and a shadow.</summary>
     private const int ShownCards = 3;
     private const float RevealInterval = 0.05f;
 
     private readonly CommonGameLayer _table;
-    private readonly Dictionary<PilesType, CardsContainer> _containers = [];
     private readonly Dictionary<PilesType, PlaceholderCard> _placeholders = [];
 
+    // The waste is drawn last, so that its cards slide in over everything else.
     public TablePiles(CommonGameLayer table)
+        : base(table, PileKinds.All.Reverse())
     {
         _table = table;
         Layout = new KlondikeLayoutConfig(_table.Layout, leftHand: false);
-        // The waste comes last, so that its cards slide in over everything else.
-        foreach (var pile in PileKinds.All.Reverse())
-            _containers[pile] = _table.PileLayer.Add(new CardsContainer((int)pile, $"{pile}"));
         foreach (var pile in PileKinds.All.Where(pile => pile != Waste))
         {
             var icon =
@@ -35,10 +33,6 @@ public sealed class TablePiles
     }
 
     public KlondikeLayoutConfig Layout { get; private set; }
-
-    public CardsContainer this[PilesType pile] => _containers[pile];
-
-    public static PilesType PileOf(CommonCard card) => (PilesType)card.Extra;
 
     /// <summary>Places the slots and the tub for that hand.</summary>
     public void InitPos(bool leftHand)
@@ -61,13 +55,11 @@ public sealed class TablePiles
         }
     }
 
-    public void Clear()
+    public override void Clear()
     {
-        foreach (var (pile, container) in _containers)
-        {
-            container.Clear();
+        base.Clear();
+        foreach (var pile in PileKinds.All)
             Refresh(pile);
-        }
     }
 
     /// <summary>Builds a saved position, at rest.</summary>

@@ -38,7 +38,7 @@ internal sealed class WandMotion(GameLayer table) : Node
         yield return Wait.For(View.Slide(card, SecondsPerUnit * distance, aloft: true));
 
         View.Refresh(e.To);
-        table.Moves.OnCollected(card);
+        table.OnCollected(card);
         Finish(e);
         reopenInput();
     }

@@ -13,14 +13,8 @@ public sealed class SpiderUndoCommand : SpiderCommand
 
     protected override void HandleModelData()
     {
-        if (Model.opList.Pop() is not { } op)
+        if (Model.opList.PopIf(Fits) is not { } op)
             return;
-        if (!Fits(op))
-        {
-            Log.Warning("The undo history does not fit the deal and is dropped.");
-            Model.opList.Clear();
-            return;
-        }
         _undone = op;
         if (IsRow(op))
         {

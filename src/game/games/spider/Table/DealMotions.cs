@@ -28,10 +28,7 @@ internal sealed class DealMotions(SpiderGameLayer table) : Node
 
     public IEnumerable<Wait> Deal(string level)
     {
-        var ids = DealString.ToIds(level);
-        foreach (var position in table.Collectibles.GetRandomIndexList(Enumerable.Range(0, ids.Length)))
-            ids[position] = CardUtillity.AddCardSignOffset(ids[position]);
-        this.SendCommand(new SpiderDealCardCommand(ids));
+        this.SendCommand(new SpiderDealCardCommand(table.Collectibles.Signed(level, canCarry: _ => true)));
         View.Restore(table.Saved);
         View.PlaceAll();
 

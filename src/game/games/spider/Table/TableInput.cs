@@ -26,8 +26,8 @@ internal sealed class TableInput(SpiderGameLayer table) : Node
     public void OnCardDragEnd()
     {
         var run = table.Drag.Group;
-        if (table.Drag.TargetPiles(card => View[TablePiles.PileOf(card)].GetLow() == card) is [var nearest, ..])
-            this.SendCommand(new MoveCardsCommand(new(TablePiles.PileOf(run[0]), (SpiderPilesType)nearest, run.Count)));
+        if (View.DropTargets() is [var nearest, ..])
+            this.SendCommand(new MoveCardsCommand(new(TablePiles.PileOf(run[0]), nearest, run.Count)));
         else
             RecoverDragCard();
     }
@@ -47,9 +47,7 @@ internal sealed class TableInput(SpiderGameLayer table) : Node
 
     /// <summary>The card and those on it; none unless it lies open in a column. A touch can outlast an undo.</summary>
     private List<CommonCard> RunFrom(CommonCard card) =>
-        TablePiles.PileOf(card) is var pile && pile.IsColumn() && !table.Deals.IsDealingRow
-            ? [.. View[pile].UpCards.SkipWhile(other => other != card)]
-            : [];
+        TablePiles.PileOf(card).IsColumn() && !table.Deals.IsDealingRow ? View.RunFrom(card) : [];
 
     private void RecoverDragCard()
     {

@@ -6,23 +6,21 @@ namespace Kelmar.Spider;
 /// The twelve piles as card objects and slots. A card's place, order and shade all follow from where it is in these
 /// lists, so a motion only ever needs to send a card to its place.
 /// </summary>
-public sealed class TablePiles
+public sealed class TablePiles : PileViews<SpiderPilesType>
 {
     /// <summary>Of a squared-up row or suit, only this many cards are drawn: their shadows would add up to black.</summary>
     private const int ShownCards = 2;
 
     private readonly CommonGameLayer _table;
-    private readonly Dictionary<SpiderPilesType, CardsContainer> _containers = [];
     private readonly Dictionary<SpiderPilesType, PlaceholderCard> _placeholders = [];
     private readonly Dictionary<SpiderPilesType, ColumnSteps> _steps = [];
     private readonly Dictionary<CommonCard, int> _stockGroups = [];
 
     public TablePiles(CommonGameLayer table)
+        : base(table, PileKinds.All)
     {
         _table = table;
         Layout = new SpiderLayoutConfig(table.Layout, leftHand: false);
-        foreach (var pile in PileKinds.All)
-            _containers[pile] = table.PileLayer.Add(new CardsContainer((int)pile, $"{pile}"));
         foreach (var column in PileKinds.Columns)
         {
             _placeholders[column] = table.CreatePlaceholder(PlaceholderType.None, column).Shown(true);
@@ -31,10 +29,6 @@ public sealed class TablePiles
     }
 
     public SpiderLayoutConfig Layout { get; private set; }
-
-    public CardsContainer this[SpiderPilesType pile] => _containers[pile];
-
-    public static SpiderPilesType PileOf(CommonCard card) => (SpiderPilesType)card.Extra;
 
     /// <summary>Lays the slots, the tub and all cards out for that hand.</summary>
     public void InitPos(bool leftHand)
@@ -50,11 +44,10 @@ public sealed class TablePiles
     }
 
     /// <summary>The steps stay as they are: a column adapts when it is next played on.</summary>
-    public void Clear()
+    public override void Clear()
     {
+        base.Clear();
         _stockGroups.Clear();
-        foreach (var container in _containers.Values)
-            container.Clear();
     }
 
     /// <summary>Makes the cards of a saved position. They are still to be placed.</summary>
@@ -116,13 +109,6 @@ public sealed class TablePiles
             Shade(pile);
             HideBuried(pile);
         }
-    }
-
-    /// <summary>Lands whatever is still on its way.</summary>
-    public void FinishMotions()
-    {
-        foreach (var card in _table.Cards)
-            card.FinishTweens();
     }
 
     /// <summary>Slides the card over all piles to its place.</summary>
