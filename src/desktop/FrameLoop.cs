@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Kelmar.Desktop;
 
@@ -13,6 +14,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     private const double MinimisedRest = 60;
 
     private readonly WindowEvents _events = new(world, host, window);
+    private readonly Action<SKCanvas> _draw = world.Draw;
     private readonly Stopwatch _sinceStep = new();
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
@@ -51,7 +53,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
         {
             world.Step(dt, _events.Input);
             if (world.NeedsDraw)
-                window.Show(world);
+                window.Show(_draw);
         }
         catch (Exception fault)
         {

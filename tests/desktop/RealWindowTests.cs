@@ -28,7 +28,7 @@ public sealed class RealWindowTests : IDisposable
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
         using (var before = new Player(_data.Path))
             before.SkipRules();
-        using var screen = new VirtualScreen(glx, "GLX");
+        using var screen = new VirtualScreen(options: [glx, "GLX"]);
         var game = screen.Start(Program, "--data-dir", _data.Path);
         var window = "";
         RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");

@@ -1,5 +1,4 @@
 using Kelmar.Desktop;
-using Kelmar.Tests.Desktop;
 
 namespace Kelmar.Tests.Whole;
 

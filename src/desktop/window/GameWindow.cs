@@ -62,7 +62,8 @@ internal sealed unsafe class GameWindow : IDisposable
         return Viewport.Within(width, height).ToDesign(x, y);
     }
 
-    public void Show(World world)
+    /// <param name="draw">Draws the screen in design pixels.</param>
+    public void Show(Action<SKCanvas> draw)
     {
         int width,
             height;
@@ -75,7 +76,7 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Translate(view.Origin.X, view.Origin.Y);
         canvas.Scale(view.Scale);
         canvas.ClipRect(SKRect.Create(Design.Width, Design.Height));
-        world.Draw(canvas);
+        draw(canvas);
         _presenter.Present();
     }
 

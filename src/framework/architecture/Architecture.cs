@@ -40,6 +40,8 @@ public abstract class Architecture<T> : IArchitecture
         }
     }
 
+    public int HandlerCount => _events.HandlerCount;
+
     /// <summary>Registers everything. Models start afterwards in this order, and systems after all models.</summary>
     protected abstract void Init();
 

@@ -11,6 +11,8 @@ public sealed class EasyEvent<T>
     // Replaced, never changed in place: that gives a running delivery its fixed sequence.
     private ImmutableArray<Listener> _listeners = [];
 
+    public int Count => _listeners.Length;
+
     public IUnRegister Register(Action<T> onEvent, Node? owner = null)
     {
         var listener = new Listener(onEvent, owner);

@@ -4,11 +4,18 @@ namespace Kelmar.Framework;
 public sealed class TypeEventSystem
 {
     private readonly IOCContainer _events = new();
+    private readonly List<Func<int>> _counts = [];
+
+    /// <summary>Of all event types together. It must not grow with play.</summary>
+    public int HandlerCount => _counts.Sum(count => count());
 
     public IUnRegister Register<T>(Action<T> onEvent, Node? owner = null)
     {
         if (_events.Get<EasyEvent<T>>() is not { } handlers)
+        {
             _events.Register(handlers = new EasyEvent<T>());
+            _counts.Add(() => handlers.Count);
+        }
         return handlers.Register(onEvent, owner);
     }
 

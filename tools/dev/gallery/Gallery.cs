@@ -21,7 +21,7 @@ public abstract class Gallery(string language)
         );
 
     /// <summary>A player in the gallery's language, not yet started. Click by name, since the texts vary.</summary>
-    public Player NewPlayer()
+    public virtual Player NewPlayer()
     {
         _players.Add(new Player { Host = { Language = language } });
         return _players[^1];

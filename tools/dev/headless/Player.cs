@@ -18,6 +18,9 @@ public sealed class Player : IDisposable
         Host = new HeadlessHost { DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("tessary-").FullName };
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public HeadlessHost Host { get; }
     public InputQueue Input { get; private set; } = new();
     public float FrameTime { get; set; } = 1 / 60f;
@@ -63,6 +66,7 @@ public sealed class Player : IDisposable
     {
         Host.Now += TimeSpan.FromSeconds(seconds ?? FrameTime);
         World.Step(seconds ?? FrameTime, Input);
+        Stepped?.Invoke();
         return Check();
     }
 

@@ -1,8 +1,8 @@
 using Microsoft.Data.Sqlite;
 
-namespace Kelmar.Tests;
+namespace Kelmar.Dev;
 
-/// <summary>A new, empty folder that goes when the test is over.</summary>
+/// <summary>A new, empty folder that goes when it is disposed of.</summary>
 public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("tessary-").FullName;

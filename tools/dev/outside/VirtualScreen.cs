@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Kelmar.Tests.Desktop;
+namespace Kelmar.Dev;
 
-/// <summary>An X server of the test's own, with a real pointer and keyboard. Whatever it started ends with it.</summary>
+/// <summary>An X server of our own, with a real pointer and keyboard. Whatever it started ends with it.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     // Where the X window dump format keeps these numbers.
@@ -15,16 +15,17 @@ public sealed class VirtualScreen : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly List<Process> _started = [];
-    private readonly string _display = "";
 
-    public VirtualScreen(params string[] options)
+    public VirtualScreen(string size = "1000x800", params string[] options)
     {
         var server = Start(
             "Xvfb",
-            ["-displayfd", "1", "-noreset", "-screen", "0", "1000x800x24", "-fbdir", _folder.Path, .. options]
+            ["-displayfd", "1", "-noreset", "-screen", "0", $"{size}x24", "-fbdir", _folder.Path, .. options]
         );
-        _display = ":" + server.StandardOutput.ReadLine();
+        Display = ":" + server.StandardOutput.ReadLine();
     }
+
+    public string Display { get; } = "";
 
     public static ProcessStartInfo Command(string program, string display, params string[] arguments)
     {
@@ -40,7 +41,7 @@ public sealed class VirtualScreen : IDisposable
 
     public Process Start(string program, params string[] arguments)
     {
-        _started.Add(Process.Start(Command(program, _display, arguments))!);
+        _started.Add(Process.Start(Command(program, Display, arguments))!);
         return _started[^1];
     }
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace Kelmar.Tests;
+namespace Kelmar.Dev;
 
 /// <summary>Waits for what a stepped clock cannot hurry: another process, or a socket.</summary>
 public static class RealTime
@@ -11,7 +11,10 @@ public static class RealTime
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}");
+        {
+            if (waited.Elapsed > Patience)
+                throw new PlayException($"Waited in vain for {what}");
+        }
     }
 
     /// <summary>The game plays on meanwhile.</summary>

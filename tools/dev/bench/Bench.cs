@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Kelmar.Dev;
+
+/// <summary>The "bench" command. It publishes the game and itself, and measures those copies under a virtual screen.</summary>
+public static class Bench
+{
+    /// <summary>Tall enough for the window to open at 720 x 1280.</summary>
+    public const string ScreenSize = "720x1400";
+
+    private static readonly string Repository = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../.."));
+
+    public static int Run(Arguments arguments)
+    {
+        var only = arguments.Text("--only") ?? "";
+        if (arguments.Text("--published") is not { } game)
+            return PublishAndRun(only);
+
+        (string Name, Action Measure)[] parts =
+        [
+            ("launch", new ProgramBench(game).Launch),
+            ("frames", FrameBench.Run),
+            ("panels", PanelBench.Run),
+            ("clicks", LongPlayBench.Clicks),
+            ("rest", new ProgramBench(game).Rest),
+            ("growth", LongPlayBench.Growth),
+        ];
+        foreach (var part in parts.Where(part => part.Name.Contains(only)))
+            part.Measure();
+        return 0;
+    }
+
+    /// <summary>One line of the result: a figure that should not exceed its target.</summary>
+    public static void Report(string what, double figure, double? target, string unit) =>
+        Console.WriteLine(
+            $"{what, -68}{figure, 9:0.00} {unit, -6}"
+                + (target is null ? "" : $"target {target, 7:0.00}  {(figure <= target ? "met" : "MISSED")}")
+        );
+
+    public static double Percentile(this IEnumerable<double> samples, double share) =>
+        samples.Order().ToList() is var sorted ? sorted[(int)Math.Ceiling(share * sorted.Count) - 1] : 0;
+
+    private static int PublishAndRun(string only)
+    {
+        var (game, tool) = (Publish("src/desktop"), Publish("tools/dev"));
+        using var screen = new VirtualScreen(ScreenSize);
+        var command = VirtualScreen.Command(
+            Path.Join(tool, "Kelmar.Dev"),
+            screen.Display,
+            "bench",
+            "--only",
+            only,
+            "--published",
+            Path.Join(game, "tessary")
+        );
+        command.RedirectStandardOutput = command.RedirectStandardError = false;
+        return Finish(command);
+    }
+
+    private static string Publish(string project)
+    {
+        var folder = Path.Join(Repository, "artifacts", "bench", Path.GetFileName(project));
+        return
+            Finish(new("dotnet", ["publish", Path.Join(Repository, project), "-o", folder, "-v", "quiet", "--nologo"]))
+            == 0
+            ? folder
+            : throw new PlayException($"{project} could not be published.");
+    }
+
+    private static int Finish(ProcessStartInfo command)
+    {
+        using var process = Process.Start(command)!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Kelmar.Desktop;
+
+namespace Kelmar.Dev;
+
+/// <summary>Walks through the whole gallery, and times the frames in which each kind of panel first comes in.</summary>
+internal sealed class PanelBench(GameWindow window) : Gallery("en")
+{
+    private const int OpeningFrames = 24;
+    private const double Target = 33;
+
+    private readonly Dictionary<Type, double> _longest = [];
+
+    public static void Run()
+    {
+        using var display = new Display();
+        using var window = new GameWindow(software: false);
+        var bench = new PanelBench(window);
+        foreach (var feature in Features.Values)
+            bench.Visit(feature);
+
+        var ranked = bench._longest.OrderByDescending(panel => panel.Value).ToList();
+        foreach (var (panel, time) in ranked.Take(8))
+            Bench.Report($"Longest frame when a panel first opens: {panel.Name}", time, Target, "ms");
+        Bench.Report(
+            $"Panels whose first opening misses that, of {ranked.Count}",
+            ranked.Count(panel => panel.Value > Target),
+            0,
+            ""
+        );
+    }
+
+    public override Player NewPlayer()
+    {
+        var player = base.NewPlayer();
+        player.Stepped += Watch(player);
+        return player;
+    }
+
+    public override void Add(string name, Player player) { }
+
+    public override void AddStrip(string name, Player player, int frames, float interval) =>
+        player.Wait((frames - 1) * interval);
+
+    private Action Watch(Player player)
+    {
+        var clock = Stopwatch.StartNew();
+        var (opening, framesLeft) = (typeof(UIPanel), 0);
+        return () =>
+        {
+            var fresh = UIManager.Instance.OpenPanels.FirstOrDefault(panel => !_longest.ContainsKey(panel.GetType()));
+            // What opens behind the loading screen is part of the launch.
+            if (fresh is not null && UIHub.Root.AlwayTop.Find<Loading>() is null)
+            {
+                (opening, framesLeft) = (fresh.GetType(), OpeningFrames);
+                _longest[opening] = 0;
+                DrawWhatWasThere(fresh, player, clock);
+            }
+            if (framesLeft-- > 0)
+            {
+                window.Show(player.World.Draw);
+                _longest[opening] = Math.Max(_longest[opening], clock.Elapsed.TotalMilliseconds);
+            }
+            clock.Restart();
+        };
+    }
+
+    // The frames before were skipped to save time; in play they would have decoded all but the panel's own pictures.
+    private void DrawWhatWasThere(UIPanel panel, Player player, Stopwatch clock)
+    {
+        clock.Stop();
+        var alpha = panel.Alpha;
+        panel.Alpha = 0;
+        window.Show(player.World.Draw);
+        panel.Alpha = alpha;
+        clock.Start();
+    }
+}
