@@ -8,6 +8,12 @@ public abstract class CardGame : ICanGetModel, ICanGetUtility, ICanSendCommand
     /// <summary>Whether a saved, unfinished deal exists.</summary>
     public abstract bool CanRecover { get; }
 
+    /// <summary>
+    /// Whether the saved deal is won, and the win not yet recorded. A game that always saves both in one frame never
+    /// has such a deal.
+    /// </summary>
+    public virtual bool HasUnrecordedWin => false;
+
     public virtual bool CanAutoCollect => false;
 
     public virtual bool CanUseMagicWand => true;

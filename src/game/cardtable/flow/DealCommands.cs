@@ -46,6 +46,13 @@ public sealed class CommonStartChallengeCommand : AbstractCommand
 public sealed class CheckGameRecoverCommand : AbstractCommand
 {
     protected override void HandleModelData() => CardGames.Current?.Resume();
+
+    protected override void HandleEvent()
+    {
+        // The program was closed while the winning card was still on its way.
+        if (CardGames.Current is { HasUnrecordedWin: true })
+            this.SendEvent<GameVictoryEvent>();
+    }
 }
 
 /// <summary>The first launch goes straight into a deal.</summary>

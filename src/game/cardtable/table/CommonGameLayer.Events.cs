@@ -20,9 +20,6 @@ public abstract partial class CommonGameLayer
     // With no cards there is nothing to play, though the menus work: no deal could be found.
     private bool CanPlay => CanTouch && _cards.Count > 0;
 
-    /// <summary>The celebration is over and the result is about to open.</summary>
-    protected internal virtual void OnResultDue() { }
-
     /// <summary>Builds the piles and slots, for a new and for a resumed game alike.</summary>
     protected abstract void IninGame();
 
@@ -63,7 +60,6 @@ public abstract partial class CommonGameLayer
     /// <summary>Called once a deal, with input closed for good.</summary>
     protected virtual void OnGameVictory(GameVictoryEvent e)
     {
-        this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
         Victory.Record();
         Victory.Celebrate(CelebrationCards);
     }

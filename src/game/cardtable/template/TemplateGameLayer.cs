@@ -75,7 +75,6 @@ public abstract class TemplateGameLayer : CommonGameLayer
     /// <summary>Records the win at once, and after the wait celebrates it with all cards, starting from that point.</summary>
     protected void RecordAndCelebrate(float wait, Vector2 start)
     {
-        this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
         UndoStack.Clear();
         Victory.Record();
         DealScope.After(wait, Celebrate);

@@ -7,6 +7,8 @@ public sealed class FreeCellGame : CardGame
 
     public override bool CanRecover => Model.HasDeal;
 
+    public override bool HasUnrecordedWin => Model.HasDeal && FreeCellRuleUtility.IsGameVictory(Model.GameCards);
+
     public override bool CanAutoCollect => Model.HasDeal && FreeCellRuleUtility.CanAutoCollect(Model.GameCards);
 
     public override CurLevelConfig? CurLevel => this.GetModel<FreeCellLevelModel>().CurLevel;

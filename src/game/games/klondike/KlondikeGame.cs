@@ -7,6 +7,8 @@ public sealed class KlondikeGame : CardGame
 
     public override bool CanRecover => Model.GameCards.Count > 0;
 
+    public override bool HasUnrecordedWin => RuleUtility.IsGameVictory(Model.GameCards);
+
     public override bool CanAutoCollect => RuleUtility.CanAutoCollection(Model.GameCards, needDraw3: false);
 
     public override StatisticsType StatisticsVariant =>

@@ -5,7 +5,10 @@ public sealed class PyramidGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.pyramid;
 
-    public override bool CanRecover => !this.GetModel<PyramidGameModel>().Board.IsNoDeckCard;
+    public override bool CanRecover => !this.GetModel<PyramidGameModel>().Board.IsNoDeckCard || HasUnrecordedWin;
+
+    public override bool HasUnrecordedWin =>
+        this.GetModel<PyramidGameModel>() is { Board.IsNoDeckCard: true, RecycleCardNum.Count: > 0 };
 
     public override CurLevelConfig? CurLevel => this.GetModel<PyramidLevelModel>().CurLevel;
 

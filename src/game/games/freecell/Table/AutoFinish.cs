@@ -20,7 +20,6 @@ internal sealed class AutoFinish(FreeCellGameLayer table) : IArchitectureUser
             card.SetMaskEnable(false);
             this.SendCommand(new ChangeScoreCommand { scoreNum = FoundationScore, delay = delay });
         }
-        this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
         table.Victory.Record(exMove: flights.Count, exTime: (int)MathF.Round(length));
         // The clock runs on to the time that was just recorded.
         this.SendCommand<ContinueCorePlayTimerCommand>();

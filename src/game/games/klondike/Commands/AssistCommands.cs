@@ -100,6 +100,10 @@ public sealed class UseMagicWandCommand : KlondikeCommand
             return;
         Piles.Collect(from, to);
         this.SendCommand<TryRemoveModelSignCommand>();
+        // Stored ahead of the landing, which a program closed in between never sees.
+        var (deal, storage) = (this.GetModel<CommonGameModel>(), this.GetUtility<StorageUtillity>());
+        storage.SaveInt(StorageKeys.GameScore, deal.Score.Value + ChangeScoreCommand.ChargeScore);
+        storage.SaveInt(StorageKeys.GameMoves, deal.Moves.Value + 1);
     }
 
     protected override void HandleEvent()

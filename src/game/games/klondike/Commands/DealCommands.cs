@@ -74,7 +74,7 @@ public sealed class CheckRecoverCardsCommand : KlondikeCommand
 
     protected override void HandleModelData()
     {
-        _canRecover = Piles.Count > 0 && !RuleUtility.IsGameVictory(Piles);
+        _canRecover = Piles.Count > 0;
         if (!_canRecover)
             return;
 

@@ -3,7 +3,7 @@ namespace Kelmar.Klondike;
 /// <summary>Scores a move between two piles. Sent with the piles swapped, it takes the move's points back.</summary>
 public sealed class ChangeScoreCommand : AbstractCommand
 {
-    private const int ChargeScore = 20;
+    public const int ChargeScore = 20;
     private const int ValidMoveScore = 5;
 
     public PilesType from;

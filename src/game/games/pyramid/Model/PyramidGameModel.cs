@@ -45,11 +45,12 @@ public sealed class PyramidGameModel : AbstractModel
     {
         var saved = Storage.LoadJson(StorageKeys.PyramidGameCards, new SavedPiles());
         var levels = this.GetModel<PyramidLevelModel>();
-        if (saved.Deck is [])
+        // A deal that was won, and not yet discarded, still has its cards out of play.
+        if (saved.Deck is [] && Storage.LoadJson(StorageKeys.PyramidGameRecycleCards, RecycleCardNum) is [])
             return;
         if (
             levels.Fits(saved.Deck, saved.LeftHand, saved.RightHand)
-            && saved.Deck.Max(CardUtillity.PlainId) < PyramidRows.SlotCount
+            && saved.Deck.All(number => CardUtillity.PlainId(number) < PyramidRows.SlotCount)
         )
             Load(saved, levels.Deal);
         else

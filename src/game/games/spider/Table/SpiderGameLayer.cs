@@ -64,8 +64,6 @@ public sealed class SpiderGameLayer : CommonGameLayer
             this.SendCommand<CheckCanAutoCollect>();
     }
 
-    protected internal override void OnResultDue() => this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
-
     protected override void OnCreate()
     {
         base.OnCreate();
