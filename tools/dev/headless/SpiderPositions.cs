@@ -1,4 +1,5 @@
 using Kelmar.Spider;
+using static Kelmar.Dev.CardNames;
 
 namespace Kelmar.Dev;
 
@@ -8,9 +9,6 @@ namespace Kelmar.Dev;
 /// </summary>
 public static class SpiderPositions
 {
-    private const string Ranks = "A23456789TJQK";
-    private const string Suits = "chsd";
-
     /// <summary>The piles named, and nothing else.</summary>
     public static Piles Of(string text)
     {
@@ -37,9 +35,6 @@ public static class SpiderPositions
         return piles.IsComplete() ? piles : throw new ArgumentException($"Not a whole position: {text}");
     }
 
-    public static List<int> Cards(string names) =>
-        [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Run)];
-
     /// <summary>Launches into a saved position.</summary>
     public static Player ResumeSpider(this Player player, Piles piles) =>
         player
@@ -47,9 +42,4 @@ public static class SpiderPositions
             .Preset(StorageKeys.NowGameId, GAME_ID.spider)
             .Preset(StorageKeys.SpiderGameCards, piles)
             .LaunchInHall();
-
-    private static IEnumerable<int> Run(string name) =>
-        name == "--" ? [SpiderCardIdsData.Hole] : Enumerable.Sequence(Card(name[..2]), Card(name[^2..]), -1);
-
-    private static int Card(string name) => Suits.IndexOf(name[1]) * Ranks.Length + Ranks.IndexOf(name[0]);
 }

@@ -49,7 +49,7 @@ public sealed class AssistTests : IDisposable
         Assert.True(piles[Table0].IsEmpty());
         Assert.Equal([27, 37], piles[Table1].GetCards());
         Assert.Equal([28, 38, 26], piles[Table2].GetCards());
-        Assert.Equal(SpiderPositions.Cards("Ks-As"), piles[Foundation].up);
+        Assert.Equal(CardNames.Cards("Ks-As"), piles[Foundation].up);
         Assert.Equal(((110, 1), "[]"), (_player.Tally, _player.Ops));
         Assert.True(Assert.Single(webs).Destroyed);
     }

@@ -19,7 +19,7 @@ public sealed class PlayTests : IDisposable
         Assert.True(_player.Wait(0.1f).Table.CanTouch);
         var dealt = _player.Stored;
         Assert.Equal([26, 36, 33, 30, 27, 37], dealt[Table0].GetCards());
-        Assert.Equal(SpiderPositions.Cards("Qs Ks As 2s 6s 7s 8s 9s Ts Js"), Tops());
+        Assert.Equal(CardNames.Cards("Qs Ks As 2s 6s 7s 8s 9s Ts Js"), Tops());
         Assert.Equal((50, 28, (0, 0)), (dealt[Stock].down.Count, dealt[Stock].down[^1], _player.Tally));
         Assert.Equal([1.562f, 1.904f, 2.246f, 2.588f, 2.93f], StockGroups());
 
@@ -70,7 +70,7 @@ public sealed class PlayTests : IDisposable
 
         _player.Key(Key.Z).Settle();
         Assert.Equal(((0, 2), "[]"), (_player.Tally, _player.Ops));
-        Assert.Equal(SpiderPositions.Cards("Kh-2h"), _player.Stored[Table0].up);
+        Assert.Equal(CardNames.Cards("Kh-2h"), _player.Stored[Table0].up);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kelmar.Spider;
+using static Kelmar.Dev.CardNames;
 using static Kelmar.Dev.SpiderPositions;
 using static Kelmar.Spider.SpiderPilesType;
 using static Kelmar.Spider.SpiderRuleUtility;

@@ -16,16 +16,31 @@ public sealed class GameModelReset : FreeCellCommand
     }
 }
 
-/// <summary>Deals those ids, some of which may be signed, into the columns.</summary>
-public sealed class FreeCellDealCardCommand(IEnumerable<int> cardsId) : FreeCellCommand
+/// <summary>Deals a deal string into the columns.</summary>
+public sealed class FreeCellDealCardCommand(string cardsId) : FreeCellCommand
 {
     protected override void HandleModelData()
     {
-        Piles.InitAllPiles(cardsId);
+        Piles.InitAllPiles(DealString.ToIds(cardsId));
         Model.SaveGameCardsData();
     }
 
     protected override void HandleEvent() => this.SendEvent(new FreeCellDealCardEvent());
+}
+
+/// <summary>Puts an activity's sign on the cards just dealt from those positions of the deal string.</summary>
+public sealed class AddSignToCardDataCommand(IEnumerable<int> signIndexList) : FreeCellCommand
+{
+    protected override void HandleModelData()
+    {
+        foreach (var position in signIndexList.Distinct())
+        {
+            var (column, row) = Piles.DealtTo(position);
+            var cards = Piles[column].totalList;
+            cards[row] = CardUtillity.AddCardSignOffset(cards[row]);
+        }
+        Model.SaveGameCardsData();
+    }
 }
 
 /// <summary>Resumes the saved deal, if there is one.</summary>

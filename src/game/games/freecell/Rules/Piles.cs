@@ -12,13 +12,17 @@ public readonly record struct WandMove(FreeCellPilesType From, FreeCellPilesType
 /// </summary>
 public sealed class Piles : Dictionary<FreeCellPilesType, FreeCellCardIdsData>
 {
+    /// <summary>Where the card at that position of a deal string comes to lie.</summary>
+    public static (FreeCellPilesType Column, int Row) DealtTo(int position) =>
+        (PileKinds.Columns[position % PileKinds.Columns.Count], position / PileKinds.Columns.Count);
+
     /// <summary>Replaces the position by those cards, dealt row by row.</summary>
     public void InitAllPiles(IEnumerable<int> cards)
     {
         foreach (var pile in PileKinds.All)
             this[pile] = new FreeCellCardIdsData();
         foreach (var (position, card) in cards.Index())
-            this[PileKinds.Columns[position % PileKinds.Columns.Count]].totalList.Add(card);
+            this[DealtTo(position).Column].totalList.Add(card);
         RefreshLightAndShadeOfTablePiles();
     }
 

@@ -11,7 +11,7 @@ public static class WandSearch
         if (FreeCellRuleUtility.IsGameVictory(piles))
             return [];
         if (piles.FilledAmong(PileKinds.Cells).Any())
-            return ChainUpTo(piles, LowestTop(piles, PileKinds.Cells));
+            return ChainUpTo(piles, GetMinCardFromStock(piles));
         var (card, foundation) = GetMinCardFromFoundation(piles);
         return FindInColumns(piles, card) is { } move ? [move with { To = foundation }] : [];
     }
@@ -27,10 +27,16 @@ public static class WandSearch
         return (CardUtillity.PlainId(piles[lowest].GetTotalEnd()) + 1, lowest);
     }
 
-    /// <summary>A cell's card, after the lower ones of its suit that are still in the columns.</summary>
-    private static List<WandMove> ChainUpTo(Piles piles, FreeCellPilesType cell)
+    private static (int Card, FreeCellPilesType Cell) GetMinCardFromStock(Piles piles)
     {
-        List<WandMove> chain = [new(cell, FreeCellPilesType.Unknow, piles[cell].GetTotalEnd())];
+        var cell = LowestTop(piles, PileKinds.Cells);
+        return (piles[cell].GetTotalEnd(), cell);
+    }
+
+    /// <summary>A cell's card, after the lower ones of its suit that are still in the columns.</summary>
+    private static List<WandMove> ChainUpTo(Piles piles, (int Card, FreeCellPilesType Cell) last)
+    {
+        List<WandMove> chain = [new(last.Cell, FreeCellPilesType.Unknow, last.Card)];
         while (
             CardUtillity.GetCardValue(chain[0].CardId) != CardValue.Ace
             && FindInColumns(piles, CardUtillity.PlainId(chain[0].CardId) - 1) is { } lower

@@ -12,7 +12,8 @@ internal sealed class DealMotions(FreeCellGameLayer table) : Node
 
     public IEnumerable<Wait> Deal(string level)
     {
-        this.SendCommand(new FreeCellDealCardCommand(table.Collectibles.Signed(level, CanCarrySign)));
+        this.SendCommand(new FreeCellDealCardCommand(level));
+        AddSigns();
         yield return Wait.Seconds(DelayOf(CardUtillity.DeckSize - 1) + FlightTime);
 
         View.CheckAllTableDarkAndLight(table.Saved);
@@ -21,26 +22,37 @@ internal sealed class DealMotions(FreeCellGameLayer table) : Node
 
     protected override void OnCreate() => this.RegisterEvent<FreeCellDealCardEvent>(OnDealCard);
 
-    private static bool CanCarrySign(int id) =>
-        CardUtillity.GetCardValue(id) is >= CardValue.Four and <= CardValue.Jack;
+    private static float DelayOf(int position) => Piles.DealtTo(position).Row * RowInterval + position * CardInterval;
 
-    private static float DelayOf(int position) =>
-        position / PileKinds.Columns.Count * RowInterval + position * CardInterval;
+    private CommonCard CardAt(int position)
+    {
+        var (column, row) = Piles.DealtTo(position);
+        return View[column].UpCards[row];
+    }
+
+    private void AddSigns()
+    {
+        var signed = table.Collectibles.GetRandomIndexList(
+            Enumerable
+                .Range(0, CardUtillity.DeckSize)
+                .Where(position => CardAt(position).CardData.CardValue is >= CardValue.Four and <= CardValue.Jack)
+        );
+        if (signed.Count == 0)
+            return;
+        signed.ForEach(position => table.Collectibles.Mark(CardAt(position)));
+        this.SendCommand(new AddSignToCardDataCommand(signed));
+    }
 
     private void OnDealCard()
     {
         View.Restore(table.Saved);
-        foreach (var column in PileKinds.Columns)
+        for (var position = 0; position < CardUtillity.DeckSize; position++)
         {
-            foreach (var (row, card) in View[column].UpCards.Index())
-            {
-                card.Y = View.Layout.DealY;
-                var flight = View.Slide(card, FlightTime)
-                    .After(DelayOf(row * PileKinds.Columns.Count + (int)column))
-                    .Eased(Ease.OutQuart);
-                if (column == PileKinds.Columns[^1])
-                    flight.OnStart(() => AudioHub.PlaySound(AudioRes.FREECELL_DEAL_CARD));
-            }
+            var card = CardAt(position);
+            card.Y = View.Layout.DealY;
+            var flight = View.Slide(card, FlightTime).After(DelayOf(position)).Eased(Ease.OutQuart);
+            if (TablePiles.PileOf(card) == PileKinds.Columns[^1])
+                flight.OnStart(() => AudioHub.PlaySound(AudioRes.FREECELL_DEAL_CARD));
         }
     }
 }

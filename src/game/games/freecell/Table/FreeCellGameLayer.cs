@@ -40,8 +40,11 @@ public sealed class FreeCellGameLayer : CommonGameLayer
 
     internal void MoveEndCheck()
     {
-        if (!IsAutoCollecting)
-            this.SendCommand<MoveEndCheckCommand>();
+        if (IsAutoCollecting)
+            return;
+        this.SendCommand<FreeCellCheckCanAutoCollect>();
+        this.SendCommand<FreeCellCheckVictory>();
+        this.SendCommand<FreeCellCheckLose>();
     }
 
     protected override void OnCreate()

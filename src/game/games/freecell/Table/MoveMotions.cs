@@ -6,6 +6,7 @@ internal sealed class MoveMotions(FreeCellGameLayer table) : Node
     private const float Swell = 0.25f;
 
     private readonly FoundationChime _chime = new();
+    private Tween? _endCheck;
 
     private TablePiles View => table.View;
 
@@ -56,7 +57,9 @@ internal sealed class MoveMotions(FreeCellGameLayer table) : Node
             card.TempBlockLogicalClick();
         }
         // Not tied to the flight, which ends without arriving when the card is picked up on its way.
-        Tween.Delay(FreeCellConst.COMMON_CARD_MOVE_TIME, table.MoveEndCheck, table.DealScope);
+        // Of quick moves only the last is checked, or each would count the same dead end.
+        _endCheck?.Kill();
+        _endCheck = Tween.Delay(FreeCellConst.COMMON_CARD_MOVE_TIME, table.MoveEndCheck, table.DealScope);
     }
 
     private Tween Arriving(CommonCard card, Tween flight)
