@@ -50,6 +50,19 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(GAME_ID.pyramid, "pyramidLevels/stock5DailyLevels", "2022-01-11", 3)]
+    [InlineData(GAME_ID.pyramid, "pyramidLevels/stock5DailyLevels", "2021-12-23", 2)]
+    [InlineData(GAME_ID.tripeaks, "tripeaksLevels/dailyLevels", "2021-12-31", 1)]
+    public void TheDaysDealGoesByItsDistanceFromTheFirstDay(GAME_ID game, string file, string day, int index)
+    {
+        _player.ForceLevels(file, [.. Enumerable.Repeat(EasyDeal(game), 7)]).Deal(game);
+
+        CardGames.Current!.StartDaily(DateTime.Parse(day));
+
+        Assert.Equal((true, index), (Level.IsDaily, Level.curLevelIndex));
+    }
+
+    [Theory]
     [MemberData(nameof(Games))]
     public void ALevelFileWithOneBadDealIsRefusedWhole(GAME_ID game)
     {

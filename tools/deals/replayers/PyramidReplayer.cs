@@ -16,8 +16,8 @@ public sealed class PyramidReplayer : IReplayer
     {
         var number = spot.Kind switch
         {
-            SpotKind.Stock when board.LeftHand is [var top, ..] => top,
-            SpotKind.Waste when board.RightHand is [var top, ..] => top,
+            SpotKind.Stock when board.LeftHandCardList is [var top, ..] => top,
+            SpotKind.Waste when board.RightHandCardList is [var top, ..] => top,
             SpotKind.Slot => board.Slots.ElementAtOrDefault(spot.Index),
             _ => null,
         };
@@ -44,7 +44,7 @@ public sealed class PyramidReplayer : IReplayer
     {
         if (!_board.CanDraw)
             return false;
-        if (_board.LeftHand.Count > 0)
+        if (_board.LeftHandCardList.Count > 0)
             _board.Draw();
         else
             _board.TurnWasteOver();

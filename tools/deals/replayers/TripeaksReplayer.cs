@@ -27,7 +27,11 @@ public sealed class TripeaksReplayer : IReplayer
     {
         if (move.IsDraw && _piles.Hand is [var top, ..])
             _piles.Draw(top);
-        else if (move.From.Kind == SpotKind.Slot && move.To == Spot.Waste && Rules.CanPlay(move.From.Index))
+        else if (
+            move.From.Kind == SpotKind.Slot
+            && move.To == Spot.Waste
+            && Rules.CheckFaceCardIsMathHandCard(move.From.Index)
+        )
             _piles.Play(move.From.Index);
         else
             return false;

@@ -15,7 +15,7 @@ public sealed class PyramidGallery : IGallery
         var player = gallery.NewPlayer().ForceLevels("pyramidLevels/stock5FixedLevels", Deal).Deal(GAME_ID.pyramid);
         void DrawUntil(int stockSize)
         {
-            while (player.Model<PyramidGameModel>().Board.LeftHand.Count > stockSize)
+            while (player.Model<PyramidGameModel>().Board.LeftHandCardList.Count > stockSize)
                 player.Click(Draw).Wait(0.16f);
         }
 

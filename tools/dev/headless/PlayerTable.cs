@@ -39,5 +39,6 @@ public static class PlayerTable
             });
     }
 
-    private static bool IsMoving(CommonCard card) => card.IsTweening || card.CardView.IsTweening;
+    private static bool IsMoving(CommonCard card) =>
+        card.IsTweening || card.CardView.IsTweening || card.CardView.Mask.IsTweening;
 }

@@ -28,7 +28,7 @@ public static class PrefabRes
     public const string COMMON_TIP = "common/prefab/prefab_common_tip.prefab";
     public const string REMOVE_ADS_PANEL = "common/prefab/prefab_remove_ads.prefab";
     public const string NO_NETWORK_PANEL = "common/prefab/prefab_no_network.prefab";
-    public const string GAME_YELLOW_FRAME = "common/prefab/prefab_game_yellow_frame.prefab";
+    public const string GAME_YELLOW_FRAME = "common/prefab/prefab_hint_yellow_card.prefab";
     public const string GAME_SELECT_MENU = "common/prefab/prefab_select_game_panel.prefab";
     public const string TRIPEAKS_GAME = "common/prefab/prefab_game_tripeaks.prefab";
     public const string KLONDIKE_GAME = "common/prefab/prefab_game_klondike.prefab";

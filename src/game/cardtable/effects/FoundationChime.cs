@@ -7,7 +7,10 @@ public sealed class FoundationChime
 
     private int _played;
 
-    public void PlayNext() => Play(_played++ % Notes);
+    public void PlayNext() => PlayStep(_played++);
+
+    /// <summary>The note that many steps up the scale, which starts again at its top.</summary>
+    public static void PlayStep(int step) => Play(step % Notes);
 
     public static void PlayLast() => Play(Notes);
 

@@ -8,6 +8,9 @@ public abstract partial class CommonGameLayer
     /// <summary>Whether the Z key undoes.</summary>
     protected virtual bool HasUndoKey => true;
 
+    /// <summary>Seconds from the end of the first deal until the rules open.</summary>
+    protected virtual float GuideDelay => 0;
+
     /// <summary>How the last new deal was asked for.</summary>
     protected ENUM_ENTER_GAME_LEVEL_TYPE NewDealType { get; private set; }
 
@@ -167,8 +170,10 @@ public abstract partial class CommonGameLayer
         {
             yield return Wait.For(DealActions(e));
             IsDeal = false;
-            this.SendCommand<CheckGameShowGuideCommand>();
             IdleHint.Restart();
+            if (GuideDelay > 0)
+                yield return Wait.Seconds(GuideDelay);
+            this.SendCommand<CheckGameShowGuideCommand>();
         }
     }
 

@@ -1,6 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>The yellow frame that points at a card. At its own size it fits a Tripeaks card.</summary>
+[Prefab(PrefabRes.GAME_YELLOW_FRAME)]
 public sealed class LightFadeAction() : Sprite("common/texture/table/yellow_frame.png")
 {
     private const float FadeInTime = 0.5f;
@@ -8,7 +9,17 @@ public sealed class LightFadeAction() : Sprite("common/texture/table/yellow_fram
     private const int Blinks = 2;
 
     /// <summary>Whether it blinks and goes by itself; otherwise it lights up and stays.</summary>
-    public bool IsShowLightAction { get; init; } = true;
+    public bool IsShowLightAction { get; private set; } = true;
+
+    /// <summary>A frame that is not yet in the scene.</summary>
+    public static LightFadeAction Create() => Prefabs.Instance.Create<LightFadeAction>(PrefabRes.GAME_YELLOW_FRAME)!;
+
+    /// <summary>Must be called before the frame is added to the scene.</summary>
+    public LightFadeAction SetShowLightAction(bool isShow)
+    {
+        IsShowLightAction = isShow;
+        return this;
+    }
 
     protected override void OnCreate()
     {

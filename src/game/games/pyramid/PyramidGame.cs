@@ -33,7 +33,7 @@ public sealed class PyramidGame : CardGame
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands { FileName = fileName, Json = json });
 
-    public override CommonGameLayer CreateTable() => new PyramidGameLayer();
+    public override CommonGameLayer CreateTable() => Prefabs.Instance.Create<PyramidGameLayer>(PrefabRes.PYRAMID_GAME)!;
 
     public override void StartDaily(DateTime day) => this.SendCommand(new GetPyramidDailyLevelCommands(day));
 

@@ -39,7 +39,8 @@ public sealed class TripeaksGame : CardGame
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands { FileName = fileName, Json = json });
 
-    public override CommonGameLayer CreateTable() => new TripeaksGameLayer();
+    public override CommonGameLayer CreateTable() =>
+        Prefabs.Instance.Create<TripeaksGameLayer>(PrefabRes.TRIPEAKS_GAME)!;
 
     public override void StartDaily(DateTime day) => this.SendCommand(new GetTripeaksDailyLevelCommands(day));
 

@@ -39,7 +39,7 @@ public sealed class AssistTests : IDisposable
     [InlineData(new[] { 30, 28 }, true, true)]
     public void AFreeEightIsStuckWithoutAFiveInReach(int[] waste, bool onLastPass, bool withAnotherPass)
     {
-        var board = new PyramidGameCard(PyramidPlay.RowByRow) { RightHand = [.. waste] };
+        var board = new PyramidGameCard(PyramidPlay.RowByRow) { RightHandCardList = [.. waste] };
         board.Slots[0] = 5;
 
         Assert.Equal((onLastPass, withAnotherPass), (board.IsNoSolution(false), board.IsNoSolution(true)));
@@ -69,7 +69,7 @@ public sealed class AssistTests : IDisposable
         _player.Draw().Wait(0.1f).Click("no_useful_move_use_magic").Wait(0.1f).Settle();
 
         Assert.Equal([2, 0], _player.Board.DeckCards);
-        Assert.Equal([28, 29, 30], _player.Board.LeftHand);
+        Assert.Equal([28, 29, 30], _player.Board.LeftHandCardList);
         Assert.Equal(("1", false), (_player.Get<Label>("TurnNum").Text, IsDeadEndShown));
     }
 

@@ -27,7 +27,7 @@ public sealed class PlayTests : IDisposable
 
         _player.Relaunch().Wait(1).Click("menu_undo").Settle();
         Assert.Equal((30, 5), _player.Tally);
-        Assert.Equal([26, 27, 15, 16, 17, 18], _player.Board.FreeCards);
+        Assert.Equal([26, 27, 15, 16, 17, 18], _player.Board.GetDeckNoMaskCards());
         Assert.True(Cards[20].IsMask);
     }
 
@@ -73,11 +73,56 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
-    public void EachEmptiedRowAddsItsBonus()
+    public void TheShadingAndTheButtonComeWhenTheStocksTopHasTurnedUp()
     {
-        var score = GameScoreInfo.For([DeckCardRow.Seven, DeckCardRow.Six]);
+        _player.DealPyramid().SendEvent(new RestartGameEvent()).WaitUntil(() => _player.Table.CanTouch).Wait(0.3f);
+        Assert.Equal((true, false, null), (Cards[21].CanClick(), Cards[0].IsMask, _player.Find<PyramidGameDrawBtn>()));
 
-        Assert.Equal((10, 300), (score.RecycleScore, score.RowScore));
+        Assert.NotNull(_player.Wait(0.2f).Find<PyramidGameDrawBtn>());
+        Assert.Equal(21, Cards.Count(card => card.IsMask));
+    }
+
+    // A card of the base always covers one of the row above, so only a wand can empty both rows at once.
+    [Fact]
+    public void TwoRowsEmptiedAtOnceShowOneBonusAtTheLowerRow()
+    {
+        var slots = Enumerable.Range(0, 15).ToDictionary(number => number);
+        (slots[22], slots[23]) = (27, 20);
+        _player.PresetProp(PropId.magicWand, 1).Preset(StorageKeys.PyramidGameSlots, slots);
+
+        _player
+            .ResumePyramid([.. slots.Keys], stock: [28], waste: [], passes: 5)
+            .Wait(1)
+            .Click("menu_magic")
+            .Wait(2.3f);
+
+        Assert.Equal([300], Popups);
+        Assert.Equal(((310, 1), 0), (_player.Tally, _player.Get<PyramidGameRowScoreAction>().Y));
+    }
+
+    [Fact]
+    public void AKingLeftOverAtTheWinCannotWinAgain()
+    {
+        _player.ResumePyramid([0], stock: [21], waste: [], passes: 5);
+        var wins = _player.Record<GameVictoryEvent>();
+
+        _player
+            .TapNumbers(0)
+            .Wait(0.45f)
+            .SendEvent(new CommonCardClickEvent { Card = Cards[21] })
+            .WaitForPanel(PrefabRes.GAME_RESULT);
+
+        Assert.Single(wins);
+    }
+
+    [Fact]
+    public void TheBeeFliesOverTheApexUntilTheFifthRowIsEmpty()
+    {
+        var table = (PyramidGameLayer)_player.ResumePyramid([.. Enumerable.Range(0, 11)], [28], [], passes: 5).Table;
+        Assert.Equal(Cards[0].Y, table.BeeY);
+
+        _player.TapNumbers(10);
+        Assert.Equal(table.Template.PositionOf(24).Y, table.BeeY);
     }
 
     [Fact]
@@ -101,9 +146,9 @@ public sealed class PlayTests : IDisposable
         Assert.Equal("2", _player.Get<Label>("TurnNum").Text);
 
         _player.Draw().Settle();
-        Assert.Equal(Enumerable.Range(28, 24), _player.Board.LeftHand);
+        Assert.Equal(Enumerable.Range(28, 24), _player.Board.LeftHandCardList);
         _player.Key(Key.Z).Settle();
-        Assert.Equal(Enumerable.Range(28, 24).Reverse(), _player.Board.RightHand);
+        Assert.Equal(Enumerable.Range(28, 24).Reverse(), _player.Board.RightHandCardList);
 
         _player.Draw(50).Settle().Draw();
         Assert.Equal((76, true), (_player.Tally.Moves, _player.Get<PyramidGameDrawBtn>().Grey));
@@ -125,7 +170,7 @@ public sealed class PlayTests : IDisposable
         Assert.Equal((true, true), (_player.Table.Drag.IsDragging, queen.Active));
         _player.Release(Design.ToTopLeft(queen.ScreenPosition)).Settle();
 
-        Assert.Equal(((10, 1), 28), (_player.Tally, _player.Board.LeftHand[0]));
+        Assert.Equal(((10, 1), 28), (_player.Tally, _player.Board.LeftHandCardList[0]));
     }
 
     [Fact]

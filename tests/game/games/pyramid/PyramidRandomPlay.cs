@@ -37,11 +37,13 @@ public sealed class PyramidRandomPlay() : RandomPlay(GAME_ID.pyramid)
     protected override void AssertPlayable()
     {
         var board = Player.Board;
-        foreach (var card in Layer.View.CardsOf([.. board.DeckCards, .. board.LeftHand, .. board.RightHand]))
+        foreach (
+            var card in Layer.View.CardsOf([.. board.DeckCards, .. board.LeftHandCardList, .. board.RightHandCardList])
+        )
         {
             var (isInReach, isCovered) = (board.IsInReach(card.Extra), board.IsDeckCardOverlaping(card.Extra));
             Assert.True(Vector2.Distance(Layer.View.PlaceOf(card), card.Position) < 0.001f, $"{card} is astray.");
-            Assert.Equal(board.LeftHand.IndexOf(card.Extra) <= 0, card.FaceUp);
+            Assert.Equal(board.LeftHandCardList.IndexOf(card.Extra) <= 0, card.FaceUp);
             Assert.Equal((isInReach, isCovered, true), (card.CanClick(), card.IsMask, card.CanTouch));
             Assert.True(card.Active || !(isInReach || isCovered), $"{card} is hidden.");
             Assert.False(Layer.IsLifted(card));

@@ -26,6 +26,10 @@ public sealed class PlayTests : IDisposable
 
         Assert.Equal((1020, 28), (_player.Store.GetInt(StorageKeys.GameScore, 0), _player.Tally.Moves));
         Assert.Empty(Stored.Hand);
+        Assert.Equal(
+            string.Format(AudioRes.GAME_RECOVER, 1),
+            _player.Sounds.First(sound => sound.Contains("game_recover"))
+        );
         Assert.NotNull(_player.WaitFor<TessaryResult>());
     }
 
@@ -46,7 +50,10 @@ public sealed class PlayTests : IDisposable
     {
         Deal().TapNumbers(27).Key(Key.Z).Settle();
         Assert.Equal((0, 2), _player.Tally);
-        Assert.True(Vector2.Distance(new(3.15f, 0.9f), Cards[27].Position) < 0.001f);
+        Assert.True(
+            Vector2.Distance(_player.Model<TripeaksLevelModel>().CurTemplate.PositionOf(27), Cards[27].Position)
+                < 0.001f
+        );
 
         Assert.False(_player.TapNumbers(27).Table.Cards[17].FaceUp);
         Assert.True(_player.TapNumbers(26).Relaunch().Table.Cards[17].FaceUp);
@@ -99,7 +106,10 @@ public sealed class PlayTests : IDisposable
     public void TheWandGivesBackAShortWasteButForItsOldestCardEvenRightAfterAResume()
     {
         _player.PresetProp(PropId.magicWand, 1);
-        Deal().Click("menu_magic").TapNumbers(27, 29).Relaunch().Wait(1).Click("menu_magic").Settle();
+        var shown = Deal().Click("menu_magic").Wait(0.3f).Texts();
+        Assert.Contains(Localization.GetString("no_need_magic"), shown);
+
+        _player.TapNumbers(27, 29).Relaunch().Wait(1).Click("menu_magic").Settle();
 
         Assert.Equal([28], Stored.Face);
         Assert.Equal([27, 29, 30], Stored.Hand[..3]);

@@ -35,7 +35,9 @@ public sealed class TripeaksRandomPlay() : RandomPlay(GAME_ID.tripeaks)
 
     protected override void PlayWell()
     {
-        var card = Layer.View.Peaks.Find(peak => Rules.CanPlay(peak.Extra)) ?? Layer.View.Stock.FirstOrDefault();
+        var card =
+            Layer.View.Peaks.Find(peak => Rules.CheckFaceCardIsMathHandCard(peak.Extra))
+            ?? Layer.View.Stock.FirstOrDefault();
         if (card is not null && Player.FindPointOn(card) is { } point)
             Player.Click(point);
         else

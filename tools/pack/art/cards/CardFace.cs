@@ -25,7 +25,7 @@ internal abstract class CardFace(int id) : IArtGenerator
     protected virtual bool CountsPips => false;
 
     /// <summary>How much the mask darkens a card, which must still be read and planned with.</summary>
-    protected virtual double Shade => 0.3;
+    protected virtual double Shade => 0.26;
 
     protected abstract string Colour(bool red);
 
@@ -47,7 +47,7 @@ internal abstract class CardFace(int id) : IArtGenerator
             "cardMask",
             158,
             230,
-            Faded(Shade, Body("#06284a")) + Faded(0.4, Outlined(Ink, 1.5, Body("none", 0.5)))
+            Faded(Shade, Body("#06284a")) + Faded(0.7, Outlined(Ink, 2.5, Body("none", 1)))
         );
         for (var value = 0; value < Values; value++)
         {

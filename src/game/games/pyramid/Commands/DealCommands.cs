@@ -6,11 +6,16 @@ public sealed record PyramidRecoverCardsEvent;
 /// <summary>Resumes the saved deal, if there is one.</summary>
 public sealed class PyramidCheckRecoverCardsCommand : CheckRecoverTemplateCommand<PyramidRecoverCardsEvent>;
 
-/// <summary>Starts the saved position of a fresh deal, with the passes that the player has chosen.</summary>
+/// <summary>Gives the deal the passes that the player has chosen.</summary>
+public sealed class PyamidInitTurnCommand : PyramidCommand
+{
+    protected override void Change() => Board.DrawTurn = this.GetModel<HallModel>().NowPyramidStockRuns;
+}
+
+/// <summary>Starts the saved position of a fresh deal, keeping the passes that it was given.</summary>
 public sealed class InitGameList(string level) : PyramidCommand
 {
-    protected override void Change() =>
-        Model.Reset(PyramidGameCard.Dealt(level, this.GetModel<HallModel>().NowPyramidStockRuns));
+    protected override void Change() => Model.Reset(PyramidGameCard.Dealt(level, Board.DrawTurn));
 }
 
 /// <summary>Puts collectibles on the cards in those slots of a fresh deal.</summary>

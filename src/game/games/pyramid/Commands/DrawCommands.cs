@@ -37,9 +37,9 @@ public sealed class UnDoDrawCardLogicCommand : PyramidCommand
     public static UnDoDrawCardLogicCommand Before(PyramidGameCard board) =>
         new()
         {
-            isToRight = board.LeftHand.Count > 0,
-            isLastToRight = board.LeftHand.Count == 1,
-            movCardNumbers = board.LeftHand is [var top, ..] ? [top] : [.. board.RightHand],
+            isToRight = board.LeftHandCardList.Count > 0,
+            isLastToRight = board.LeftHandCardList.Count == 1,
+            movCardNumbers = board.LeftHandCardList is [var top, ..] ? [top] : [.. board.RightHandCardList],
         };
 
     protected override void Change()

@@ -22,7 +22,7 @@ public sealed class DoCardRecycleCommand(IReadOnlyList<CardInfo> cardList) : Pyr
             Board.Recycle(card.Number);
         }
         // Auto-collect takes covered cards too.
-        Board.CloseHoles();
+        Board.GetAllCardSpaceToFill();
     }
 
     protected override void HandleEvent() => this.SendEvent(new DoCardRecycleEvent(cardList));
@@ -61,8 +61,8 @@ public sealed class PyramidMagicWandCommand(UseMagicWandData choice) : PyramidCo
             Retire(number);
             Board.RemoveCard(number);
         }
-        Board.CloseHoles();
-        _needDrawCardToLeft = !Board.CanDraw && Board.RightHand.Count > 0;
+        Board.GetAllCardSpaceToFill();
+        _needDrawCardToLeft = !Board.CanDraw && Board.RightHandCardList.Count > 0;
         if (!_needDrawCardToLeft)
             return;
         Board.DrawTurn++;

@@ -32,8 +32,8 @@ public sealed class PyramidGameModel : AbstractModel
         var piles = new SavedPiles
         {
             Deck = deck.ConvertAll(number => Signs.Contains(number) ? CardUtillity.AddCardSignOffset(number) : number),
-            LeftHand = Board.LeftHand,
-            RightHand = Board.RightHand,
+            LeftHand = Board.LeftHandCardList,
+            RightHand = Board.RightHandCardList,
         };
         Storage.SaveJson(StorageKeys.PyramidGameCards, piles);
         Storage.SaveJson(StorageKeys.PyramidGameSlots, deck.ToDictionary(number => number, Board.GetDeckCardIndex));
@@ -61,8 +61,8 @@ public sealed class PyramidGameModel : AbstractModel
     {
         Board = new PyramidGameCard(deal)
         {
-            LeftHand = saved.LeftHand,
-            RightHand = saved.RightHand,
+            LeftHandCardList = saved.LeftHand,
+            RightHandCardList = saved.RightHand,
             DrawTurn = Storage.LoadInt(StorageKeys.PyramidGameTurnCount, DefaultPasses),
         };
         Signs.UnionWith(saved.Deck.Where(CardUtillity.IsCardSign).Select(CardUtillity.PlainId));
@@ -72,7 +72,7 @@ public sealed class PyramidGameModel : AbstractModel
         foreach (var (number, slot) in deck.Zip(LoadSlots(deck) ?? deck))
             Board.Slots[slot] = number;
         // Without their slots the cards may close up differently, and an undo could find its slot taken.
-        if (Board.CloseHoles())
+        if (Board.GetAllCardSpaceToFill() is not [])
             this.GetUtility<CommandsStackUtility>().Clear();
     }
 

@@ -20,7 +20,7 @@ public static class BoardSearch
         /// <summary>Every removal that takes a card from the pyramid: within it, with the waste, with the stock.</summary>
         public List<HintData> GetHindtData()
         {
-            var free = board.FreeCards;
+            var free = board.GetDeckNoMaskCards();
             List<HintData> hints = [];
             foreach (var (index, card) in free.Index())
             {
@@ -40,18 +40,24 @@ public static class BoardSearch
         /// <param name="isRightAllCard">Counts the whole waste, as when another pass would bring all of it up.</param>
         public bool IsNoSolution(bool isRightAllCard)
         {
-            var free = board.FreeCards;
-            var waste = board.RightHand.Where(card => !board.IsKing(card));
-            var partners = free.Concat(isRightAllCard ? waste : waste.Take(1));
-            return board.LeftHand.Count == 0
-                && !free.Any(card => board.IsKing(card) || board.FindMatch(card, partners) is not null);
+            if (board.LeftHandCardList.Count > 0 || board.IsHasMatchCard(board.GetDeckNoMaskCards()))
+                return false;
+            var waste = board.RightHandCardList.Where(card => !board.IsKing(card));
+            return board.GetMatchCards(isRightAllCard ? waste : waste.Take(1)) is [];
         }
+
+        /// <summary>Whether there is a King or a pair among the cards.</summary>
+        public bool IsHasMatchCard(List<int> cards) =>
+            cards.Any(card => board.IsKing(card) || board.FindMatch(card, cards) is not null);
 
         /// <summary>The first card of the lowest row, and its first partner however deep that lies.</summary>
         public UseMagicWandData GetUseMagicWandData()
         {
             var from = board.DeckCards.First();
-            return new(from, board.FindMatch(from, [.. board.DeckCards, .. board.RightHand, .. board.LeftHand]));
+            return new(
+                from,
+                board.FindMatch(from, [.. board.DeckCards, .. board.RightHandCardList, .. board.LeftHandCardList])
+            );
         }
     }
 }

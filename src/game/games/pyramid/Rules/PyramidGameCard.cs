@@ -9,6 +9,9 @@ public enum PilesCardType
     Recycle,
 }
 
+/// <summary>A closed hole: the card moved up into the slot of that index.</summary>
+public sealed record CardSpaceToFill(int Card, int Index);
+
 /// <summary>A position of one deal, by card numbers, with the moves that change it.</summary>
 public sealed class PyramidGameCard(string deal)
 {
@@ -19,10 +22,10 @@ public sealed class PyramidGameCard(string deal)
     public int?[] Slots { get; } = new int?[PyramidRows.SlotCount];
 
     /// <summary>The stock, top first.</summary>
-    public List<int> LeftHand { get; init; } = [];
+    public List<int> LeftHandCardList { get; init; } = [];
 
     /// <summary>The waste, top first.</summary>
-    public List<int> RightHand { get; init; } = [];
+    public List<int> RightHandCardList { get; init; } = [];
 
     /// <summary>The passes left. One is used up when the stock's last card is drawn or paired.</summary>
     public int DrawTurn { get; set; }
@@ -31,26 +34,23 @@ public sealed class PyramidGameCard(string deal)
     public IEnumerable<int> DeckCards =>
         PyramidRows.FromBase.SelectMany(PyramidRows.SlotsOf).Select(slot => Slots[slot]).OfType<int>();
 
-    /// <summary>Those of <see cref="DeckCards"/> on which no card lies.</summary>
-    public List<int> FreeCards => [.. DeckCards.Where(number => !IsDeckCardOverlaping(number))];
-
     /// <summary>The tops of the waste and of the stock, in that order.</summary>
-    public IEnumerable<int> HandTops => RightHand.Take(1).Concat(LeftHand.Take(1));
+    public IEnumerable<int> HandTops => RightHandCardList.Take(1).Concat(LeftHandCardList.Take(1));
 
     /// <summary>The base first.</summary>
-    public List<DeckCardRow> EmptyRows =>
+    public List<DeckCardRow> AllDeckEmptRows =>
         [.. PyramidRows.FromBase.Where(row => PyramidRows.SlotsOf(row).All(slot => Slots[slot] is null))];
 
     public bool IsNoDeckCard => !DeckCards.Any();
 
-    public bool CanDraw => DrawTurn > 0 || LeftHand.Count > 0;
+    public bool CanDraw => DrawTurn > 0 || LeftHandCardList.Count > 0;
 
     public static PyramidGameCard Dealt(string deal, int passes)
     {
         var board = new PyramidGameCard(deal) { DrawTurn = passes };
         for (var slot = 0; slot < PyramidRows.SlotCount; slot++)
             board.Slots[slot] = slot;
-        board.LeftHand.AddRange(Enumerable.Range(PyramidRows.SlotCount, deal.Length - PyramidRows.SlotCount));
+        board.LeftHandCardList.AddRange(Enumerable.Range(PyramidRows.SlotCount, deal.Length - PyramidRows.SlotCount));
         return board;
     }
 
@@ -59,12 +59,15 @@ public sealed class PyramidGameCard(string deal)
 
     public PilesCardType PileOf(int number) =>
         Slots.Contains(number) ? PilesCardType.Deck
-        : LeftHand.Contains(number) ? PilesCardType.LeftHand
-        : RightHand.Contains(number) ? PilesCardType.RightHand
+        : LeftHandCardList.Contains(number) ? PilesCardType.LeftHand
+        : RightHandCardList.Contains(number) ? PilesCardType.RightHand
         : PilesCardType.Recycle;
 
     public bool IsDeckCardOverlaping(int number) =>
         GetDeckCardIndex(number) is >= 0 and var slot && PyramidRows.Covering(slot).Any(on => Slots[on] is not null);
+
+    /// <summary>The free cards: those of <see cref="DeckCards"/> on which no card lies.</summary>
+    public List<int> GetDeckNoMaskCards() => [.. DeckCards.Where(number => !IsDeckCardOverlaping(number))];
 
     /// <summary>Whether the player can take the card: a free one, or the top of the stock or the waste.</summary>
     public bool IsInReach(int number) =>
@@ -80,21 +83,25 @@ public sealed class PyramidGameCard(string deal)
         candidates.Where(other => IsCardMatch(number, other)).Cast<int?>().FirstOrDefault();
 
     /// <summary>The partner that a tapped card takes.</summary>
-    public int? GetSuitMatchCard(int number) => FindMatch(number, FreeCards.Concat(HandTops));
+    public int? GetSuitMatchCard(int number) => FindMatch(number, GetDeckNoMaskCards().Concat(HandTops));
+
+    /// <summary>The free cards that pair with any of those.</summary>
+    public List<int> GetMatchCards(IEnumerable<int> numbers) =>
+        GetDeckNoMaskCards().FindAll(free => FindMatch(free, numbers) is not null);
 
     /// <summary>Takes a card from wherever it lies, at no cost.</summary>
     public void RemoveCard(int number)
     {
         if (GetDeckCardIndex(number) is >= 0 and var slot)
             Slots[slot] = null;
-        LeftHand.Remove(number);
-        RightHand.Remove(number);
+        LeftHandCardList.Remove(number);
+        RightHandCardList.Remove(number);
     }
 
     /// <summary>Takes a card out of play as a move does, using up the pass if it was the last of the stock.</summary>
     public void Recycle(int number)
     {
-        if (LeftHand is [var last] && last == number && DrawTurn > 0)
+        if (LeftHandCardList is [var last] && last == number && DrawTurn > 0)
             DrawTurn--;
         RemoveCard(number);
     }
@@ -105,42 +112,49 @@ public sealed class PyramidGameCard(string deal)
         if (pile == PilesCardType.Deck)
             Slots[slot] = number;
         else if (pile == PilesCardType.RightHand)
-            RightHand.Insert(0, number);
+            RightHandCardList.Insert(0, number);
         else
         {
-            DrawTurn += LeftHand.Count == 0 ? 1 : 0;
-            LeftHand.Insert(0, number);
+            DrawTurn += LeftHandCardList.Count == 0 ? 1 : 0;
+            LeftHandCardList.Insert(0, number);
         }
     }
 
     public void Draw()
     {
-        var top = LeftHand[0];
+        var top = LeftHandCardList[0];
         Recycle(top);
-        RightHand.Insert(0, top);
+        RightHandCardList.Insert(0, top);
     }
 
-    public void UndoDraw() => Restore(RightHand.Cut(0, 1)[0], PilesCardType.LeftHand, slot: -1);
+    public void UndoDraw() => Restore(RightHandCardList.Cut(0, 1)[0], PilesCardType.LeftHand, slot: -1);
 
     /// <summary>Makes the waste the stock again, in the order it had. That costs no pass.</summary>
-    public void TurnWasteOver() => LeftHand.AddRange(RightHand.DealOff(RightHand.Count));
+    public void TurnWasteOver() => LeftHandCardList.AddRange(RightHandCardList.DealOff(RightHandCardList.Count));
 
-    public void UndoTurnOver() => RightHand.AddRange(LeftHand.DealOff(LeftHand.Count));
+    public void UndoTurnOver() => RightHandCardList.AddRange(LeftHandCardList.DealOff(LeftHandCardList.Count));
 
     /// <summary>Moves cards up into the holes that taking a covered card leaves, until those have reached the base.</summary>
-    /// <returns>Whether there was a hole.</returns>
-    public bool CloseHoles()
+    /// <returns>The moves, in the order in which they were made.</returns>
+    public List<CardSpaceToFill> GetAllCardSpaceToFill()
     {
-        var hadHole = false;
-        // Each move starts the search again from the apex, since the card may now lie under an earlier hole.
-        for (var slot = 0; slot < Slots.Length; slot++)
+        List<CardSpaceToFill> moves = [];
+        while (GetCardSpaceToFill() is { } move)
+            moves.Add(move);
+        return moves;
+    }
+
+    /// <summary>Closes the hole nearest the apex, with the left card below it if there are two.</summary>
+    private CardSpaceToFill? GetCardSpaceToFill()
+    {
+        foreach (var hole in Enumerable.Range(0, Slots.Length).Where(slot => Slots[slot] is null))
         {
-            var below = PyramidRows.Covering(slot).Where(on => Slots[on] is not null).ToList();
-            if (Slots[slot] is not null || below is not [var from, ..])
+            if (PyramidRows.Covering(hole).Select(on => Slots[on]).OfType<int>().ToList() is not [var card, ..])
                 continue;
-            (Slots[slot], Slots[from]) = (Slots[from], null);
-            (hadHole, slot) = (true, -1);
+            Slots[GetDeckCardIndex(card)] = null;
+            Slots[hole] = card;
+            return new CardSpaceToFill(card, hole);
         }
-        return hadHole;
+        return null;
     }
 }

@@ -62,7 +62,7 @@ internal sealed class AutoPlay(PyramidGameLayer table) : Node
         View.RefreshRows();
         if (e.NeedDrawCardToLeft)
             table.Draws.TurnOver();
-        table.Controls.Refresh();
+        table.Controls.UpdateDrawBtnState();
         table.PauseInput(AfterWandPause);
         reopenInput();
         table.CheckGameEnd();

@@ -8,18 +8,12 @@ internal sealed class DrawMotions(PyramidGameLayer table) : Node
     private const float DrawCardMovTime = 0.3f;
     private const float DrawPause = 0.15f;
 
-    /// <summary>The cards drawn since the first turn-over after the last removal; null until that turn-over.</summary>
-    private int? _continueOpenNum;
-
     private TablePiles View => table.View;
     private PyramidGameCard Board => table.Board;
 
-    /// <summary>The position has changed, so the cards already seen may be of use again.</summary>
-    public void ForgetPass() => _continueOpenNum = null;
-
     public void TurnOver()
     {
-        _continueOpenNum ??= 0;
+        table.State.IsTurnRightToLeft = true;
         table.IsNoSolution = false;
         MovePile(View.Stock, faceUp: false);
     }
@@ -34,26 +28,26 @@ internal sealed class DrawMotions(PyramidGameLayer table) : Node
     {
         motion();
         View.RefreshHands();
-        table.Controls.Refresh();
+        table.Controls.UpdateDrawBtnState();
     }
 
     private void Draw()
     {
-        _continueOpenNum++;
+        table.State.CountDraw(1);
         var card = View.Waste[0];
         Slide(card);
         card.UpdateFaceUp(true);
         card.CanTouch = false;
         table.PauseInput(DrawPause);
 
-        var hasSeenAll = _continueOpenNum >= Board.RightHand.Count;
+        var hasSeenAll = table.State.ContinueOpenNum >= Board.RightHandCardList.Count;
         if (Board.DrawTurn > 0 ? hasSeenAll && Board.IsNoSolution(isRightAllCard: true) : Board.IsOutOfMoves)
             table.AnnounceDeadEnd();
     }
 
     private void UndoDraw()
     {
-        _continueOpenNum--;
+        table.State.CountDraw(-1);
         table.PauseInput(DrawCardMovTime);
         Slide(View.Stock[0]);
         if (View.Stock is [_, { FaceUp: true } covered, ..])

@@ -6,8 +6,8 @@ namespace Kelmar.Pyramid;
 internal sealed class HandPairWarning(PyramidGameLayer table)
 {
     private const float RestScale = BaseCard.OriginalScale * ExScaleRatio;
-    private const float PulseScale = 1.2f;
-    private const float PulseTime = 0.2f;
+    private const float HandCardTipActScaleMul = 1.2f;
+    private const float HandCardTipActScaleTime = 0.2f;
 
     private readonly List<Node> _frames = [];
     private bool _isHandMatchWarning;
@@ -16,31 +16,34 @@ internal sealed class HandPairWarning(PyramidGameLayer table)
     public bool Confirms(params CommonCard[] pair)
     {
         _isHandMatchWarning = !_isHandMatchWarning;
-        if (!_isHandMatchWarning)
-            return true;
-
-        table.PauseInput(2 * PulseTime);
-        foreach (var card in pair)
-        {
-            _frames.Add(card.Add(new LightFadeAction { IsShowLightAction = false }.Scaled(HandTipScale)));
-            Tween
-                .Sequence(card)
-                .Append(card.ScaleTo(RestScale * PulseScale, PulseTime))
-                .Append(card.ScaleTo(RestScale, PulseTime));
-        }
-        return false;
+        if (_isHandMatchWarning)
+            ShowCardWarningTip(pair);
+        return !_isHandMatchWarning;
     }
 
     /// <summary>The next such pair is warned of again.</summary>
     public void Forget()
     {
         _isHandMatchWarning = false;
-        RemoveFrames();
+        RemoveCardWaringTip();
     }
 
-    public void RemoveFrames()
+    public void RemoveCardWaringTip()
     {
         _frames.ForEach(frame => frame.Destroy());
         _frames.Clear();
+    }
+
+    private void ShowCardWarningTip(CommonCard[] pair)
+    {
+        table.PauseInput(2 * HandCardTipActScaleTime);
+        foreach (var card in pair)
+        {
+            _frames.Add(card.Add(LightFadeAction.Create().SetShowLightAction(false).Scaled(HandTipScale)));
+            Tween
+                .Sequence(card)
+                .Append(card.ScaleTo(RestScale * HandCardTipActScaleMul, HandCardTipActScaleTime))
+                .Append(card.ScaleTo(RestScale, HandCardTipActScaleTime));
+        }
     }
 }

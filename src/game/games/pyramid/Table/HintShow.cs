@@ -47,7 +47,7 @@ internal sealed class HintShow(PyramidGameLayer table) : Node
     private IEnumerable<Wait> ShowGhost(HintData hint)
     {
         var ghost = Layer.AddCopy(table.Cards[hint.From]);
-        var frame = ghost.Add(new LightFadeAction().Scaled(PyramidGameConst.HandTipScale));
+        var frame = ghost.Add(LightFadeAction.Create().Scaled(PyramidGameConst.HandTipScale));
         if (hint.To is { } partner)
             ghost.MoveTo(table.View.PlaceOf(table.Cards[partner]), GlideTime).Eased(Ease.InOutQuad);
         yield return Wait.Seconds(hint.To is null ? KingRestTime : GlideTime + PairRestTime);

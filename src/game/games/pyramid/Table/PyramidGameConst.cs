@@ -25,6 +25,9 @@ public static class PyramidGameConst
     /// <summary>Below the screen, where removed cards wait for an undo or the celebration.</summary>
     public static readonly Vector2 RecoverRecycleCardPos = new(0, -12);
 
+    /// <summary>The height of each row's bonus in pixels, apex first. They are as far apart as the template's rows.</summary>
+    public static IReadOnlyList<float> RowPosYList { get; } = [390, 325, 260, 195, 130, 65, 0];
+
     /// <summary>From the start of the removal of that many cards until they have gone.</summary>
     public static float RemovalTime(int cards) => CardRecyleActTime + (cards > 1 ? CardRecycleMovTime : 0);
 }

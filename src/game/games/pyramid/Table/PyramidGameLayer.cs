@@ -6,9 +6,10 @@ namespace Kelmar.Pyramid;
 /// The Pyramid table. It shows the saved board and never writes it: input goes out as commands, and their events come
 /// back to the child that has the motion for each.
 /// </summary>
+[Prefab(PrefabRes.PYRAMID_GAME)]
 public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
 {
-    private const float LeftoverWait = 0.5f;
+    private const float LeftoverTime = 0.5f;
     private const float CelebrationWait = 1;
     private const int MiddleOfBase = 24;
 
@@ -32,8 +33,9 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     public TablePiles View { get; }
 
     /// <summary>Over the apex while the pyramid is tall, and along its base once that has been cleared.</summary>
-    public float BeeY => Template.PositionOf(Board.EmptyRows.Contains(DeckCardRow.Five) ? MiddleOfBase : 0).Y;
+    public float BeeY => Template.PositionOf(Board.AllDeckEmptRows.Contains(DeckCardRow.Five) ? MiddleOfBase : 0).Y;
 
+    internal PyramidGameState State { get; } = new();
     internal StockControls Controls { get; }
     internal RemovalMotions Removals { get; }
     internal DrawMotions Draws { get; }
@@ -43,6 +45,8 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
 
     protected override TemplateLevelModel Levels => this.GetModel<PyramidLevelModel>();
 
+    protected override float GuideDelay => CardFaceUpTime;
+
     protected override CardLook Look { get; } = new(ExScaleRatio);
 
     protected override IEnumerable<CommonCard> CollectedCards =>
@@ -50,7 +54,7 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
 
     public override void ClearAllCards()
     {
-        Warning.RemoveFrames();
+        Warning.RemoveCardWaringTip();
         base.ClearAllCards();
     }
 
@@ -65,9 +69,9 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     /// <summary>Sends a command that takes cards away, and answers the rows that it emptied.</summary>
     internal List<DeckCardRow> Remove(ICommand removal)
     {
-        var before = Board.EmptyRows;
+        var before = Board.AllDeckEmptRows;
         this.SendCommand(removal);
-        return [.. Board.EmptyRows.Except(before)];
+        return [.. Board.AllDeckEmptRows.Except(before)];
     }
 
     internal void CheckGameEnd()
@@ -96,7 +100,7 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     {
         base.ClearGameLayer();
         Controls.Clear();
-        Draws.ForgetPass();
+        State.Clear();
     }
 
     protected override void GetLevel(bool isRandom, bool isRestart) =>
@@ -105,6 +109,7 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     protected override IEnumerable<Wait> DealActions(StartDealEvent deal)
     {
         var signs = DrawSignSlots();
+        this.SendCommand<PyamidInitTurnCommand>();
         this.SendCommand(new InitGameList(deal.level));
         this.SendCommand(new AddSignToCardDataCommand(signs));
         CreateCards(signs);
@@ -115,15 +120,15 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
         yield return Wait.Seconds(RisingDeal.RiseTime + RisingDeal.FlipDelay);
         View.Stock[0].UpdateFaceUp(true, CardFaceUpTime);
         View.RefreshHands();
-        View.RefreshRows();
-        Controls.Reveal();
+        View.OpenFreeCards();
+        DealScope.Run(FinishDeal());
     }
 
     protected override void OnClearGameModel() => this.SendCommand<ClearPyramidModelCommand>();
 
     protected override void OnGameTouch()
     {
-        Warning.RemoveFrames();
+        Warning.RemoveCardWaringTip();
         base.OnGameTouch();
     }
 
@@ -162,8 +167,19 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     {
         Controls.Clear();
         List<CommonCard> leftovers = [.. View.Stock, .. View.Waste];
-        DealScope.After(LeftoverWait, () => leftovers.ForEach(RemovalMotions.Sink));
+        leftovers.ForEach(card => RemovalMotions.Sink(card, LeftoverTime));
         RecordAndCelebrate(CelebrationWait, RecoverRecycleCardPos);
+    }
+
+    // Play may begin while the stock's top is still turning up; the shading and the button follow that flip.
+    private IEnumerable<Wait> FinishDeal()
+    {
+        yield return Wait.Seconds(CardFaceUpTime);
+        // A wand that was used at once has the board ahead of the table.
+        if (!CanTouch)
+            yield return Wait.Until(() => CanTouch);
+        View.RefreshRows();
+        Controls.Reveal();
     }
 
     private void ShowIdleHint()
@@ -176,7 +192,7 @@ public sealed class PyramidGameLayer : TemplateGameLayer, IBeeLane
     {
         CreateCards(this.GetModel<PyramidGameModel>().Signs);
         View.Restore();
-        Controls.Refresh();
+        Controls.UpdateDrawBtnState();
         IsNoSolution = Board.IsOutOfMoves;
         IdleHint.Restart();
     }

@@ -5,30 +5,32 @@ namespace Kelmar.Pyramid;
 /// <summary>Removed cards are tossed off the table, and fly back for an undo. An emptied row shows its bonus.</summary>
 internal sealed class RemovalMotions(PyramidGameLayer table) : Node
 {
-    private const float TossWidth = 3.2f;
-    private const float TossHeight = 1.6f;
+    private const float CardRecyCleActOffesetX = 3.2f;
+    private const float CardRecyCleActOffesetY = 1.6f;
     private const float FallDepth = 12;
 
     /// <summary>The part of a toss that is spent rising.</summary>
     private const float RiseShare = 0.25f;
 
     private const float ReturnTime = 0.4f;
-    private const float SinkTime = 0.4f;
+
+    /// <summary>A little to the left, so that the digits after the plus sign are centred.</summary>
+    private const float PopupX = -20;
 
     private TablePiles View => table.View;
 
     /// <summary>Takes a card that the win left over off the screen.</summary>
-    public static void Sink(CommonCard card)
+    public static void Sink(CommonCard card, float time)
     {
         card.StopMotion();
-        card.MoveYTo(RecoverRecycleCardPos.Y, SinkTime).Eased(Ease.InQuad);
+        card.MoveYTo(RecoverRecycleCardPos.Y, time).Eased(Ease.InQuad);
     }
 
     /// <summary>Tosses one card, or brings a pair together and tosses it apart.</summary>
     /// <param name="tossed">Runs when the cards leave their place.</param>
     public void Remove(IReadOnlyList<CommonCard> cards, Action? tossed = null)
     {
-        table.Draws.ForgetPass();
+        table.State.Clear();
         foreach (var card in cards.Reverse())
         {
             table.Lift(card);
@@ -59,9 +61,7 @@ internal sealed class RemovalMotions(PyramidGameLayer table) : Node
     {
         this.RegisterEvent<DoCardRecycleEvent>(e => DoReceiveLogic(CardsOf(e.CardList)));
         this.RegisterEvent<UndoCardRecycleEvent>(e => UndoReceiveLogic(CardsOf(e.CardList)));
-        this.RegisterEvent<PyramidRowScoreAction>(e =>
-            table.DealScope.After(e.DelayTime, () => PyramidGameRowScoreAction.Show(e.Row, e.RowScore))
-        );
+        this.RegisterEvent<PyramidRowScoreAction>(e => table.DealScope.After(e.DelayTime, () => OnRowScoreAction(e)));
     }
 
     private static void DoCardParaAction(CommonCard card, bool isLeft)
@@ -70,10 +70,26 @@ internal sealed class RemovalMotions(PyramidGameLayer table) : Node
         card.RotateZAction(isLeft, CardRecyleActTime);
         Tween
             .Sequence(card)
-            .Insert(0, card.MoveXTo(card.X + (isLeft ? -TossWidth : TossWidth), CardRecyleActTime).Eased(Ease.Linear))
-            .Insert(0, card.MoveYTo(card.Y + TossHeight, RiseTime))
+            .Insert(
+                0,
+                card.MoveXTo(card.X + (isLeft ? -CardRecyCleActOffesetX : CardRecyCleActOffesetX), CardRecyleActTime)
+                    .Eased(Ease.Linear)
+            )
+            .Insert(0, card.MoveYTo(card.Y + CardRecyCleActOffesetY, RiseTime))
             .Insert(RiseTime, card.MoveYTo(card.Y - FallDepth, CardRecyleActTime - RiseTime).Eased(Ease.InQuad))
             .OnComplete(() => card.Hidden());
+    }
+
+    private void OnRowScoreAction(PyramidRowScoreAction e)
+    {
+        AudioHub.PlaySound(AudioRes.GAME_ROW_CARD_RECYLE);
+        ResLoad
+            .Instantiate<PyramidGameRowScoreAction>(
+                PyramidPrefabRes.PYRAMID_ROW_SCORE_ACTION,
+                UIHub.Root[UILevel.AnimationOn]
+            )
+            ?.At(PopupX, RowPosYList[(int)e.Row] - this.GetModel<UserModel>().ScreenSafeY.Value / 2)
+            .InitView(e.RowScore);
     }
 
     private List<CommonCard> CardsOf(IEnumerable<CardInfo> cardList) =>
@@ -84,7 +100,7 @@ internal sealed class RemovalMotions(PyramidGameLayer table) : Node
         // Auto-collect may leave a hole, and closes it only when the cards have gone.
         Remove(cards, table.IsAutoCollecting ? null : View.RefreshRows);
         View.RefreshHands();
-        table.Controls.Refresh();
+        table.Controls.UpdateDrawBtnState();
         table.PauseInput(CardFaceUpTime);
     }
 
@@ -97,6 +113,6 @@ internal sealed class RemovalMotions(PyramidGameLayer table) : Node
             if (View.Stock is [var top, var covered, ..] && top == card)
                 flight.OnComplete(() => covered.UpdateFaceUp(false));
         }
-        table.Controls.Refresh();
+        table.Controls.UpdateDrawBtnState();
     }
 }

@@ -31,21 +31,21 @@ internal sealed class StockControls(PyramidGameLayer table) : Node
     /// <summary>Between deals there is nothing to draw or to count.</summary>
     public void Clear()
     {
-        ShowPasses(null);
+        UpdateTurnNum(null);
         _drawBtn?.Hidden();
         _stockSlot.SetPlaceholderType(PlaceholderType.Update);
     }
 
     public void Reveal()
     {
-        Refresh();
+        UpdateDrawBtnState();
         _drawBtn?.DrawBtnShowAction();
     }
 
-    public void Refresh()
+    public void UpdateDrawBtnState()
     {
         var canDraw = table.Board.CanDraw;
-        ShowPasses(canDraw ? table.Board.DrawTurn : null);
+        UpdateTurnNum(canDraw ? table.Board.DrawTurn : null);
         _drawBtn?.Shown(!table.IsAutoCollecting).SetAvailable(canDraw);
         _stockSlot.SetPlaceholderType(canDraw ? PlaceholderType.Update : PlaceholderType.Ban);
     }
@@ -61,5 +61,5 @@ internal sealed class StockControls(PyramidGameLayer table) : Node
         return slot;
     }
 
-    private void ShowPasses(int? passes) => (_turnNum.Text, _count.Active) = ($"{passes}", passes is not null);
+    private void UpdateTurnNum(int? passes) => (_turnNum.Text, _count.Active) = ($"{passes}", passes is not null);
 }

@@ -71,7 +71,7 @@ internal sealed class TableInput(PyramidGameLayer table) : IArchitectureUser
         table.StartCorePlayTimer();
         var undo = UnDoDrawCardLogicCommand.Before(Board);
         if (undo.isToRight)
-            ShakeMissedCards();
+            DoDeckMatchCardShakeWithDoCard();
         this.SendCommand(new DoDrawCardLogicCommand(undo.isToRight));
         SetNextGameStep(undo);
     }
@@ -94,9 +94,9 @@ internal sealed class TableInput(PyramidGameLayer table) : IArchitectureUser
         return under.Skip(1).FirstOrDefault(IsInHand) ?? under.FirstOrDefault();
     }
 
-    private void ShakeMissedCards()
+    private void DoDeckMatchCardShakeWithDoCard()
     {
-        foreach (var number in Board.FreeCards.Where(free => Board.FindMatch(free, Board.HandTops) is not null))
+        foreach (var number in Board.GetMatchCards(Board.HandTops))
             table.Cards[number].ShakeAction();
     }
 

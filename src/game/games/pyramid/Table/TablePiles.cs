@@ -9,14 +9,14 @@ public sealed class TablePiles(PyramidGameLayer table)
     private const int ShownCards = 3;
 
     private const float StockFlipTime = 0.3f;
-    private const float CloseHoleTime = 0.5f;
+    private const float PyramidResumCardMovTime = 0.5f;
     private const float InPlace = 0.001f;
 
     /// <summary>Top first.</summary>
-    public List<CommonCard> Stock => CardsOf(Board.LeftHand);
+    public List<CommonCard> Stock => CardsOf(Board.LeftHandCardList);
 
     /// <summary>Top first.</summary>
-    public List<CommonCard> Waste => CardsOf(Board.RightHand);
+    public List<CommonCard> Waste => CardsOf(Board.RightHandCardList);
 
     private PyramidGameCard Board => table.Board;
 
@@ -72,6 +72,9 @@ public sealed class TablePiles(PyramidGameLayer table)
     public void Fly(CommonCard card, float time) =>
         card.FlyTo(table.AnimationLayer, PlaceOf(card), time).OnComplete(() => Land(card));
 
+    /// <summary>Lets the free cards take touches, before the others have been darkened.</summary>
+    public void OpenFreeCards() => CardsOf(Board.GetDeckNoMaskCards()).ForEach(card => card.SetColliderEnable(true));
+
     /// <summary>Darkens the covered cards, and moves up those that the board has given another slot.</summary>
     public void RefreshRows()
     {
@@ -82,7 +85,7 @@ public sealed class TablePiles(PyramidGameLayer table)
                 continue;
             card.SortOrder = OrderOf(card);
             if (Vector2.Distance(card.Position, PlaceOf(card)) > InPlace)
-                card.SlideTo(table.PileLayer, PlaceOf(card), CloseHoleTime).Eased(Ease.InOutSine);
+                card.SlideTo(table.PileLayer, PlaceOf(card), PyramidResumCardMovTime).Eased(Ease.InOutSine);
         }
     }
 
@@ -112,8 +115,8 @@ public sealed class TablePiles(PyramidGameLayer table)
     private int OrderOf(CommonCard card) =>
         Board.PileOf(card.Extra) switch
         {
-            PilesCardType.LeftHand => Board.LeftHand.Count - 1 - Board.LeftHand.IndexOf(card.Extra),
-            PilesCardType.RightHand => Board.RightHand.Count - 1 - Board.RightHand.IndexOf(card.Extra),
+            PilesCardType.LeftHand => Board.LeftHandCardList.Count - 1 - Board.LeftHandCardList.IndexOf(card.Extra),
+            PilesCardType.RightHand => Board.RightHandCardList.Count - 1 - Board.RightHandCardList.IndexOf(card.Extra),
             _ => Board.GetDeckCardIndex(card.Extra),
         };
 }

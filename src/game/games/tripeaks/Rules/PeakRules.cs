@@ -10,7 +10,9 @@ public sealed class PeakRules(Piles piles, string deal, TempleteData template)
 
     public bool IsWon => piles.Deck.Count == 0;
 
-    public bool IsDeadEnd => !IsWon && piles.Hand.Count == 0 && !Peaks.Any(CanPlay);
+    public bool IsDeadEnd => !IsWon && piles.Hand.Count == 0 && !GetHaveSolution();
+
+    public bool GetHaveSolution() => Peaks.Any(CheckFaceCardIsMathHandCard);
 
     /// <summary>Whether the values are neighbours, king and ace included.</summary>
     public bool IsCardMatch(int one, int other) =>
@@ -23,7 +25,9 @@ public sealed class PeakRules(Piles piles, string deal, TempleteData template)
     /// <summary>Whether the card is in the peaks with nothing on it, and so lies face up.</summary>
     public bool IsOpen(int number) => Peaks.Contains(number) && !IsDeckCardOverlaping(number);
 
-    public bool CanPlay(int number) => IsOpen(number) && piles.Face is [.., var top] && IsCardMatch(number, top);
+    /// <summary>Whether the peak card can go onto the waste.</summary>
+    public bool CheckFaceCardIsMathHandCard(int number) =>
+        IsOpen(number) && piles.Face is [.., var top] && IsCardMatch(number, top);
 
     /// <summary>
     /// The waste cards that a wand gives back, in the order in which they go onto the stock. A short waste goes back

@@ -8,7 +8,7 @@ internal sealed class HintShow(TripeaksGameLayer table)
 
     private HintLayer Layer => table.HintLayer;
 
-    public void Show()
+    public void OnShowHintEvent()
     {
         Layer.Clear();
         table.IdleHint.Stop();
@@ -17,17 +17,17 @@ internal sealed class HintShow(TripeaksGameLayer table)
             table.AnnounceDeadEnd();
             return;
         }
-        var playable = table.View.Peaks.FindAll(card => table.Rules.CanPlay(card.Extra));
-        Layer.Run(Light(playable.Count > 0 ? playable : table.View.Stock.Take(1)));
+        var playable = table.View.GetCanMathCardList();
+        Layer.Run(ShowDeckCardRemind(playable.Count > 0 ? playable : table.View.Stock.Take(1)));
     }
 
-    private IEnumerable<Wait> Light(IEnumerable<CommonCard> cards)
+    private IEnumerable<Wait> ShowDeckCardRemind(IEnumerable<CommonCard> cards)
     {
         Layer.Dim();
         foreach (var card in cards)
         {
             var copy = Layer.AddCopy(card).At(table.View.PlaceOf(card)).Sorted(0);
-            Layer.AddMark(new LightFadeAction().At(copy.Position).Sorted(1));
+            Layer.AddMark(LightFadeAction.Create().At(copy.Position).Sorted(1));
         }
         yield return Wait.Seconds(ShowTime);
 

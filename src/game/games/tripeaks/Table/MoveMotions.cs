@@ -10,13 +10,14 @@ internal sealed class MoveMotions(TripeaksGameLayer table) : Node
     /// <summary>The sound, the squash and the burst start this long before a played card lands.</summary>
     private const float ImpactLead = 0.1f;
 
-    private readonly FoundationChime _chime = new();
+    /// <summary>The peak cards played in this deal, each of which sounds a note higher.</summary>
+    private int _moveFunctionIndex;
 
     private TablePiles View => table.View;
 
     protected override void OnCreate()
     {
-        this.RegisterEvent<StartDealEvent>(_chime.Reset);
+        this.RegisterEvent<StartDealEvent>(() => _moveFunctionIndex = 0);
         this.RegisterEvent<DoNextFaceUpCardsEvent>(e => table.Cards[e.Number].UpdateFaceUp(true, TurnTime));
         this.RegisterEvent<UndoNextFaceUpCardsEvent>(e => table.Cards[e.Number].UpdateFaceUp(false, TurnTime));
 
@@ -46,29 +47,29 @@ internal sealed class MoveMotions(TripeaksGameLayer table) : Node
         card.RotateZAction(isLeft: card.X < 0, time);
         Tween
             .Sequence(card)
-            .Append(card.JumpTo(TablePiles.FaceStartPos, JumpHeight, time).Eased(Ease.Linear))
+            .Append(card.JumpTo(TripeaksGameDef.FaceStartPos, JumpHeight, time).Eased(Ease.Linear))
             .InsertCallback(time - ImpactLead, () => Impact(card))
             .OnComplete(() => View.Land(card));
     }
 
     private void Impact(CommonCard card)
     {
-        _chime.PlayNext();
+        FoundationChime.PlayStep(++_moveFunctionIndex);
         card.JumpScaleAction();
-        table.ShowRecoverCardAction(card, TablePiles.FaceStartPos);
+        table.ShowRecoverCardAction(card, TripeaksGameDef.FaceStartPos);
     }
 
     private void Draw(CommonCard card, float time)
     {
         AudioHub.PlaySound(AudioRes.GAME_OPEN_CARD);
-        View.Slide(card, TablePiles.FaceStartPos, time);
+        View.Slide(card, TripeaksGameDef.FaceStartPos, time);
         card.UpdateFaceUp(true, DrawFlipTime);
         View.UpdateHandCardsPos(View.Stock, offset: 0);
     }
 
     private void PutBack(CommonCard card, float time)
     {
-        View.Slide(card, TablePiles.HandStartPos, time);
+        View.Slide(card, TripeaksGameDef.HandStartPos, time);
         card.UpdateFaceUp(false, DrawFlipTime);
         View.UpdateHandCardsPos(View.Stock, offset: 1);
     }

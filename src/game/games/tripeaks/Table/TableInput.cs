@@ -18,7 +18,7 @@ internal sealed class TableInput(TripeaksGameLayer table) : IArchitectureUser
         table.IdleHint.Restart();
         if (table.View.Stock.FirstOrDefault() == card)
             OnHandCardClick(card);
-        else if (Rules.CanPlay(card.Extra))
+        else if (Rules.CheckFaceCardIsMathHandCard(card.Extra))
             OnCardCanMatch(card.Extra);
         else if (Rules.IsOpen(card.Extra))
         {
@@ -39,7 +39,7 @@ internal sealed class TableInput(TripeaksGameLayer table) : IArchitectureUser
         while (!table.IsWon)
         {
             var pause = AutoStepTime;
-            if (table.View.Peaks.Find(card => Rules.CanPlay(card.Extra)) is { } playable)
+            if (table.View.GetCanMathCardList() is [var playable, ..])
                 OnCardCanMatch(playable.Extra);
             else if (table.View.Stock is [var top, ..])
                 OnHandCardClick(top);
@@ -54,7 +54,7 @@ internal sealed class TableInput(TripeaksGameLayer table) : IArchitectureUser
 
     private void OnHandCardClick(CommonCard card)
     {
-        var missed = table.View.Peaks.FindAll(peak => Rules.CanPlay(peak.Extra));
+        var missed = table.View.GetCanMathCardList();
         Do(
             new DoHandCardClickLogicCommand(card.Extra),
             new UndoHandCardClickLogicCommand { cardNumber = card.Extra, order = card.SortOrder }

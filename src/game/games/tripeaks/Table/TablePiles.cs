@@ -1,11 +1,10 @@
+using static Kelmar.Tripeaks.TripeaksGameDef;
+
 namespace Kelmar.Tripeaks;
 
 /// <summary>The saved piles as card objects. A card's place, order and collider all follow from the saved lists.</summary>
 public sealed class TablePiles(TripeaksGameLayer table)
 {
-    public static readonly Vector2 HandStartPos = new(-1.2f, -1.05f);
-    public static readonly Vector2 FaceStartPos = new(0, -1.05f);
-
     private const float HandDis = 0.1f;
 
     /// <summary>The last place of the stock's fan; all deeper cards lie there too.</summary>
@@ -26,6 +25,10 @@ public sealed class TablePiles(TripeaksGameLayer table)
     /// <summary>The place of a stock card with that many on it.</summary>
     public static Vector2 GetHandCardPos(int depth) =>
         HandStartPos - new Vector2(HandDis * Math.Min(depth, HandMaxShowNum), 0);
+
+    /// <summary>The peak cards that can go onto the waste now.</summary>
+    public List<CommonCard> GetCanMathCardList() =>
+        CardsOf(table.Rules.Peaks.Where(table.Rules.CheckFaceCardIsMathHandCard));
 
     /// <summary>Where the card lies when it is at rest.</summary>
     public Vector2 PlaceOf(CommonCard card) =>

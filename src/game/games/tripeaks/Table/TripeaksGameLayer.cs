@@ -1,6 +1,7 @@
 namespace Kelmar.Tripeaks;
 
 /// <summary>The Tripeaks table: three peaks over a fanned stock and the waste. It plays as soon as a card is pressed.</summary>
+[Prefab(PrefabRes.TRIPEAKS_GAME)]
 public sealed class TripeaksGameLayer : TemplateGameLayer
 {
     private const float LastJumpTime = 0.6f;
@@ -69,7 +70,7 @@ public sealed class TripeaksGameLayer : TemplateGameLayer
     {
         this.SendCommand<AddUseHintCountCommand>();
         AudioHub.PlaySound(AudioRes.GAME_HINT);
-        _hints.Show();
+        _hints.OnShowHintEvent();
     }
 
     protected override void OnUseMagicWand() => _input.UseMagicWand();
@@ -85,7 +86,7 @@ public sealed class TripeaksGameLayer : TemplateGameLayer
     private void ShowIdleHint()
     {
         if (!IsNoSolution)
-            _hints.Show();
+            _hints.OnShowHintEvent();
     }
 
     private void OnRecoverCards()

@@ -8,15 +8,20 @@ internal sealed class WandMotion(TripeaksGameLayer table) : Node
 
     private TablePiles View => table.View;
 
-    protected override void OnCreate() =>
-        this.RegisterEvent<TripeaksUseMagicWandEvent>(e => table.DealScope.Run(MagicGiveCard(e.Numbers)));
+    protected override void OnCreate() => this.RegisterEvent<TripeaksUseMagicWandEvent>(OnMagicWand);
+
+    private void OnMagicWand(TripeaksUseMagicWandEvent e)
+    {
+        if (e.IsSuccess)
+            table.DealScope.Run(MagicGiveCard(e.Numbers));
+    }
 
     private IEnumerable<Wait> MagicGiveCard(IReadOnlyList<int> numbers)
     {
         // No earlier step fits the piles once cards have been taken from inside the waste.
         table.UndoStack.Clear();
         var reopenInput = table.HoldInput();
-        UseMagicWandAction.ShowAt(table.LocalToScreen(TablePiles.FaceStartPos));
+        UseMagicWandAction.ShowAt(table.LocalToScreen(TripeaksGameDef.FaceStartPos));
         yield return Wait.Seconds(UseMagicWandAction.StrikeTime);
 
         AudioHub.PlaySound(AudioRes.MAGIC_WAND);
