@@ -39,7 +39,7 @@ public sealed class CollectibleTests : IDisposable
         _player.WithoutQuickPlay().Resume(piles);
         StartCollecting();
         _player.SendEvent(new SetLeftHandEvent { LeftHand = true });
-        Assert.Equal([Position.Card("3h")], ShownSigns);
+        Assert.Equal([CardNames.IdOf("3h")], ShownSigns);
         var tub = _player.Table.Tub!;
         var parked = tub.X;
 

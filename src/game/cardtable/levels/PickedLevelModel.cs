@@ -44,11 +44,15 @@ public abstract class PickedLevelModel(LevelFiles files, string fixedKey, string
         return level;
     }
 
-    public void AddWand()
-    {
-        curLevelStatisticData.magicwand++;
-        Storage.SaveJson(statisticsKey, curLevelStatisticData);
-    }
+    public void AddUndo() => ChangeStatistics(record => record.undo++);
+
+    public void AddHint() => ChangeStatistics(record => record.hint++);
+
+    public void AddWand() => ChangeStatistics(record => record.magicwand++);
+
+    public void AddDead() => ChangeStatistics(record => record.deadend++);
+
+    public void SetEndData() => ChangeStatistics(record => record.endat = TimeUtility.GetCurTimeNum());
 
     /// <summary>The bare name of the file for any kind of deal but a restart.</summary>
     protected abstract string GetLevelFileNameByDealType(GAME_DEAL_TYPE type);
@@ -62,6 +66,12 @@ public abstract class PickedLevelModel(LevelFiles files, string fixedKey, string
     {
         FixedLevels = Math.Max(0, Storage.LoadInt(fixedKey, 0));
         curLevelStatisticData = Storage.LoadJson(statisticsKey, curLevelStatisticData);
+    }
+
+    private void ChangeStatistics(Action<CommonLevelStatisticData> change)
+    {
+        change(curLevelStatisticData);
+        Storage.SaveJson(statisticsKey, curLevelStatisticData);
     }
 
     private CurLevelConfig? Pick(GAME_DEAL_TYPE type, DateTime day)

@@ -12,8 +12,6 @@ public sealed class AssistTests : IDisposable
 
     private CommonDataModel Counters => _player.Model<CommonDataModel>();
 
-    private float Clock => _player.Model<CommonGameModel>().TimeCount.Value;
-
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -50,12 +48,9 @@ public sealed class AssistTests : IDisposable
     public void ADeadEndIsCountedOnceAndStopsTheClockUntilItsWandFreesACell()
     {
         _player.PresetProp(PropId.magicWand, 1).DealSorted().Tap("Td").Tap("Jd").Tap("Qd").Tap("Kd");
-        var stopped = _player
-            .WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL)
-            .Model<CommonGameModel>()
-            .TimeCount.Value;
+        var stopped = _player.WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL).Clock;
         Assert.Equal([48, 49, 50, 51], PileKinds.Cells.Select(cell => _player.Wait(1).Stored[cell].GetTotalEnd()));
-        Assert.Equal(stopped, Clock);
+        Assert.Equal(stopped, _player.Clock);
 
         _player.Click("Close").Wait(1).Click("menu_hint").WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
         Assert.Equal(1, _player.Store.GetInt(StorageKeys.DeadCount, 0));
@@ -63,7 +58,7 @@ public sealed class AssistTests : IDisposable
         _player.Click("no_useful_move_use_magic").Wait(1).Settle().Key(Key.Z);
         Assert.Equal(Enumerable.Range(39, 10), _player.Stored[Foundation0].totalList);
         Assert.Equal(((300, 14), "[]"), (_player.Tally, _player.Ops));
-        Assert.True(Clock > stopped + 4);
+        Assert.True(_player.Clock > stopped + 4);
     }
 
     [Theory]
@@ -87,6 +82,7 @@ public sealed class AssistTests : IDisposable
         Assert.All(PileKinds.Foundations, pile => Assert.Equal(13, _player.FreeCellView[pile].UpCards.Count));
         _player.WaitForPanel(PrefabRes.GAME_RESULT).Wait(2);
         Assert.Equal(((14 * 30, moves), 1), (_player.Tally, _player.Statistics.GamesWon));
+        Assert.Equal(_player.Statistics.FastestWin, _player.Clock, 1f);
         Assert.Superset(new HashSet<string> { $"{14 * 30 + QuickWinBonus}", $"{moves}" }, _player.Texts().ToHashSet());
     }
 

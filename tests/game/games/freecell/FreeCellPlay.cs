@@ -16,6 +16,8 @@ public static class FreeCellPlay
 
         public string Ops => player.Store.GetString(StorageKeys.FreeCellOpList, "");
 
+        public float Clock => player.Model<CommonGameModel>().TimeCount.Value;
+
         public StatisticsData Statistics => player.Model<HallStorageModel>().LoadStatisticsInfo(GAME_ID.freecell);
 
         public Player DealSorted() => player.ForceLevels(FixedLevels, Sorted).Deal(GAME_ID.freecell);

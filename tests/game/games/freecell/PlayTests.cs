@@ -28,6 +28,32 @@ public sealed class PlayTests : IDisposable
         Assert.True(Vector2.Distance(new(-3.132f, 2.929f), _player.Card("Ac").Position) < 0.001f);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1.8f, 1)]
+    public void AnotherDealIsHonouredOnlyOnceTheCardsAreNearlyDown(float seconds, int deals)
+    {
+        var started = _player.DealSorted().SendEvent(new RestartGameEvent()).Wait(seconds).Record<StartDealEvent>();
+        _player.SendEvent(new RestartGameEvent()).Settle();
+        Assert.Equal((deals, 52), (started.Count, _player.Table.Cards.Count));
+    }
+
+    [Fact]
+    public void TheRulesOpenWhenTheFirstDealHasSettled()
+    {
+        _player.LaunchInGame(GAME_ID.freecell).WaitUntil(() => !_player.Table.IsDeal);
+        Assert.Null(_player.Wait(0.7f).Find<RulePanel>());
+        Assert.NotNull(_player.Wait(0.2f).Find<RulePanel>());
+    }
+
+    [Fact]
+    public void TheClockWaitsForTheFirstMoveAndThenRunsOnAfterARelaunch()
+    {
+        Assert.Equal(0, _player.DealSorted().Wait(2).Relaunch().Wait(2).Clock);
+        var before = _player.Play("Td").Wait(2).Clock;
+        Assert.InRange(_player.Relaunch().Wait(2).Clock - before, 2, 4);
+    }
+
     [Fact]
     public void ACardPressedDuringTheDealStaysWhereItIsOnceItIsShaded()
     {

@@ -26,7 +26,10 @@ public sealed class AssistTests : IDisposable
 
         Assert.Equal(
             "Kh Kd Ks Kc",
-            string.Join(' ', PileKinds.Foundations.Select(pile => Position.Name(_player.View[pile].GetLow()!.CardId)))
+            string.Join(
+                ' ',
+                PileKinds.Foundations.Select(pile => CardNames.NameOf(_player.View[pile].GetLow()!.CardId))
+            )
         );
         Assert.Equal((1040, 53), _player.Tally);
         Assert.Equal("{}", _player.Store.GetString(StorageKeys.GameCards, ""));
@@ -81,7 +84,7 @@ public sealed class AssistTests : IDisposable
 
         var copy = _player.WaitUntil(() => layer.Active, 1).Wait(0.6f).Table.HintLayer.Find<CommonCard>()!;
         Assert.Equal((0, _player.Slot(Foundation1).Position), (copy.CardId, copy.Position));
-        Assert.Equal("Ah", Position.Name(_player.Wait(1.4f).Table.HintLayer.Find<CommonCard>()!.CardId));
+        Assert.Equal("Ah", CardNames.NameOf(_player.Wait(1.4f).Table.HintLayer.Find<CommonCard>()!.CardId));
         Assert.Contains("Move:2/2", _player.Texts());
         Assert.Equal(0, _player.Model<CommonDataModel>().UseHintCount.Value);
 

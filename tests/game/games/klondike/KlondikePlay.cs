@@ -29,7 +29,7 @@ public static class KlondikePlay
         public Player Resume(Piles piles) =>
             player.SkipRules().Preset(StorageKeys.GameCards, piles).LaunchInHall().Settle();
 
-        public CommonCard Card(string name) => player.Card(Position.Card(name));
+        public CommonCard Card(string name) => player.Card(CardNames.IdOf(name));
 
         public PlaceholderCard Slot(PilesType pile) => player.Get<PlaceholderCard>($"placeholder_{pile}");
 

@@ -19,7 +19,10 @@ public sealed class PlayTests : IDisposable
 
         Assert.Equal(
             "Ac 8c Ah 6h Th Kh 2s",
-            string.Join(' ', _player.Table.Cards.Where(card => card.FaceUp).Select(card => Position.Name(card.CardId)))
+            string.Join(
+                ' ',
+                _player.Table.Cards.Where(card => card.FaceUp).Select(card => CardNames.NameOf(card.CardId))
+            )
         );
         Assert.Equal([.. PileKinds.Foundations, Waste, .. PileKinds.Columns, Stock], _player.Stored.Keys);
         Assert.Contains(

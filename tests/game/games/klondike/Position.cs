@@ -1,15 +1,11 @@
 using Kelmar.Klondike;
+using static Kelmar.Dev.CardNames;
 
 namespace Kelmar.Tests.Klondike;
 
 /// <summary>Positions written as text: "Table1: 9c | 6h 5s" is a face-down nine of clubs under two open cards.</summary>
 public static class Position
 {
-    private const string Ranks = "A23456789TJQK";
-    private const string Suits = "chsd";
-
-    public static int Card(string name) => Suits.IndexOf(name[1]) * Ranks.Length + Ranks.IndexOf(name[0]);
-
     /// <summary>The piles named, and nothing else. A foundation is given by its top card.</summary>
     public static Piles Of(string text)
     {
@@ -22,7 +18,7 @@ public static class Position
             var pile = Enum.Parse<PilesType>(parts[0]);
             var up = Cards(parts[^1]);
             if (pile.IsFoundation())
-                up = [.. Enumerable.Range(up[0] - up[0] % Ranks.Length, up[0] % Ranks.Length + 1)];
+                up = [.. Enumerable.Range(up[0] - up[0] % CardUtillity.RankSize, up[0] % CardUtillity.RankSize + 1)];
             piles[pile] = new CardIdsData { Up = up, Down = parts.Length == 3 ? Cards(parts[1]) : [] };
         }
         return piles;
@@ -40,11 +36,10 @@ public static class Position
     public static string Write(CardIdsData pile) =>
         string.Join(
             ' ',
-            [.. pile.Down.Select(Name), .. pile.Down.Count > 0 ? ["|"] : Array.Empty<string>(), .. pile.Up.Select(Name)]
+            [
+                .. pile.Down.Select(NameOf),
+                .. pile.Down.Count > 0 ? ["|"] : Array.Empty<string>(),
+                .. pile.Up.Select(NameOf),
+            ]
         );
-
-    public static string Name(int id) => $"{Ranks[id % Ranks.Length]}{Suits[(int)CardUtillity.SuitOf(id)]}";
-
-    private static List<int> Cards(string names) =>
-        [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Card)];
 }

@@ -33,7 +33,7 @@ public sealed class RulesTests
     [Fact]
     public void AMoveIsRefusedWhenItsCardDoesNotLeadTheRun() =>
         Assert.False(
-            RuleUtility.CanMoveCards(Position.Of("Table1: 8h 7s; Table2: 9s"), Table1, Table2, Position.Card("8h"), 1)
+            RuleUtility.CanMoveCards(Position.Of("Table1: 8h 7s; Table2: 9s"), Table1, Table2, CardNames.IdOf("8h"), 1)
         );
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class RulesTests
     {
         var piles = Position.Whole(text);
         var (from, to) = WandSearch.UseMagicWand(piles)!.Value;
-        Assert.Equal((Position.Card(card), foundation), (piles[from.Pile].Down[from.Index], to));
+        Assert.Equal((CardNames.IdOf(card), foundation), (piles[from.Pile].Down[from.Index], to));
     }
 
     [Fact]

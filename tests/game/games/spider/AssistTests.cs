@@ -123,6 +123,23 @@ public sealed class AssistTests : IDisposable
     }
 
     [Fact]
+    public void ADealsSignsAreSavedWithTheirCardsAndShownAgainOnResume()
+    {
+        _player.DealSpades().StartActivity().SendEvent(new RestartGameEvent()).Settle();
+        var saved = PileKinds
+            .All.SelectMany(pile => _player.Stored[pile].GetCards())
+            .Select(CardUtillity.IsCardSign)
+            .ToList();
+        IEnumerable<bool> Shown() =>
+            PileKinds.All.SelectMany(pile => _player.View[pile].AllCards).Select(card => card.HasSign);
+
+        Assert.Equal(_player.Activity.GetThisLevelCanCollectCurrencyCount(), saved.Count(isSigned => isSigned));
+        Assert.Equal(saved, Shown());
+        _player.Relaunch();
+        Assert.Equal(saved, Shown());
+    }
+
+    [Fact]
     public void ASignIsCountedOnceThoughItsSuitIsUndoneAndCompletedAgain()
     {
         var piles = SpiderPositions.Whole("0: Kh-2h; 1: Ah; 2: Ac | Kc-2c");

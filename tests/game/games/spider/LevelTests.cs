@@ -28,6 +28,26 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void ADealsRecordIsStoredAndStartsOverWithTheNextDeal()
+    {
+        var levels = _player.DealSpades().Model<SpiderLevelModel>();
+        CommonLevelStatisticData Stored() =>
+            JsonUtils.FormJson<CommonLevelStatisticData>(
+                _player.Store.GetString(StorageKeys.SpiderLevelStatisticData, "")
+            );
+        levels.AddUndo();
+        levels.AddHint();
+        levels.AddDead();
+        levels.SetEndData();
+        var first = Stored();
+        Assert.True(first is { undo: 1, hint: 1, deadend: 1, magicwand: 0 } && first.endat > first.startat);
+
+        Ask(GAME_DEAL_TYPE.RESTART);
+        Assert.True(Stored() is { undo: 0, hint: 0, deadend: 0, mode: (int)ENUM_ENTER_GAME_LEVEL_TYPE.GameReplay });
+        Assert.Equal(first.endat, Stored().endat);
+    }
+
+    [Fact]
     public void ChoosingFourSuitsInTheSettingsLosesTheOneSuitDealAndDealsFour()
     {
         _player.DealSpades().Click("menu_setting").Wait(0.7f).Click("4").WaitForPanel(PrefabRes.CHOOSE_SUIT_TIP);

@@ -45,6 +45,18 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void TheUndoKeyDoesNothingInADragOrUnderAPanel()
+    {
+        var point = _player.DealSpades().Tap(4).Settle().PointOn(_player.Top(0));
+        _player.Press(point).MoveTo(point + new Vector2(0, 400)).Wait(0.3f).Key(Key.Z);
+        _player.Release(point + new Vector2(0, 400)).Settle();
+        _player.Click("menu_setting").WaitForPanel(PrefabRes.GAME_SETTING).Key(Key.Z);
+        Assert.Equal((10, 1), _player.Tally);
+
+        Assert.Equal((0, 2), _player.CloseDialogs().Key(Key.Z).Tally);
+    }
+
+    [Fact]
     public void ARefusedTapShakesAndARefusedDropGoesBack()
     {
         _player.DealSpades().Tap(1).Drag(new Move(Table2, Table9)).Settle();

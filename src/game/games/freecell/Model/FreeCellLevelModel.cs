@@ -17,6 +17,14 @@ public sealed class FreeCellLevelModel()
     /// <summary>What a new deal is: the next fixed one while any are left.</summary>
     public GAME_DEAL_TYPE NewDealType => IsFixedLevelComplete ? GAME_DEAL_TYPE.NEW : GAME_DEAL_TYPE.FIEXD;
 
+    /// <summary>Only ever read: the days that count as won are in the hall's record.</summary>
+    public Dictionary<DateTime, bool> DailyCompleteData { get; private set; } = [];
+
+    /// <summary>Stored, but counted from 0 at each launch.</summary>
+    public int TotalLevels { get; private set; }
+
+    public void AddTotalLevels() => Storage.SaveInt(StorageKeys.FreeCellTotaleLevel, ++TotalLevels);
+
     protected override string GetLevelFileNameByDealType(GAME_DEAL_TYPE type) =>
         type switch
         {
@@ -35,6 +43,7 @@ public sealed class FreeCellLevelModel()
     protected override void OnInit()
     {
         base.OnInit();
+        DailyCompleteData = Storage.LoadJson(StorageKeys.FreeCellDailyComplete, DailyCompleteData);
         CurLevel = Storage.LoadJson<CurLevelConfig?>(StorageKeys.FreeCellCurLevelData, null);
     }
 }

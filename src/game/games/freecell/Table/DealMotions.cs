@@ -8,16 +8,23 @@ internal sealed class DealMotions(FreeCellGameLayer table) : Node
     private const float CardInterval = 0.01f;
     private const float HoldTime = 0.2f;
 
+    /// <summary>After this long another deal may be asked for, though the cards are still settling.</summary>
+    private const float DealTime = 1.7f;
+
+    /// <summary>From the end of the deal until input opens.</summary>
+    public static float SettleTime => LandedTime + HoldTime - DealTime;
+
+    private static float LandedTime => DelayOf(CardUtillity.DeckSize - 1) + FlightTime;
+
     private TablePiles View => table.View;
 
     public IEnumerable<Wait> Deal(string level)
     {
         this.SendCommand(new FreeCellDealCardCommand(level));
         AddSigns();
-        yield return Wait.Seconds(DelayOf(CardUtillity.DeckSize - 1) + FlightTime);
-
-        View.CheckAllTableDarkAndLight(table.Saved);
-        yield return Wait.Seconds(HoldTime);
+        table.DealScope.After(LandedTime, () => View.CheckAllTableDarkAndLight(table.Saved));
+        table.BlockInput(LandedTime + HoldTime);
+        yield return Wait.Seconds(DealTime);
     }
 
     protected override void OnCreate() => this.RegisterEvent<FreeCellDealCardEvent>(OnDealCard);

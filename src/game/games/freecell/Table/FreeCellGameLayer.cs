@@ -29,6 +29,8 @@ public sealed class FreeCellGameLayer : CommonGameLayer
 
     protected override CardLook Look => SmallerCards;
 
+    protected override float GuideDelay => DealMotions.SettleTime;
+
     protected override IEnumerable<CommonCard> CollectedCards =>
         PileKinds.Foundations.SelectMany(foundation => View[foundation].UpCards);
 

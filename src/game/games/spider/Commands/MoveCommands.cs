@@ -60,16 +60,25 @@ public sealed class MoveCardsCommand(Move move) : SpiderCommand
     }
 }
 
-/// <summary>Takes the suit that a column has completed to the foundation. The table scores it.</summary>
-public sealed class CollectCardsCommand(SpiderPilesType column) : SpiderCommand
+/// <summary>Takes a column's suit to the foundation if it is complete. The table scores it.</summary>
+public sealed class CheckCollectCardsCommand(SpiderPilesType column) : SpiderCommand
 {
+    public bool canCollect { get; private set; }
+
     protected override void HandleModelData()
     {
+        canCollect = SpiderRuleUtility.CanCollectThisPile(Piles, column);
+        if (!canCollect)
+            return;
         Play(new Move(column, SpiderPilesType.Foundation, CardUtillity.RankSize));
         this.SendCommand<TryRemoveModelSignCommand>();
     }
 
-    protected override void HandleEvent() => this.SendEvent(new CollectCardsEvent(column));
+    protected override void HandleEvent()
+    {
+        if (canCollect)
+            this.SendEvent(new CollectCardsEvent(column));
+    }
 }
 
 /// <summary>Turns up a column's top card when nothing lies on it any more, and scores that.</summary>

@@ -26,9 +26,11 @@ public sealed class SpiderLevelModel()
 
     private int ChosenSuitCount => this.GetModel<HallModel>().curSpiderSuitCount;
 
-    /// <summary>The statistics variant of the deal in play, whatever the settings have chosen since.</summary>
+    /// <summary>The suits of the deal in play, whatever the settings have chosen since.</summary>
+    public int GetCurLevelSuitCount() => Find(CurLevel?.FileName)?.Suits ?? ChosenSuitCount;
+
     public StatisticsType GetSpiderCurSuitType() =>
-        (Find(CurLevel?.FileName)?.Suits ?? ChosenSuitCount) switch
+        GetCurLevelSuitCount() switch
         {
             1 => StatisticsType.spdierSuit1,
             2 => StatisticsType.spdierSuit2,

@@ -1,3 +1,4 @@
+using static Kelmar.Spider.SpiderConst;
 using static Kelmar.Spider.SpiderPilesType;
 
 namespace Kelmar.Spider;
@@ -10,8 +11,13 @@ public sealed class SpiderGameLayer : CommonGameLayer
 {
     private const float CelebrationDelay = 0.8f;
 
-    /// <summary>Ten columns need small cards, with their corner symbols enlarged.</summary>
-    private static readonly CardLook SmallCards = new(0.7f, 1.1f, 1.2f, new(-0.36f, 0.7f), new(0.4f, 0.8f));
+    private static readonly CardLook SmallCards = new(
+        CARD_SCALE_RATIO,
+        CARD_NUM_RATIO,
+        CARD_SUIT_RATIO,
+        new(-CARD_NUM_POS.X, CARD_NUM_POS.Y),
+        CARD_SUIT_POS
+    );
 
     private readonly TableInput _input;
     private readonly HintShow _hints;

@@ -38,13 +38,14 @@ public sealed class SuitMotions : Node
     /// <summary>Collects one completed suit, if there is any: that column's, or else the first.</summary>
     internal bool TryCollect(SpiderPilesType first = Table0)
     {
-        var saved = _table.Saved;
-        var found = SpiderRuleUtility.CanCollectThisPile(saved, first)
-            ? first
-            : SpiderRuleUtility.FirstCollectable(saved);
-        if (found is { } column)
-            this.SendCommand(new CollectCardsCommand(column));
-        return found is not null;
+        bool Collects(SpiderPilesType column)
+        {
+            var check = new CheckCollectCardsCommand(column);
+            this.SendCommand(check);
+            return check.canCollect;
+        }
+
+        return Collects(first) || (SpiderRuleUtility.FirstCollectable(_table.Saved) is { } other && Collects(other));
     }
 
     /// <summary>

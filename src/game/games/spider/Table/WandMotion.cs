@@ -5,7 +5,6 @@ namespace Kelmar.Spider;
 /// <summary>The wand's suit: drawn out of the piles card by card, laid out under the shortest column, and collected.</summary>
 internal sealed class WandMotion(SpiderGameLayer table) : Node
 {
-    private const float WandScale = 0.7f;
     private const float FanMargin = 0.4f;
     private const float LiftDelay = 1.4f;
     private const float LiftInterval = 0.1f;
@@ -21,7 +20,7 @@ internal sealed class WandMotion(SpiderGameLayer table) : Node
         View.FinishMotions();
         List<CommonCard> cards = [.. e.magicWandData.Select(place => View[place.Pile].AllCards.ElementAt(place.Index))];
         var fan = Fan();
-        UseMagicWandAction.ShowAt(cards[0].ScreenPosition, WandScale);
+        UseMagicWandAction.ShowAt(cards[0].ScreenPosition, CARD_SCALE_RATIO);
         AudioHub.PlaySound(AudioRes.MAGIC_WAND);
         foreach (var (index, card) in cards.Index())
             Lift(card, index, fan[index]);
