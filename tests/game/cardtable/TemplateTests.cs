@@ -81,12 +81,15 @@ public sealed class TemplateTests : IDisposable
     [InlineData(GAME_ID.pyramid, StorageKeys.PyramidCurLevel, "null")]
     [InlineData(GAME_ID.pyramid, StorageKeys.PyramidGameCards, """{"Deck":[0,30]}""")]
     [InlineData(GAME_ID.pyramid, StorageKeys.PyramidGameCards, """{"Deck":[0],"LeftHand":[52]}""")]
+    [InlineData(GAME_ID.pyramid, StorageKeys.PyramidGameCards, "{")]
     [InlineData(GAME_ID.tripeaks, StorageKeys.TripeaksCurLevel, "{")]
     [InlineData(GAME_ID.tripeaks, StorageKeys.TripeaksGameCards, """{"Deck":[0,30]}""")]
     [InlineData(GAME_ID.tripeaks, StorageKeys.TripeaksGameCards, """{"Deck":[0],"Face":null}""")]
     public void ADamagedSaveLeadsToTheHall(GAME_ID game, string key, string damaged)
     {
-        _player.Deal(game).Close().Preset(key, damaged).LaunchInHall();
+        Force(game, FixedFile(game)).Deal(game).TapNumbers(WinningTaps(game).First());
+
+        _player.Close().Preset(key, damaged).LaunchInHall();
 
         Assert.Null(_player.Model<CommonGameModel>().curGameLayer);
         Assert.True(_player.IsOpen(PrefabRes.GAME_SELECT_MENU));

@@ -45,8 +45,7 @@ public sealed class PyramidGameModel : AbstractModel
     {
         var saved = Storage.LoadJson(StorageKeys.PyramidGameCards, new SavedPiles());
         var levels = this.GetModel<PyramidLevelModel>();
-        // A deal that was won, and not yet discarded, still has its cards out of play.
-        if (saved.Deck is [] && Storage.LoadJson(StorageKeys.PyramidGameRecycleCards, RecycleCardNum) is [])
+        if (saved.Deck is [] && !IsStoredAsWon())
             return;
         if (
             levels.Fits(saved.Deck, saved.LeftHand, saved.RightHand)
@@ -56,6 +55,12 @@ public sealed class PyramidGameModel : AbstractModel
         else
             Log.Warning("The saved Pyramid deal is damaged and is discarded.");
     }
+
+    /// <summary>Unreadable piles are empty too, so a win is only believed with the whole pyramid out of play.</summary>
+    private bool IsStoredAsWon() =>
+        Storage
+            .LoadJson(StorageKeys.PyramidGameRecycleCards, RecycleCardNum)
+            .Count(card => card is { CardType: PilesCardType.Deck }) == PyramidRows.SlotCount;
 
     private void Load(SavedPiles saved, string deal)
     {
