@@ -28,6 +28,7 @@ public sealed class VideoButton : CaptionButton
     {
         base.OnCreate();
         this.RegisterEvent<AdLoadedEvent>(Refresh);
+        this.RegisterEvent<RewardAdShowEvent>(Refresh);
         Refresh();
     }
 
@@ -38,3 +39,6 @@ public sealed class VideoButton : CaptionButton
             SetBtnName(Grey ? names.Grey : names.Ready);
     }
 }
+
+/// <summary>Every video button looks again whether a video is ready.</summary>
+public sealed class RewardAdShowEvent;

@@ -29,6 +29,7 @@ public sealed class TemplateTests : IDisposable
         // The winning tap was the first since the resume, and must not start the clock afresh.
         Assert.Contains(Common.Timer.Format(seconds), _player.WaitForPanel(PrefabRes.GAME_RESULT).Wait(2).Texts());
         Assert.Equal(seconds, _player.Model<CommonGameModel>().TimeCount.Value);
+        Assert.Equal(1, _player.Store.GetInt($"StaGameWon_gameid_{(int)game}"));
         _player.Click("result_ok").WaitForPanel(PrefabRes.GAME_SELECT_MENU);
         Assert.Null(_player.Find<Kelmar.Pyramid.PyramidGameDrawBtn>());
         Assert.Null(_player.Relaunch().Model<CommonGameModel>().curGameLayer);

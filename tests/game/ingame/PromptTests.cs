@@ -21,7 +21,9 @@ public sealed class PromptTests : InGameTest
         Assert.Null(Game.Wait(1).Find<Box>("Spinner"));
         Assert.NotNull(Game.Wait(1).Find<Box>("Spinner"));
         Assert.False(Game.Wait(0.5f).IsOpen(PrefabRes.COMMON_LOADING));
-        Assert.True(Game.OpenPanel(PrefabRes.COMMON_LOADING).Wait(10).IsOpen(PrefabRes.COMMON_LOADING));
+        Assert.True(
+            Game.OpenPanel(PrefabRes.COMMON_LOADING, new WaitingData()).Wait(10).IsOpen(PrefabRes.COMMON_LOADING)
+        );
     }
 
     [Theory]

@@ -153,12 +153,21 @@ public sealed class SettingsTests : InGameTest
     [InlineData(false, false, true)]
     public void AdsGoOffOnlyForAPlayerWhoHadThemRemoved(bool before, bool isBuyAds, bool after)
     {
-        Game.Preset(StorageKeys.SetViewAds, before)
-            .Preset(StorageKeys.IsBuyAds, isBuyAds)
-            .Connect()
-            .SendCommand(new SetAdsCommand());
+        Game.Preset(StorageKeys.SetViewAds, before).Preset(StorageKeys.IsBuyAds, isBuyAds).LaunchInHall();
+        var row = new SetItemData(
+            SetItemType.ads,
+            SetItemState.Toggle,
+            "set_sound",
+            Icons.Video,
+            () => new SetAdsCommand()
+        )
+        {
+            Toggle = before,
+        };
 
-        Assert.Equal(after, Game.Model<HallStorageModel>().LoadADSSet());
+        Game.OpenPanel(PrefabRes.GAME_SETTING, new SetPanelData { ItemList1 = [row] }).Click("ads");
+
+        Assert.Equal((after, after), (Game.Model<HallStorageModel>().LoadADSSet(), IsOn(SetItemType.ads)));
     }
 
     private bool IsOn(SetItemType row) => Game.Get<SetItem>($"{row}").Find<Switch>()!.IsOn;

@@ -9,8 +9,7 @@ public sealed class CardFaceTests : ThemeTest
     [Fact]
     public void FiveCardsCostMoreEachTimeAndExactlyTheyAppearInPlay()
     {
-        Game.Deal(GAME_ID.klondike);
-        OpenThemes().Click("theme_card_face");
+        Game.Deal(GAME_ID.klondike).Click("menu_theme").WaitForPanel(PrefabRes.GAME_THEMES).Click("theme_card_face");
         foreach (var left in new[] { 190, 170, 140, 100, 50 })
         {
             Game.Click("face_buy").Wait(3.5f);
@@ -18,6 +17,10 @@ public sealed class CardFaceTests : ThemeTest
         }
         var tile = Game.Get<CardFaceTile>("cardFace_3");
         Assert.Equal(("5/52", "100"), (tile.UnlockNum.Text, tile.BuyFaceBtn.Text));
+
+        Game.Click("face_buy").WaitForPanel(PrefabRes.SHOP_PANEL).Wait(1).Click("shop_close");
+        Game.WaitForPanel(PrefabRes.VIDEO_REWARD_PANEL).Click("Close").Wait(1);
+        Assert.Equal((50, "5/52"), (Coins, tile.UnlockNum.Text));
         Assert.Equal("5", Game.Store.GetString(StorageKeys.BuyFaceTime));
 
         CloseThemes();

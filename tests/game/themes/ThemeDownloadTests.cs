@@ -123,6 +123,7 @@ public sealed class ThemeDownloadTests : ThemeTest
 
         Assert.Equal(1, Hall.NowCardFaceId);
         Assert.StartsWith("card_face_1/", LoadImageMgr.Instance.GetCardFaceSprite("num_0_5.png")!.Name);
+        Assert.False(File.Exists(ImageCache.PackageFile(server.Url)));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class PromptsGallery : IGallery
                 new CommonHintPanelData { des = $"{message} {message} {message}" }
             ),
             ("download", PrefabRes.GAME_DOWNLOAD_TIP, new DownloadTipData { ResSize = 2.4f }),
-            ("waiting", PrefabRes.COMMON_LOADING, null),
+            ("waiting", PrefabRes.COMMON_LOADING, new WaitingData()),
             (
                 "waiting-no-mask",
                 PrefabRes.COMMON_LOADING,

@@ -73,10 +73,9 @@ public sealed class LoadingScene : Node
 
     private void InitMenu()
     {
-        if (this.GetModel<CommonDataModel>().IsFirstLaunch)
-            return;
-        var data = new SelectGameMenuData { NeedShowGuide = true };
-        SelectGameMenu.Open(data);
+        if (!this.GetModel<CommonDataModel>().IsFirstLaunch)
+            SelectGameMenu.Open(new SelectGameMenuData { NeedShowGuide = true });
+        this.SendEvent<UpdateSafeArea>();
     }
 
     private void InitGame()

@@ -67,7 +67,7 @@ public static class PrefabRes
     public const string VIP_SUCCESS_SUB_PANEL = "common/prefab/prefab_vip_success_sub_panel.prefab";
     public const string SHOP_SUCCESS_PURCHASE_PANEL = "common/prefab/prefab_shop_success_purchase_panel.prefab";
     public const string HALL_PLAY_ACTION = "HallPlayAction";
-    public const string COMMON_LOADING = "common/prefab/prefab_waiting.prefab";
+    public const string COMMON_LOADING = THEME_LOADING;
     public const string LEVEL_REWARD = "common/prefab/prefab_level_reward.prefab";
     public const string HALL_INGME_TIPS_LAMP = "common/prefab/prefab_hall_ingme_tips_lamp.prefab";
     public const string HALL_STATISTIC_PANEL = "common/prefab/prefab_hall_statistic_panel.prefab";

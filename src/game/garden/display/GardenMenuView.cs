@@ -96,7 +96,7 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
 
     [Prefab(GardenPrefabRes.GARDEN_DECORATE_FLY_LIGHT)]
     private static FlyIcon Light() =>
-        new(
+        new FlyIcon().Showing(
             Icon(Effects.Glow, 320)
                 .Tinted(Palette.Gold.Top)
                 .With(Icon(GardenImageRes.IMG_GARDEN_DECORARE_FLOWER_ICON, 140))

@@ -30,7 +30,14 @@ public sealed class AvatarPanel : UIPanel<AvatarPanelData>
 
     protected override void OnInit()
     {
-        avatarList = [.. Enumerable.Range(0, Data.AvatarNum).Select(id => new AvatarPanelItem(id, () => Mark(id)))];
+        avatarList =
+        [
+            .. Enumerable
+                .Range(0, Data.AvatarNum)
+                .Select(id =>
+                    Prefabs.Instance.Create<AvatarPanelItem>(PrefabRes.AVATAR_ITEM)!.Showing(id, () => Mark(id))
+                ),
+        ];
         var dialog = Dialog(
                 "avatar_title",
                 Column(avatarList.Chunk(PerRow).Select(row => Row(row))),
@@ -56,12 +63,14 @@ public sealed class AvatarPanel : UIPanel<AvatarPanelData>
 }
 
 /// <summary>One avatar to choose.</summary>
+[Prefab(PrefabRes.AVATAR_ITEM)]
 public sealed class AvatarPanelItem : ScaleAniBtn
 {
     const float Side = 124;
 
-    public AvatarPanelItem(int id, Action onClick)
-        : base(onClick)
+    readonly Image avatar = new Image().Sized(Side - 10);
+
+    public AvatarPanelItem()
     {
         var tick = new Box(Palette.Green.Top, Palette.Green.Bottom, 22).Bordered(Color.White, 3).Sized(44);
         Check = new Box(Color.Clear, Side)
@@ -69,14 +78,16 @@ public sealed class AvatarPanelItem : ScaleAniBtn
             .Filling(-4)
             .With(tick.With(Icon(Icons.Check, 26)).Pinned(Anchors.BottomRight, -20, 20));
         this.Reported(ReportBtnName.avatar_choose)
-            .Named($"avatar_{id}")
             .Sized(Side)
-            .With(
-                new Box(Color.White, Side).Shadowed(3, 3, 0.2f).Filling(),
-                Icon(HallRes.Avatar(id), Side - 10),
-                Check
-            );
+            .With(new Box(Color.White, Side).Shadowed(3, 3, 0.2f).Filling(), avatar, Check);
     }
 
     public Widget Check { get; }
+
+    public AvatarPanelItem Showing(int id, Action onClick)
+    {
+        avatar.SetPicture(HallRes.Avatar(id));
+        Clicked += onClick;
+        return this.Named($"avatar_{id}");
+    }
 }

@@ -17,34 +17,15 @@ public sealed class GetBackpackInfoQuery : AbstractQuery<string>
         (GAME_ID.freecell, StatisticsType.unknow),
     ];
 
-    enum GardenState
-    {
-        Lock,
-        Unlock,
-        UnlockAndSelect,
-    }
-
     GardenModel Garden => this.GetModel<GardenModel>();
 
-    // The server reads the members by these names.
-    protected override string OnDo() =>
-        JsonUtils.ToJson(
-            new
-            {
-                pack = Pack().ToDictionary(entry => (int)entry.Prop, entry => entry.Count),
-                progress = new
-                {
-                    level = Variants.Select(LevelProgress).ToList(),
-                    garden = new
-                    {
-                        map = Garden
-                            .localMaps.Values.Where(map => map.IsActive)
-                            .ToDictionary(map => map.MapId, GardenProgress),
-                        gardenver = Garden.gardenVersion,
-                    },
-                },
-            }
-        );
+    protected override string OnDo()
+    {
+        var pack = Pack().ToDictionary(entry => (int)entry.Prop, entry => entry.Count);
+        var levels = Variants.Select(kind => $"{ProgressIn(kind.Game, kind.Variant)}").ToList();
+        var maps = Garden.localMaps.Values.Where(map => map.IsActive).ToDictionary(map => map.MapId, ProgressOn);
+        return JsonUtils.ToJson(new LoginUserData(pack, new(levels, new GardenInfos(maps, Garden.gardenVersion))));
+    }
 
     (PropId Prop, int Count)[] Pack()
     {
@@ -63,25 +44,21 @@ public sealed class GetBackpackInfoQuery : AbstractQuery<string>
         ];
     }
 
-    string LevelProgress((GAME_ID Game, StatisticsType Variant) kind)
+    LevelProgress ProgressIn(GAME_ID game, StatisticsType variant)
     {
-        var record = this.GetModel<HallStorageModel>().LoadStatisticsInfo(kind.Game, kind.Variant);
-        return $"{(int)kind.Game}|{(int)kind.Variant}|{record.GamesPlayed}|{record.GamesWon}";
+        var record = this.GetModel<HallStorageModel>().LoadStatisticsInfo(game, variant);
+        return new(game, variant, record.GamesPlayed, record.GamesWon);
     }
 
-    static object GardenProgress(GardenLocalSaveMap map)
+    static GardenProgress ProgressOn(GardenLocalSaveMap map)
     {
-        var isBegun = map.Unlocks.Count > 0;
-        return new
-        {
-            id = map.MapId,
-            unlocks = map.Unlocks.ToDictionary(
-                point => point.Key,
-                point => States(point.Value, map.Selects.GetValueOrDefault(point.Key, -1))
-            ),
-            getboxs = isBegun ? map.BoxGetAwardkNum : 0,
-            total = isBegun ? map.gardenTotalProgress : 0,
-        };
+        var unlocks = map.Unlocks.ToDictionary(
+            point => point.Key,
+            point => States(point.Value, map.Selects.GetValueOrDefault(point.Key, -1))
+        );
+        return unlocks.Count > 0
+            ? new(map.MapId, unlocks, map.BoxGetAwardkNum, map.gardenTotalProgress)
+            : new(map.MapId, unlocks, 0, 0);
     }
 
     static List<GardenState> States(List<bool> unlocked, int selected) =>

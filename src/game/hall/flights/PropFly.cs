@@ -38,7 +38,7 @@ public sealed class PropFly : SceneSingleton<PropFly>
 
         for (var i = 0; i < count; i++)
         {
-            var flyer = flight.Obj ?? new FlyIcon(flight.Id);
+            var flyer = flight.Obj ?? Prefabs.Instance.Create<FlyIcon>(PrefabRes.FLY_ICON)!.Showing(flight.Id);
             flyer.SetParent(layer, keepWorldPose: false);
             flyer.ScreenPosition = flight.Start + (count > 1 ? new Vector2(Jitter(), Jitter()) : default);
             if (flight is { Obj: not null, doNotDealObj: true })
@@ -108,7 +108,7 @@ public sealed class PropFly : SceneSingleton<PropFly>
     {
         if (flight.showEndEffect)
         {
-            var flash = layer.Add(new LandingFlash().At(flight.End));
+            var flash = ResLoad.Instantiate<LandingFlash>(PrefabRes.FLY_END_EFFECT, layer)!.At(flight.End);
             flash.After(FlashTime, flash.Destroy);
         }
         flight.Callback?.Invoke();

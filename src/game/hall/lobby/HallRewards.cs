@@ -48,7 +48,7 @@ public sealed class HallRewards(HallView view) : Node
     IEnumerable<Wait> FlyStar(Vector2 from)
     {
         view.Shield.Active = true;
-        var star = UIHub.Root[UILevel.AnimationOn].Add(new WonStar().At(from));
+        var star = ResLoad.Instantiate<WonStar>(PrefabRes.STAR_EFFECT, UIHub.Root[UILevel.AnimationOn])!.At(from);
         Destroying += star.Destroy;
         yield return Wait.Seconds(StarRest);
         star.MoveToScreen(view.BoxIcon.Box.ScreenPosition, StarFlyTime).Eased(Ease.InSine);
@@ -134,7 +134,7 @@ public sealed class HallRewards(HallView view) : Node
             ? Coin(place)
             : Flight(PropId.unknown, place, view.DecorateBtn.Disc) with
             {
-                Obj = new FlyIcon(new WonTheme(theme, 1.5f * FlyIcon.Side)),
+                Obj = Prefabs.Instance.Create<BgFlyIcon>(PrefabRes.BG_FLY_ICON)!.Showing(theme),
                 EndScale = ThemeEndScale,
             };
 

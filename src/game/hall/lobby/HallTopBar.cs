@@ -44,7 +44,6 @@ public sealed class HallTopBar : Widget
     {
         ShowAvatar();
         this.RegisterEvent<UpdateAvatarEvent>(ShowAvatar);
-        this.Watch(this.GetModel<UserModel>().ScreenSafeY, unsafeBand => Y = -unsafeBand);
     }
 
     static Widget Half(string name, float x, params Widget[] parts) =>

@@ -34,7 +34,15 @@ public sealed class HallView : Widget
         var left = Side(-1, [BoxIcon, new TaskIcon(), videoAndTurntableObj], new StandActivityIcon());
         var right = Side(1, [DecorateBtn, shop, vipObj], ctn_gardenHallBtn);
         this.Filling()
-            .With(Stage, left, right, TopBar, new GameTabs(ChooseGame), Shield, new PanelHallMove(TopBar, left, right));
+            .With(
+                Stage,
+                left,
+                right,
+                new Widget("Top").With(TopBar, new TopSafeArea()),
+                new GameTabs(ChooseGame),
+                Shield,
+                new PanelHallMove(TopBar, left, right)
+            );
     }
 
     public HallTopBar TopBar { get; }

@@ -4,11 +4,24 @@ namespace Kelmar.Common;
 [Prefab(PrefabRes.GAME_SELECT_MENU)]
 public sealed class SelectGameMenu : UIPanel<SelectGameMenuData>
 {
+    /// <summary>The screen that <see cref="ShowGardenLoading"/> has put up, for its caller to close.</summary>
+    public Loading? GardenLoading { get; private set; }
+
     /// <summary>The one way to bring the hall back.</summary>
     public static void Open(SelectGameMenuData? data = null) =>
         UIHub.OpenQuietly(PrefabRes.GAME_SELECT_MENU, UILevel.Menu, PanelOpenAction.HallMove, data);
 
     public static void Close() => UIHub.ClosePanel(PrefabRes.GAME_SELECT_MENU);
+
+    /// <summary>For testers: the jigsaw, without going through the activity's icon.</summary>
+    public static void TestOpenJigsawPanel() => UIHub.OpenPanel(PrefabRes.JIGSAW_PANEL);
+
+    /// <summary>Puts the loading screen over everything.</summary>
+    public void ShowGardenLoading()
+    {
+        Platform.OnReportEvent(ReportEvent.ShowStartBtn);
+        GardenLoading = ResLoad.Instantiate<Loading>(PrefabRes.LOADING, UIHub.Root.AlwayTop);
+    }
 
     protected override void OnInit()
     {

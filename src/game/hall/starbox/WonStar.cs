@@ -1,6 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>The star of a win, on its way to the star box.</summary>
+[Prefab(PrefabRes.STAR_EFFECT)]
 public sealed class WonStar : Node
 {
     const float SwallowTime = 0.15f;

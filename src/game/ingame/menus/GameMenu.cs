@@ -47,6 +47,7 @@ public sealed class GameMenu : UIPanel
         this.RegisterEvent<HideGameMenuAction>(HideMenuAction);
         this.RegisterEvent<GameLayerTouchEvent>(OnTableTouched);
         this.RegisterEvent<SetToggleToolbarEvent>(OnToolbarSetting);
+        this.RegisterEvent<ShowHintLightEvent>(ShowLamp);
 
         // The row comes in either way, so that it is in place when a new deal ends the auto-collect mode.
         ShowMenuAction();
@@ -67,6 +68,14 @@ public sealed class GameMenu : UIPanel
             )
             .Named(key)
             .Sized(160, RowHeight);
+
+    private static void ShowLamp(ShowHintLightEvent e) =>
+        UIHub.OpenQuietly(
+            PrefabRes.HALL_INGME_TIPS_LAMP,
+            UILevel.AnimationUnder,
+            PanelOpenAction.Normal,
+            new GameHintLightPanelData(e.targetPos)
+        );
 
     private void OnClickGame()
     {

@@ -17,14 +17,15 @@ public sealed class GameTopMenu : UIPanel
         var moves = Reading("common_moves", deal.Moves, count => $"{count}");
         var decorate = IconButton(Icons.Theme, OnClickDecorate).Reported(ReportBtnName.menu_theme).Sized(96);
         var settings = IconButton(Icons.Settings, OnClickSettings, 52).Reported(ReportBtnName.menu_setting).Sized(96);
+        var content = new Widget("Container").With(
+            decorate.Pinned(Anchors.Left, 52),
+            new RowLayout(Reading("common_score", deal.Score, score => $"{score}"), time, moves),
+            settings.Pinned(Anchors.Right, -52)
+        );
         var bar = new Box(Palette.Night.WithAlpha(0.55f))
             .Sized(Design.Width, BarHeight)
             .Docked(Anchors.Top)
-            .With(
-                decorate.Pinned(Anchors.Left, 52),
-                new RowLayout(Reading("common_score", deal.Score, score => $"{score}"), time, moves),
-                settings.Pinned(Anchors.Right, -52)
-            );
+            .With(content, new MenuSafeArea(content));
         this.With(bar, new PanelFadeMove(bar));
 
         this.Watch(this.GetModel<HallModel>().MovesState, isShown => time.Active = moves.Active = isShown);

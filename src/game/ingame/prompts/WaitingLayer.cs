@@ -21,9 +21,8 @@ public sealed class WaitingData : UIPanelData
     public float CloseTime = Never;
 }
 
-/// <summary>The spinner shown while a request runs.</summary>
-[Prefab(PrefabRes.COMMON_LOADING)]
-public sealed class WaitingLayer : UIPanel<WaitingData>
+/// <summary>The spinner shown while a request runs. It shares its path with <see cref="BgLoadLayer"/>.</summary>
+public class WaitingLayer : UIPanel<WaitingData>
 {
     private const float LongWait = 2;
     private const float TurnTime = 1;

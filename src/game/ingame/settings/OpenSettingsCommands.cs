@@ -76,3 +76,6 @@ public sealed class OpenHallSettingPanelCommand : OpenSettingPanelCommand
         return data;
     }
 }
+
+/// <summary>Reserved for news of the settings opening; nothing sends or hears it yet.</summary>
+public sealed class OpenSettingsPanelEvent;

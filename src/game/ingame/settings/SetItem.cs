@@ -27,6 +27,9 @@ public sealed class SetItem : ScaleAniBtn
         );
     }
 
+    /// <summary>The advertisement setting may refuse to change, so its switch waits to be told.</summary>
+    private bool FollowsItsCommand => _data.Type == SetItemType.ads;
+
     /// <summary>The left of a row: a sign on a small tile, and the caption.</summary>
     public static RowLayout Title(string key, string icon, Tone tone, float width = 350) =>
         Row(
@@ -37,6 +40,13 @@ public sealed class SetItem : ScaleAniBtn
                     .Within(width, RowHeight - 8)
             )
             .Docked(Anchors.Left, 16);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (FollowsItsCommand)
+            this.RegisterEvent<GameUpdateAdsToggle>(e => _switch?.SetQuietly(_data.Toggle = e.isOpen));
+    }
 
     private void OnClickToggle()
     {
@@ -52,6 +62,8 @@ public sealed class SetItem : ScaleAniBtn
             ReportKey.type,
             $"{_data.Type}"
         );
+        if (FollowsItsCommand)
+            return;
         control.SetQuietly(_data.Toggle ^= true);
         AudioHub.PlaySound(AudioRes.TOGGLE_CLICK);
     }

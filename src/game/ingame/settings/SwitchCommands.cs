@@ -95,3 +95,6 @@ public sealed record SetToggleToolbarEvent(bool toggleToolbar);
 
 /// <summary>The advertisement setting changed.</summary>
 public sealed record GameUpdateAdsToggle(bool isOpen);
+
+/// <summary>Changes nothing: the toolbar follows <see cref="SetToggleToolbarCommand"/>.</summary>
+public sealed class ChangeToolBarState : AbstractCommand;

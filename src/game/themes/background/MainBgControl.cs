@@ -66,7 +66,10 @@ public sealed class MainBgControl : Node
     private void ShowFromImageCache(Package package)
     {
         LoadImageMgr.Instance.UpdateBgRes(package);
-        Show(package.Locate(TemplateName) is { } path ? package.ReadText(path) : null, package.GetPicture);
+        Show(
+            package.Locate(TemplateName) is { } path ? package.ReadText(path) : null,
+            LoadImageMgr.Instance.GetBgSprite
+        );
     }
 
     private void Show(string? template, Func<string, Picture?>? pictures)

@@ -10,3 +10,9 @@ public sealed record FaceFlyEvent(int FaceId, BoughtCard Obj);
 
 /// <summary>The card-face tiles hide the label that marks a newly bought card.</summary>
 public sealed class HideCardFaceLabelActionEvent;
+
+/// <summary>The face with the id <paramref name="Index"/> has entered progress, and its package is to be loaded.</summary>
+public sealed record ChangeFaceBundleEvent(int Index);
+
+/// <summary>A bought card has landed, and the card-face tab is laid out again.</summary>
+public sealed class ThemeFaceLayoutUpdate;

@@ -17,7 +17,7 @@ public sealed class LoadCardFacesCommand : AbstractCommand
         // A new theme file may have brought a face to a player who had them all.
         this.SendCommand<CheckCardFaceUnlockCommand>();
         foreach (var faceId in this.GetModel<UserModel>().NowUnlockCardFace.Keys)
-            FaceLoader.Instance.Load(faceId, package => slots.UpdatePreCardFaceRes(package));
+            FaceLoader.Instance.LoadInProgress(faceId);
     }
 }
 
@@ -29,7 +29,7 @@ public sealed class SwapFacePackagesCommand(bool unlockNew, int nextFaceId) : Ab
         if (unlockNew)
             LoadImageMgr.Instance.ChangeFaceBundle();
         if (nextFaceId != -1)
-            FaceLoader.Instance.Load(nextFaceId, package => LoadImageMgr.Instance.UpdatePreCardFaceRes(package));
+            this.SendEvent(new ChangeFaceBundleEvent(nextFaceId));
     }
 }
 
@@ -45,10 +45,16 @@ internal sealed class FaceLoader : SceneSingleton<FaceLoader>
 
     public static string AddressOf(ThemeCardFaceConfig face) => face.isLocal ? ShippedPath(face.id) : face.url;
 
+    public void LoadInProgress(int faceId) =>
+        Load(faceId, package => LoadImageMgr.Instance.UpdatePreCardFaceRes(package));
+
     /// <summary>A package that is shipped or cached arrives within the call.</summary>
     public void Load(int faceId, Action<Package> arrived)
     {
         var face = this.GetModel<HallModel>().ThemeCardFaceCfg.WithId(faceId) ?? new() { id = faceId, isLocal = true };
         _loader.LoadAssetBundleRes(AddressOf(face), face.isLocal, arrived);
     }
+
+    // Not left to the face's tile: a reward box can complete a face while the theme panel is closed.
+    protected override void OnCreate() => this.RegisterEvent<ChangeFaceBundleEvent>(e => LoadInProgress(e.Index));
 }

@@ -16,6 +16,8 @@ public sealed partial class LoadImageMgr
     /// <summary>The same for the face in progress.</summary>
     public Dictionary<int, CardRes> PreCardFaceRes => _preCardFace?.Table ?? [];
 
+    public Picture? GetBgSprite(string name) => BgAB?.GetPicture(name);
+
     public Picture? GetCardFaceSprite(string name) => _cardFace?.GetPicture(name);
 
     public Picture? GetPreCardFaceSprite(string name) => _preCardFace?.GetPicture(name);
@@ -50,7 +52,11 @@ public sealed partial class LoadImageMgr
             return true;
         }
         Log.Error("A card face could not be read.");
+        var address = AddressOf(package);
         Release(package);
+        // A download that stayed in the cache would never be fetched again.
+        if (address != null)
+            FileUtils.SafeDeleteFile(ImageCache.PackageFile(address));
         return false;
     }
 
@@ -61,12 +67,14 @@ public sealed partial class LoadImageMgr
         Release(replaced);
     }
 
+    private string? AddressOf(Package? package) => bundleDic.FirstOrDefault(entry => entry.Value == package).Key;
+
     /// <summary>Closes a package that no slot holds. Pictures taken from it stay usable.</summary>
     private void Release(Package? package)
     {
         if (package == null || package == BgAB || package == CardFaceAB || package == PreCardFaceAB)
             return;
-        if (bundleDic.FirstOrDefault(entry => entry.Value == package).Key is { } key)
+        if (AddressOf(package) is { } key)
             bundleDic.Remove(key);
         package.Unload();
     }

@@ -1,14 +1,25 @@
 namespace Kelmar.Common;
 
-/// <summary>Covers the screen for a second, while the new background and cards are drawn.</summary>
+/// <summary>
+/// Covers the screen for a second, while the new background and cards are drawn. Its path is also
+/// <see cref="PrefabRes.COMMON_LOADING"/>: opened with a <see cref="WaitingData"/>, it is the plain waiting overlay.
+/// </summary>
 [Prefab(PrefabRes.THEME_LOADING)]
-public sealed class BgLoadLayer : UIPanel
+public sealed class BgLoadLayer : WaitingLayer
 {
     public const float CoverTime = 1;
 
     private const string Emblem = "emblem";
 
     protected override void OnInit()
+    {
+        if (DataOrNone is null)
+            Cover();
+        else
+            base.OnInit();
+    }
+
+    private void Cover()
     {
         var rocking = new Rig(Icon(Icons.Theme, 160).Named(Emblem))
             .WithClips(new Clip("rock", CoverTime).Sway(Emblem, Channel.Rotation, -12, 12))

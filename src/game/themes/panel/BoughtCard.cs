@@ -58,6 +58,7 @@ public sealed class BoughtCard : Widget
         yield return Wait.Seconds(FlyAt + FlyTime - EndSoundAt);
 
         this.SendEvent(new ThemeItemUpdateEvent(ThemeItemType.cardFace));
+        this.SendEvent<ThemeFaceLayoutUpdate>();
         this.SendEvent<HideThemeShieldEvent>();
         Destroy();
     }

@@ -18,7 +18,7 @@ public sealed class ThemeFaceCtrl : Widget
     {
         for (var i = 0; i < this.GetModel<HallModel>().ThemeCardFaceCfg.Count; i++)
             _content.Add(new CardFaceTile()).SetIndex(i);
-        this.RegisterEvent<ThemeItemUpdateEvent>(ShowBuyButton);
+        this.RegisterEvent<ThemeFaceLayoutUpdate>(ShowBuyButton);
         ShowBuyButton();
     }
 

@@ -19,10 +19,8 @@ public sealed class DemoCard : Node
     {
         var hall = this.GetModel<HallModel>();
         var name = code == "#" ? "AC" : code.ToUpperInvariant();
-        var id = CardUtillity.GetCardIdBySuitAndValue(
-            (CardSuit)Suits.IndexOf(name[1]),
-            (CardValue)Ranks.IndexOf(name[0])
-        );
+        (Suit, Value) = ((CardSuit)Suits.IndexOf(name[1]), (CardValue)Ranks.IndexOf(name[0]));
+        var id = CardUtillity.GetCardIdBySuitAndValue(Suit, Value);
         FaceUp = name == code;
         _view.UpdateCardFace(this.GetUtility<CardUtillity>().GetPictures(id, hall.NowUnlockFaceId));
         _view.UpdateCardBack(hall.NowCardbackId);
@@ -33,6 +31,8 @@ public sealed class DemoCard : Node
     /// <summary>In pixels.</summary>
     public static Vector2 CardSize => BaseCard.CardSize * GameConfig.PixelsPerUnit * CardScale;
 
+    public CardSuit Suit { get; }
+    public CardValue Value { get; }
     public bool FaceUp { get; private set; }
 
     public bool Glows

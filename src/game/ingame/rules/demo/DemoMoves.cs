@@ -92,6 +92,7 @@ public static class DemoMoves
                 yield return Wait.For(table.Point(cards, pointer));
                 pointer.Destroy();
                 action();
+                table.Reshade();
                 yield return Wait.Seconds(FlyTime + RestTime);
             }
         }
@@ -120,6 +121,7 @@ public static class DemoMoves
                 yield return Wait.For(table.TurnAway(to.Cards.PopRange(count), from));
             else if (from is { TurnsUp: true, Cards.Count: > 0 })
                 from.Top.Turn(faceUp: true);
+            table.Reshade();
             yield return Wait.Seconds(RestTime);
         }
 

@@ -15,11 +15,14 @@ public sealed class DemoPile(Vector2 origin, Vector2 fan)
 
     public Vector2 NextPlace => origin + fan * Cards.Sum(card => card.FaceUp ? 1 : FaceDownShare);
 
-    /// <summary>Darkens the lowest cards.</summary>
-    public DemoPile Shading(int count)
+    /// <summary>Darkens the open cards of a column beneath the run at the top.</summary>
+    /// <param name="continues">Whether the second card carries on a run from the first, their ranks aside.</param>
+    public void ShadeBeneathRun(Func<DemoCard, DemoCard, bool> continues)
     {
+        var run = Cards.Count - 1;
+        while (run > 0 && Cards[run - 1].Value == Cards[run].Value + 1 && continues(Cards[run - 1], Cards[run]))
+            run--;
         foreach (var (i, card) in Cards.Index())
-            card.Shaded = i < count;
-        return this;
+            card.Shaded = TurnsUp && card.FaceUp && i < run;
     }
 }

@@ -25,6 +25,9 @@ public sealed class DemoTable(float stillTime) : Node
 
     private static readonly Vector2 PeakPitch = new(86, 62);
 
+    private readonly List<DemoPile> _piles = [];
+    private DemoShade? _shade;
+
     /// <summary>How long each move is announced before it is made.</summary>
     public float StillTime => stillTime;
 
@@ -64,6 +67,23 @@ public sealed class DemoTable(float stillTime) : Node
         return cards.DistinctBy(pile => pile.Top.Name).ToDictionary(pile => pile.Top.Name);
     }
 
+    /// <summary>Whether a card of the row beneath lies on this card of a <see cref="Peak"/>.</summary>
+    public bool IsCovered(DemoCard card) =>
+        _piles
+            .SelectMany(pile => pile.Cards)
+            .Any(other =>
+                card.Position - other.Position is var way
+                && way with { X = Math.Abs(way.X) } == PeakPitch with { X = PeakPitch.X / 2 }
+            );
+
+    public DemoTable ShadedBy(DemoShade? shade)
+    {
+        _shade = shade;
+        return this;
+    }
+
+    public void Reshade() => _piles.ForEach(pile => _shade?.Invoke(this, pile));
+
     /// <summary>A sum or a count beside the cards.</summary>
     public Label Caption(float x, float y, string text)
     {
@@ -98,6 +118,8 @@ public sealed class DemoTable(float stillTime) : Node
     {
         foreach (var code in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             pile.Cards.Add(Add(new DemoCard(code).At(pile.NextPlace)));
+        _piles.Add(pile);
+        Reshade();
         return pile;
     }
 }

@@ -8,6 +8,11 @@ internal static class FreeCellDemos
     public static RuleDemo[] All =>
         [Foundations, AlternatingColours, IntoCell, OutOfCell, EmptyColumn, CellsCarry, ColumnsDouble, FoundationsKeep];
 
+    public static void Shade(DemoTable table, DemoPile pile) =>
+        pile.ShadeBeneathRun(
+            (under, card) => CardUtillity.GetCardColor(under.Suit) != CardUtillity.GetCardColor(card.Suit)
+        );
+
     private static DemoPile[] Cells(DemoTable table, params IEnumerable<string> cards) =>
         [.. cards.Select((card, i) => table.Stack((i - 2) * Pitch, TopRow, card))];
 
@@ -67,9 +72,8 @@ internal static class FreeCellDemos
         Cells(table, "KD", "2C", "", "");
         table.Caption(0, -180, "1 + 2 = 3");
         var ten = table.Column(-190, Below, "TS");
-        var run = table.Column(190, Below, "4C 9H 8C 7D").Shading(1);
+        var run = table.Column(190, Below, "4C 9H 8C 7D");
         yield return table.Drag(run, ten, 3);
-        run.Shading(0);
     }
 
     private static IEnumerable<Wait> ColumnsDouble(DemoTable table)

@@ -3,13 +3,23 @@ namespace Kelmar.Common;
 /// <summary>The pictures of Pyramid's rules.</summary>
 internal static class PyramidDemos
 {
-    private const float HandY = -136;
-    private const float HandX = 130;
+    private const float HandY = -66;
+    private const float HandX = 170;
+    private const float ControlsY = -168;
+    private const float ButtonScale = 0.62f;
 
     public static RuleDemo[] All => [Thirteen, Values, King, Uncovered, Draw, Passes];
 
-    private static ScaleAniBtn DrawButton(DemoTable table, string icon) =>
-        table.Add(RoundButton(Palette.Blue, icon, null, 84).At(0, HandY).Tap(button => button.IgnoresInput = true));
+    public static void Shade(DemoTable table, DemoPile pile) =>
+        pile.Cards.ForEach(card => card.Shaded = table.IsCovered(card));
+
+    /// <summary>Adds a picture of the table's own button, and answers where a hand leaves its caption free.</summary>
+    private static Vector2 DrawButton(DemoTable table)
+    {
+        var button = GreenButton("pyramid_draw", null).WithIcon(Icons.Game).Sized(300, 100).Named("DrawPicture");
+        button.IgnoresInput = true;
+        return table.Add(button.Scaled(ButtonScale).At(0, ControlsY)).Position + new Vector2(64, 14);
+    }
 
     private static IEnumerable<Wait> Thirteen(DemoTable table)
     {
@@ -40,12 +50,9 @@ internal static class PyramidDemos
     private static IEnumerable<Wait> Uncovered(DemoTable table)
     {
         var cards = table.Peak(0, 70, "QD", "4S 8H", "6C 7D 9H");
-        foreach (var covered in (string[])["QD", "4S", "8H"])
-            cards[covered].Shading(1);
+
         yield return table.Remove(cards["7D"], cards["6C"]);
-        cards["4S"].Shading(0);
         yield return table.Remove(cards["9H"], cards["4S"]);
-        cards["8H"].Shading(0);
     }
 
     private static IEnumerable<Wait> Draw(DemoTable table)
@@ -53,8 +60,8 @@ internal static class PyramidDemos
         var cards = table.Peak(0, 138, "JS", "8H 3C");
         var stock = table.Stack(-HandX, HandY, "QC TD 5S");
         var waste = table.Stack(HandX, HandY);
-        var button = DrawButton(table, Icons.ArrowRight);
-        yield return table.Press(button.Position, () => table.Deal(stock, waste));
+        var button = DrawButton(table);
+        yield return table.Press(button, () => table.Deal(stock, waste));
         yield return table.Remove(stock, cards["3C"]);
         yield return table.Remove(waste, cards["8H"]);
     }
@@ -62,12 +69,13 @@ internal static class PyramidDemos
     private static IEnumerable<Wait> Passes(DemoTable table)
     {
         table.Peak(0, 138, "JS", "8H 3C");
-        var stock = table.Stack(-HandX, HandY, "7D");
+        var stock = table.Stack(-HandX, HandY, "7D", PlaceholderType.Update);
         var waste = table.Stack(HandX, HandY, "9C 4H");
-        var button = DrawButton(table, InGameIcons.Restart);
-        var passes = button.Add(new Badge("3"));
-        yield return table.Press(button.Position, () => table.Deal(stock, waste));
+        var button = DrawButton(table);
+        var passes = new Label("3", 30);
+        table.Add(Pill(Icon(InGameIcons.Restart, 30), passes).Padded(16, 6).At(-HandX, ControlsY));
+        yield return table.Press(button, () => table.Deal(stock, waste));
         passes.Text = "2";
-        yield return table.Press(button.Position, () => table.Deal(waste, stock, stock, stock));
+        yield return table.Press(button, () => table.Deal(waste, stock, stock, stock));
     }
 }

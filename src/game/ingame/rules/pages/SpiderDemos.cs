@@ -10,6 +10,9 @@ internal static class SpiderDemos
 
     public static RuleDemo[] All => [FullRun, AnySuit, OneSuitMoves, EmptyColumn, Stock, Suits];
 
+    public static void Shade(DemoTable table, DemoPile pile) =>
+        pile.ShadeBeneathRun((under, card) => under.Suit == card.Suit);
+
     private static IEnumerable<Wait> FullRun(DemoTable table)
     {
         var done = table.Stack(-190, 144);
@@ -33,9 +36,8 @@ internal static class SpiderDemos
     private static IEnumerable<Wait> OneSuitMoves(DemoTable table)
     {
         var nine = table.Column(-110, Alone + 30, "# # 9S");
-        var mixed = table.Column(110, Alone + 30, "# TH 9H 8S 7S 6S").Shading(3);
+        var mixed = table.Column(110, Alone + 30, "# TH 9H 8S 7S 6S");
         yield return table.Drag(mixed, nine, 3);
-        mixed.Shading(0);
     }
 
     private static IEnumerable<Wait> EmptyColumn(DemoTable table)
