@@ -65,8 +65,24 @@ public sealed class PackageTests : FrameworkTest
             (ResLoad.GetAssetCache<string>("own.txt"), ResLoad.GetAssetCache<string>("shared.txt"))
         );
         Assert.Equal((false, true), (packages.IsAssetBundleResident("b.ab"), packages.IsAssetBundleResident("c.ab")));
-        Assert.Equal("common.ab", packages.Catalogue!.GetAssetBundleName(Coin));
-        Assert.True(packages.Catalogue.GetBundleInfo("common.ab").size > 0);
+        Assert.Equal("common.ab", packages.AssetsPathMapping.GetAssetBundleName(Coin));
+        Assert.True(packages.AssetBundlesInfo.GetBundleSize("common.ab") > 0);
+    }
+
+    [Fact]
+    public void TwoBuildsDifferInTheirNewAndTheirChangedPackages()
+    {
+        static Manifest Of(string json)
+        {
+            using var package = Package.Open(Zip("AssetBundleManifest", json));
+            var manifest = new Manifest();
+            manifest.LoadManifestFormAssetBundle(package);
+            return manifest;
+        }
+
+        var old = Of("""{"same":{"hash":"1"},"changed":{"hash":"2"},"gone":{"hash":"3"}}""");
+        var next = Of("""{"same":{"hash":"1"},"changed":{"hash":"4"},"new":{"hash":"3"}}""");
+        Assert.Equal(["changed", "new"], old.CompareTo(next));
     }
 
     [Theory]

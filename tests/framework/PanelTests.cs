@@ -110,11 +110,22 @@ public sealed class PanelTests : FrameworkTest
         Player.Release(point).Wait(0.3f);
         Assert.Equal(Vector2.One, button.Scale);
 
-        button.LongTouched += Note("long");
+        button.onLongTouch += Note("long");
         Player.Press(point).Wait(1.2f).Release(point).Click(point);
         button.Enabled = false;
         Player.Click(point);
         AssertSeen("click", "long", "click");
+    }
+
+    [Fact]
+    public void OfTwoPanelsUnderOnePathTheEarlierIsFoundAndTheLaterClosed()
+    {
+        var first = Open(Sub, "first");
+        var second = UIManager.Instance.OpenUI(new(Sub, UIData: new Word("second"), OpenType: PanelOpenType.Multiple))!;
+        Assert.Same(first, UIHub.GetPanel(Sub));
+
+        UIHub.ClosePanel(Sub);
+        Assert.Equal((false, true), (first.IsClosing, second.IsClosing));
     }
 
     private Sample Open(string path, string word, PanelOpenAction action = PanelOpenAction.Scale)

@@ -40,6 +40,13 @@ public abstract class Architecture<T> : IArchitecture
         }
     }
 
+    /// <summary>Runs once, after <see cref="Init"/> and before any model starts: the moment to replace a registration.</summary>
+    public static Action<T>? OnRegisterPatch
+    {
+        get => World.Current.Find<Action<T>>();
+        set => World.Current.Set(value ?? (_ => { }));
+    }
+
     public int HandlerCount => _events.HandlerCount;
 
     /// <summary>Registers everything. Models start afterwards in this order, and systems after all models.</summary>
@@ -48,6 +55,7 @@ public abstract class Architecture<T> : IArchitecture
     private void InitAll()
     {
         Init();
+        OnRegisterPatch?.Invoke((T)this);
         _waitingModels.ForEach(model => model.Init());
         _waitingModels.Clear();
         _waitingSystems.ForEach(system => system.Init());

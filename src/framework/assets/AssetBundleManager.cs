@@ -1,3 +1,5 @@
+using static Kelmar.Framework.AssetBundles.AssetBundleUtility;
+
 namespace Kelmar.Framework.AssetBundles;
 
 /// <summary>
@@ -11,14 +13,25 @@ public sealed class AssetBundleManager : SceneSingleton<AssetBundleManager>, IDi
     private readonly HashSet<string> _resident = [];
     private Routine? _lastLoad;
 
-    /// <summary>Null before <see cref="Initialize"/>.</summary>
-    public PackageCatalogue? Catalogue { get; private set; }
+    public Manifest Manifest { get; } = new();
+    public AssetsPathMapping AssetsPathMapping { get; } = new();
+    public AssetBundleInfos AssetBundlesInfo { get; } = new();
 
-    /// <summary>Reads the catalogue. Until then no package is known to depend on another.</summary>
+    /// <summary>Reads the three tables above. A missing file leaves its table empty, and packages still load.</summary>
     public void Initialize()
     {
-        Catalogue = new PackageCatalogue();
-        _resident.UnionWith(Catalogue.SharedPackages);
+        var channel = FileUtils.SafeReadAllText(GetStreamingAssetsFilePath(BuildConfig.ChannelNameFileName));
+        if (string.IsNullOrEmpty(channel))
+            Log.Error("You should set ManifestBundleName first!");
+        using var manifest = OpenPackage(channel ?? "");
+        Manifest.LoadManifestFormAssetBundle(manifest);
+        using var map = OpenPackage(AssetsPathMapping.AssetBundleName);
+        AssetsPathMapping.Initialize(map?.ReadText(AssetsPathMapping.AssetName));
+        AssetBundlesInfo.Initialize(
+            FileUtils.SafeReadAllText(GetPersistentDataPath(BuildConfig.AssetBundlesInfoFileName))
+                ?? FileUtils.SafeReadAllText(GetStreamingAssetsFilePath(BuildConfig.AssetBundlesInfoFileName))
+        );
+        _resident.UnionWith(Manifest.SharedPackages);
     }
 
     /// <summary>A resident package is read once; any other is read again at each load, for assets it may have gained.</summary>
@@ -43,7 +56,7 @@ public sealed class AssetBundleManager : SceneSingleton<AssetBundleManager>, IDi
     {
         if (IsAssetBundleLoaded(name) && IsAssetBundleResident(name))
             return;
-        if (AssetBundleUtility.OpenPackage(name) is not { } package)
+        if (OpenPackage(name) is not { } package)
         {
             Log.Error($"The package {name} could not be loaded.");
             return;
@@ -67,7 +80,7 @@ public sealed class AssetBundleManager : SceneSingleton<AssetBundleManager>, IDi
     {
         if (earlier is not null)
             yield return Wait.For(earlier);
-        foreach (var needed in (Catalogue?.GetAllDependencies(name) ?? []).Append(name))
+        foreach (var needed in Manifest.GetAllDependencies(name).Append(name))
         {
             yield return Wait.Frame;
             LoadAssetBundle(needed);

@@ -16,7 +16,7 @@ public static class ResLoad
     {
         if (Packages.SourceOf(assetName) is not { } package)
             return null;
-        object? asset = Path.GetExtension(assetName).ToLowerInvariant() switch
+        object? asset = FileUtils.GetFileExtension(assetName) switch
         {
             ".png" or ".jpg" or ".jpeg" => package.GetPicture(assetName),
             ".mp3" => package.GetSound(assetName),

@@ -5,7 +5,7 @@ public sealed class AudioChannel
 {
     private readonly Property<bool> _isOn;
     private readonly Property<float> _volume;
-    private string? _current;
+    private NamedClip? _current;
 
     internal AudioChannel(Property<bool> isOn, Property<float> volume, bool loopsOnReturn)
     {
@@ -13,8 +13,8 @@ public sealed class AudioChannel
         volume.Bind(Player.SetVolume);
         isOn.Bind(on =>
         {
-            if (on && _current is not null)
-                Play(_current, loopsOnReturn);
+            if (on && _current is { } current)
+                Play(current, loopsOnReturn);
             else
                 Player.Stop();
         });
@@ -22,13 +22,22 @@ public sealed class AudioChannel
 
     public AudioPlayer Player { get; } = new();
 
-    /// <summary>While the channel is off nothing plays, and the end is reported at once.</summary>
-    public void Play(string name, bool loop, Action? onEnd = null)
+    /// <summary>While the channel is off nothing plays, and both ends are reported at once.</summary>
+    /// <param name="obeysSwitch">False plays even then.</param>
+    /// <param name="volume">Negative for the channel's own.</param>
+    public void Play(
+        NamedClip sound,
+        bool loop,
+        Action? onBegan = null,
+        Action? onEnd = null,
+        bool obeysSwitch = true,
+        float volume = -1
+    )
     {
-        _current = name;
-        if (!_isOn.Value)
-            onEnd?.Invoke();
-        else if (Player.Name != name)
-            Player.Play(name, loop, _volume.Value, onEnd);
+        _current = sound;
+        if (obeysSwitch && !_isOn.Value)
+            (onBegan + onEnd)?.Invoke();
+        else if (Player.Name != sound.Name && Player.Play(sound, loop, volume < 0 ? _volume.Value : volume, onEnd))
+            onBegan?.Invoke();
     }
 }

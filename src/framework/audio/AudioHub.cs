@@ -8,16 +8,47 @@ public static class AudioHub
     public static AudioPlayer VoicePlayer => AudioManager.Instance.Voice.Player;
 
     /// <summary>Null, and silent, while sound is off or when no loaded package holds the clip.</summary>
-    public static AudioPlayer? PlaySound(string soundName, bool loop = false, Action<AudioPlayer>? callBack = null) =>
-        AudioManager.Instance.PlaySound(soundName, loop, callBack);
+    public static AudioPlayer? PlaySound(
+        NamedClip sound,
+        bool loop = false,
+        Action<AudioPlayer>? callBack = null,
+        int customEventId = AudioPlayer.NoEvent
+    )
+    {
+        var player = AudioManager.Instance.PlaySound(sound, loop, callBack);
+        player?.customEventID = customEventId;
+        return player;
+    }
 
     public static void StopAllSound() => AudioManager.Instance.StopAllSound();
 
-    public static void PlayMusic(string musicName, bool loop = true, Action? onEnd = null) =>
-        AudioManager.Instance.Music.Play(musicName, loop, onEnd);
+    /// <param name="allowMusicOff">False plays even while music is switched off.</param>
+    /// <param name="volume">Negative for the stored one.</param>
+    public static void PlayMusic(
+        NamedClip music,
+        bool loop = true,
+        Action? onBeganCallback = null,
+        Action? onEndCallback = null,
+        bool allowMusicOff = true,
+        float volume = -1
+    ) => AudioManager.Instance.Music.Play(music, loop, onBeganCallback, onEndCallback, allowMusicOff, volume);
+
+    public static void PauseMusic() => MusicPlayer.Pause();
+
+    public static void ResumeMusic() => MusicPlayer.Resume();
 
     public static void StopMusic() => MusicPlayer.Stop();
 
-    public static void PlayVoice(string voiceName, bool loop = false, Action? onEnd = null) =>
-        AudioManager.Instance.Voice.Play(voiceName, loop, onEnd);
+    public static void PlayVoice(
+        NamedClip voice,
+        bool loop = false,
+        Action? onBeganCallback = null,
+        Action? onEndedCallback = null
+    ) => AudioManager.Instance.Voice.Play(voice, loop, onBeganCallback, onEndedCallback);
+
+    public static void PauseVoice() => VoicePlayer.Pause();
+
+    public static void ResumeVoice() => VoicePlayer.Resume();
+
+    public static void StopVoice() => VoicePlayer.Stop();
 }

@@ -26,22 +26,22 @@ public sealed class AudioManager : Singleton<AudioManager>
     public AudioChannel Voice { get; }
     public IReadOnlyList<AudioPlayer> Playing => _playing;
 
-    internal AudioPlayer? PlaySound(string name, bool loop, Action<AudioPlayer>? callBack)
+    internal AudioPlayer? PlaySound(NamedClip sound, bool loop, Action<AudioPlayer>? callBack)
     {
         if (!Settings.IsSoundOn.Value)
             return null;
         var player = _pool.Allocate();
         _playing.Add(player);
-        if (player.Play(name, loop, Settings.SoundVolume.Value, Finished))
+        if (player.Play(sound, loop, Settings.SoundVolume.Value, Finished))
             return player;
         Release(player);
         return null;
 
         void Finished()
         {
-            if (!loop)
-                Release(player);
             callBack?.Invoke(player);
+            if (!loop && _playing.Contains(player) && player.Name is null)
+                Release(player);
         }
     }
 

@@ -3,6 +3,8 @@ namespace Kelmar.Framework.Audio;
 /// <summary>Plays one clip at a time, and says when it has ended. A stopped clip never does.</summary>
 public sealed class AudioPlayer : IPoolable
 {
+    public const int NoEvent = -1;
+
     private Voice? _voice;
     private TimeItem? _end;
     private Action? _onFinish;
@@ -13,6 +15,12 @@ public sealed class AudioPlayer : IPoolable
     /// <summary>The path of the clip; null while nothing plays.</summary>
     public string? Name { get; private set; }
 
+    /// <summary>How often the clip has played to its end.</summary>
+    public int playCount { get; private set; }
+
+    /// <summary>The caller's own number for this play, or -1.</summary>
+    public int customEventID { get; set; } = NoEvent;
+
     public float Volume => _voice?.Volume ?? 0;
     public bool IsRecycled { get; set; }
 
@@ -22,6 +30,7 @@ public sealed class AudioPlayer : IPoolable
     {
         _voice?.Stop();
         _end?.Cancel();
+        (playCount, customEventID) = (0, NoEvent);
         (Name, _voice, _end, _onFinish) = (null, null, null, null);
     }
 
@@ -44,11 +53,11 @@ public sealed class AudioPlayer : IPoolable
 
     void IPoolable.OnRecycled() => Stop();
 
-    /// <summary>False when no loaded package holds such a clip. A looping clip calls back after every lap.</summary>
-    internal bool Play(string name, bool loop, float volume, Action? onFinish)
+    /// <summary>False without a clip. A looping clip calls back after every lap.</summary>
+    internal bool Play(NamedClip sound, bool loop, float volume, Action? onFinish)
     {
         Stop();
-        if (ResLoad.GetAssetCache<SoundClip>(name) is not { } clip)
+        if (sound is not (var name, { } clip))
             return false;
         (Name, _length, _loops, _onFinish) = (name, clip.Length, loop, onFinish);
         _voice = World.Current.Mixer.Play(clip, volume, loop);
@@ -56,11 +65,12 @@ public sealed class AudioPlayer : IPoolable
         return true;
     }
 
-    private void EndIn(float seconds) => _end = AudioTimer.Instance.Post2Scale(new TimeItem(Finish, seconds));
+    private void EndIn(float seconds) => _end = AudioTimer.Instance.Post2Scale(_ => Finish(), seconds);
 
     private void Finish()
     {
         var onFinish = _onFinish;
+        playCount++;
         if (_loops)
             EndIn(_length);
         else
@@ -68,4 +78,12 @@ public sealed class AudioPlayer : IPoolable
             (Name, _voice, _end, _onFinish) = (null, null, null, null);
         onFinish?.Invoke();
     }
+}
+
+/// <summary>What is to be played: an asset path, looked up in the loaded packages, or a clip at hand.</summary>
+public readonly record struct NamedClip(string Name, SoundClip? Clip)
+{
+    public static implicit operator NamedClip(string path) => new(path, ResLoad.GetAssetCache<SoundClip>(path));
+
+    public static implicit operator NamedClip(SoundClip clip) => new($"clip {clip.GetHashCode()}", clip);
 }

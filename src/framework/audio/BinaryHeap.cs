@@ -1,6 +1,6 @@
 namespace Kelmar.Framework.Audio;
 
-/// <summary>An element that knows its slot in the heap, so that it can be taken out of the middle.</summary>
+/// <summary>An element that knows its slot in the heap, so that it can be moved or taken out of the middle.</summary>
 public interface IBinaryHeapElement
 {
     double SortScore { get; }
@@ -9,8 +9,22 @@ public interface IBinaryHeapElement
     int HeapIndex { get; set; }
 }
 
-/// <summary>A priority queue with the lowest score on top.</summary>
-public sealed class BinaryHeap<T>
+/// <summary>Whether the lowest score or the highest is on top.</summary>
+public enum BinaryHeapSortMode
+{
+    kMin = 0,
+    kMax = 1,
+}
+
+/// <summary>Whether many elements are inserted one by one, or appended and then ordered in one pass.</summary>
+public enum BinaryHeapBuildMode
+{
+    kNLog = 1,
+    kN = 2,
+}
+
+/// <summary>A priority queue. An element passes another only when it is strictly better.</summary>
+public sealed class BinaryHeap<T>(BinaryHeapSortMode order = BinaryHeapSortMode.kMin)
     where T : class, IBinaryHeapElement
 {
     private const int Root = 1;
@@ -18,14 +32,26 @@ public sealed class BinaryHeap<T>
     // Slot 0 stays empty, so that the children of slot i are 2i and 2i + 1.
     private readonly List<T> _slots = [null!];
 
-    public int Count => _slots.Count - 1;
+    private int Count => _slots.Count - 1;
 
-    public T? Top() => Count > 0 ? _slots[Root] : null;
+    public bool HasValue() => Count > 0;
+
+    public T? Top() => GetElement(Root);
+
+    public T? GetElement(int index) => _slots.ElementAtOrDefault(index);
 
     public void Insert(T element)
     {
-        _slots.Add(element);
-        Settle(element, Count);
+        Append(element);
+        RebuildAtIndex(Count);
+    }
+
+    public void Insert(IEnumerable<T> elements, BinaryHeapBuildMode buildMode)
+    {
+        Action<T> add = buildMode == BinaryHeapBuildMode.kNLog ? Insert : Append;
+        foreach (var element in elements)
+            add(element);
+        Sort(order);
     }
 
     public T? Pop()
@@ -37,39 +63,59 @@ public sealed class BinaryHeap<T>
 
     public void RemoveAt(int index)
     {
-        if (index < Root || index > Count)
+        if (GetElement(index) is not { } element)
             return;
-        var last = _slots[^1];
-        _slots[index].HeapIndex = 0;
+        Swap(index, Count);
         _slots.RemoveAt(Count);
-        if (index <= Count)
-            Settle(last, index);
+        element.HeapIndex = 0;
+        RebuildAtIndex(index);
     }
 
-    /// <summary>Lets the element rise or sink from a free slot to where it belongs.</summary>
-    private void Settle(T element, int index)
+    /// <summary>Lets the element in that slot rise or sink to where its present score belongs.</summary>
+    public void RebuildAtIndex(int index)
     {
-        for (; index > Root && element.SortScore < _slots[index / 2].SortScore; index /= 2)
-            Put(_slots[index / 2], index);
-        while (LowerChild(index) is { } child && _slots[child].SortScore < element.SortScore)
+        if (GetElement(index) is null)
+            return;
+        for (; index > Root && IsBetter(index, index / 2); index /= 2)
+            Swap(index, index / 2);
+        Sink(index);
+    }
+
+    public void Sort(BinaryHeapSortMode sortMode)
+    {
+        order = sortMode;
+        for (var index = Count / 2; index >= Root; index--)
+            Sink(index);
+    }
+
+    public void Clear() => _slots.RemoveRange(Root, Count);
+
+    private void Append(T element)
+    {
+        _slots.Add(element ?? throw new ArgumentException("BinaryHeap Not Support Insert Null Object"));
+        element.HeapIndex = Count;
+    }
+
+    private void Sink(int index)
+    {
+        for (var child = 2 * index; child <= Count; index = child, child *= 2)
         {
-            Put(_slots[child], index);
-            index = child;
+            if (child < Count && IsBetter(child + 1, child))
+                child++;
+            if (!IsBetter(child, index))
+                return;
+            Swap(index, child);
         }
-        Put(element, index);
     }
 
-    private int? LowerChild(int index)
-    {
-        var left = 2 * index;
-        if (left > Count)
-            return null;
-        return left < Count && _slots[left + 1].SortScore < _slots[left].SortScore ? left + 1 : left;
-    }
+    private bool IsBetter(int a, int b) =>
+        order == BinaryHeapSortMode.kMin
+            ? _slots[a].SortScore < _slots[b].SortScore
+            : _slots[a].SortScore > _slots[b].SortScore;
 
-    private void Put(T element, int index)
+    private void Swap(int a, int b)
     {
-        _slots[index] = element;
-        element.HeapIndex = index;
+        (_slots[a], _slots[b]) = (_slots[b], _slots[a]);
+        (_slots[a].HeapIndex, _slots[b].HeapIndex) = (a, b);
     }
 }

@@ -24,11 +24,7 @@ public sealed class EasyEvent<T>
     }
 
     /// <summary>Removes the last registration of an equal handler.</summary>
-    public void UnRegister(Action<T> onEvent)
-    {
-        if (_listeners.LastOrDefault(listener => listener.Handler == onEvent) is { } last)
-            _listeners = _listeners.Remove(last);
-    }
+    public void UnRegister(Action<T> onEvent) => RemoveLast(handler => handler == onEvent);
 
     public void Clear() => _listeners = [];
 
@@ -37,6 +33,15 @@ public sealed class EasyEvent<T>
         foreach (var listener in _listeners)
             if (listener.Owner is not { Destroyed: true })
                 listener.Handler(value);
+    }
+
+    /// <summary>Removes the last handler that is a method of an object equal to <paramref name="receiver"/>.</summary>
+    internal void UnRegisterOf(object receiver) => RemoveLast(handler => receiver.Equals(handler.Target));
+
+    private void RemoveLast(Func<Action<T>, bool> isMeant)
+    {
+        if (_listeners.LastOrDefault(listener => isMeant(listener.Handler)) is { } last)
+            _listeners = _listeners.Remove(last);
     }
 
     private sealed class Listener(Action<T> handler, Node? owner)

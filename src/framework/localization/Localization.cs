@@ -48,9 +48,12 @@ public static class Localization
     /// <summary>Records the choice and loads the table again. The table itself always follows the system.</summary>
     public static void SwitchLanguage(LanguageType language)
     {
-        World.Current.Store.SetString(PreferenceKey, $"{PreferenceKey}{(int)language}");
+        SetLocalLanguageType(language);
         World.Current.Get<Loaded>().Texts = null;
     }
+
+    public static void SetLocalLanguageType(LanguageType language) =>
+        World.Current.Store.SetString(PreferenceKey, $"{PreferenceKey}{(int)language}");
 
     // Until the language package is there every text is empty, and each call tries again.
     private static Dictionary<string, string> Table =>

@@ -32,6 +32,13 @@ public enum PanelOpenAction
     FadeMove = 4,
 }
 
+/// <summary>Whether a request reuses the open panel of its path, or always makes another.</summary>
+public enum PanelOpenType
+{
+    Single = 0,
+    Multiple = 1,
+}
+
 /// <summary>A panel stays in its state while its close animation runs, and is closed only at the end.</summary>
 public enum PanelState
 {
@@ -54,7 +61,8 @@ public sealed record PanelSearchKeys(
     IUIData? UIData = null,
     PanelOpenAction OpenAction = PanelOpenAction.Scale,
     bool OpenAudio = true,
-    bool CloseAudio = true
+    bool CloseAudio = true,
+    PanelOpenType OpenType = PanelOpenType.Single
 );
 
 /// <summary>A panel has been opened and shown, or opened again.</summary>

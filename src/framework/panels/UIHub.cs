@@ -4,6 +4,7 @@ namespace Kelmar.Framework;
 public static class UIHub
 {
     public static UIRoot Root => UIRoot.Instance;
+    public static UIPanelStack Stack => World.Current.Get<UIPanelStack>();
 
     private static UIManager Manager => UIManager.Instance;
     private static IUIReporter? Reporter => World.Current.Find<IUIReporter>();
@@ -51,33 +52,47 @@ public static class UIHub
         if (isReport)
             Reporter?.PanelClosed(panelName);
         if (pushStack)
-            Manager.Push(GetPanel(panelName));
+            Stack.Push(GetPanel(panelName));
         else
-            Manager.CloseUI(GetPanel(panelName), closeAction);
+            Manager.CloseUI(panelName, closeAction);
     }
 
     /// <summary>Does nothing for a panel whose close has begun. Stepping aside is not reported here.</summary>
     public static void ClosePanel(UIPanel panel, bool pushStack = false, bool isReport = true)
     {
-        if (Manager.OpenPanels.Contains(panel))
-            ClosePanel(panel.Info.GameObjName, pushStack, isReport: isReport && !pushStack);
+        if (!Manager.OpenPanels.Contains(panel))
+            return;
+        if (pushStack)
+        {
+            Stack.Push(panel);
+            return;
+        }
+        if (isReport)
+            Reporter?.PanelClosed(panel.Info.GameObjName);
+        Manager.CloseUI(panel, closeAction: true);
     }
 
     /// <summary>Closes a sub-screen at once, and reopens the panel that last stepped aside, if any.</summary>
     public static void Back(string panelName)
     {
-        Manager.CloseUI(GetPanel(panelName), closeAction: false);
-        if (Manager.Stack.TryPop(out var aside))
-            Manager.OpenUI(aside);
+        Manager.CloseUI(panelName, closeAction: false);
+        Stack.Pop();
+    }
+
+    /// <summary>Like the other form, but the sub-screen leaves with its animation.</summary>
+    public static void Back(UIPanel currentPanel)
+    {
+        Manager.CloseUI(currentPanel, closeAction: true);
+        Stack.Pop();
     }
 
     /// <summary>
     /// Forgets the panel that last stepped aside, if any. A sub-screen that leaves by a plain close must call this, or
     /// some later <see cref="Back"/> would reopen that panel out of nowhere.
     /// </summary>
-    public static void PopUIPanelStack() => Manager.Stack.TryPop(out _);
+    public static void PopUIPanelStack() => Stack.Pop(reopen: false);
 
-    public static void ClearUIPanelStack() => Manager.Stack.Clear();
+    public static void ClearUIPanelStack() => Stack.Clear();
 
     public static void ShowPanel(string panelName) => GetPanel(panelName)?.Show();
 

@@ -1,6 +1,6 @@
 namespace Kelmar.Framework;
 
-/// <summary>Makes and closes panels, and keeps those that are open and those that have stepped aside.</summary>
+/// <summary>Makes and closes panels, and keeps those that are open.</summary>
 public sealed class UIManager : SceneSingleton<UIManager>
 {
     private readonly List<UIPanel> _open = [];
@@ -8,14 +8,11 @@ public sealed class UIManager : SceneSingleton<UIManager>
     /// <summary>In the order of opening, without those that are closing.</summary>
     public IReadOnlyList<UIPanel> OpenPanels => _open;
 
-    /// <summary>How to reopen each panel that stepped aside for a sub-screen.</summary>
-    internal Stack<PanelSearchKeys> Stack { get; } = [];
+    public UIPanel? GetUI(string path) => _open.Find(panel => panel.Info.GameObjName == path);
 
-    internal UIPanel? GetUI(string path) => _open.Find(panel => panel.Info.GameObjName == path);
-
-    internal UIPanel? OpenUI(PanelSearchKeys keys)
+    public UIPanel? OpenUI(PanelSearchKeys keys)
     {
-        var panel = GetUI(keys.GameObjName) ?? CreateUI(keys);
+        var panel = (keys.OpenType == PanelOpenType.Single ? GetUI(keys.GameObjName) : null) ?? CreateUI(keys);
         // A panel may find that it has nothing to show, and close itself while it is being made.
         if (panel is not { IsClosing: false })
             return panel;
@@ -25,18 +22,14 @@ public sealed class UIManager : SceneSingleton<UIManager>
         return panel;
     }
 
-    internal void CloseUI(UIPanel? panel, bool closeAction)
+    /// <summary>Of several panels with that path, the one opened last.</summary>
+    public void CloseUI(string path, bool closeAction) =>
+        CloseUI(_open.FindLast(panel => panel.Info.GameObjName == path), closeAction);
+
+    public void CloseUI(UIPanel? panel, bool closeAction)
     {
         if (panel is not null && _open.Remove(panel))
             panel.Close(closeAction);
-    }
-
-    internal void Push(UIPanel? panel)
-    {
-        if (panel is null)
-            return;
-        Stack.Push(new PanelSearchKeys(panel.Info.GameObjName, panel.Info.Level, panel.Info.UIData));
-        CloseUI(panel, closeAction: false);
     }
 
     private UIPanel? CreateUI(PanelSearchKeys keys)

@@ -10,15 +10,12 @@ public interface IPoolable
 }
 
 /// <summary>The world's pool of <typeparamref name="T"/>: last in, first out, and safe against a second recycling.</summary>
-public sealed class SafeObjectPool<T> : Singleton<SafeObjectPool<T>>
+public sealed class SafeObjectPool<T>() : Pool<T>(new DefaultObjectFactory<T>())
     where T : class, IPoolable, new()
 {
     private const int DefaultMaxCount = 12;
 
-    private readonly Stack<T> _cache = [];
-    private Func<T> _factory = () => new T();
-
-    public int CurCount => _cache.Count;
+    public static SafeObjectPool<T> Instance => World.Current.Get<SafeObjectPool<T>>();
 
     /// <summary>How many idle objects are kept; 0 or less means any number.</summary>
     public int MaxCacheCount
@@ -27,39 +24,36 @@ public sealed class SafeObjectPool<T> : Singleton<SafeObjectPool<T>>
         set
         {
             field = value;
-            while (value > 0 && _cache.Count > value)
-                _cache.Pop();
+            while (value > 0 && Idle.Count > value)
+                Idle.Pop();
         }
     } = DefaultMaxCount;
-
-    public void SetFactoryMethod(Func<T> create) => _factory = create;
 
     /// <summary>Sets the limit and fills the pool up to <paramref name="initCount"/> objects.</summary>
     public void Init(int maxCount, int initCount)
     {
         MaxCacheCount = maxCount;
         var wanted = maxCount > 0 ? Math.Min(maxCount, initCount) : initCount;
-        while (_cache.Count < wanted)
+        while (Idle.Count < wanted)
             Recycle(new T());
     }
 
-    public T Allocate()
+    public override T Allocate()
     {
-        var item = _cache.TryPop(out var idle) ? idle : _factory();
+        var item = base.Allocate();
         item.IsRecycled = false;
         return item;
     }
 
-    /// <summary>Answers whether the pool kept the object.</summary>
-    public bool Recycle(T? item)
+    public override bool Recycle(T? item)
     {
         if (item is null || item.IsRecycled)
             return false;
-        var kept = MaxCacheCount <= 0 || _cache.Count < MaxCacheCount;
+        var kept = MaxCacheCount <= 0 || Idle.Count < MaxCacheCount;
         item.IsRecycled = kept;
         item.OnRecycled();
         if (kept)
-            _cache.Push(item);
+            Idle.Push(item);
         return kept;
     }
 }

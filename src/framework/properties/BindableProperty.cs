@@ -9,8 +9,16 @@ public interface IReadonlyBindableProperty<out T>
     IUnRegister Register(Action<T> onValueChanged, Node? owner = null);
 }
 
+/// <summary>A watched value that can be written, with or without telling its watchers.</summary>
+public interface IBindableProperty<T> : IReadonlyBindableProperty<T>
+{
+    new T Value { get; set; }
+
+    void SetValueWithoutEvent(T newValue);
+}
+
 /// <summary>A value in memory that tells its watchers at once, and only when it really changes.</summary>
-public sealed class BindableProperty<T>(T defaultValue = default!) : IReadonlyBindableProperty<T>
+public sealed class BindableProperty<T>(T defaultValue = default!) : IBindableProperty<T>
 {
     private readonly EasyEvent<T> _changed = new();
     private T _current = defaultValue;

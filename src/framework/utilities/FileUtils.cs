@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kelmar.Framework;
 
-/// <summary>File access that never throws: a failure is logged, and shows in the result.</summary>
+/// <summary>File access. The "Safe" operations never throw: a failure is logged, and shows in the result.</summary>
 public static class FileUtils
 {
     public static bool SafeWriteAllText(string? outFile, string text) =>
@@ -37,6 +37,29 @@ public static class FileUtils
         !Directory.Exists(folderPath)
         || Try(() => DeleteDirectory(folderPath), $"SafeDeleteDir failed! path = {folderPath} with err: ");
 
+    public static void CheckFileAndCreateDirWhenNeeded(string? filePath) =>
+        CheckDirAndCreateWhenNeeded(Path.GetDirectoryName(filePath));
+
+    public static void CheckDirAndCreateWhenNeeded(string? folderPath)
+    {
+        if (!string.IsNullOrEmpty(folderPath))
+            Directory.CreateDirectory(folderPath);
+    }
+
+    public static string FormatToEnginePath(string path) => path.Replace('\\', '/');
+
+    /// <summary>With its dot, in lower case.</summary>
+    public static string GetFileExtension(string path) => Path.GetExtension(path).ToLowerInvariant();
+
+    /// <summary>The files below a folder, at any depth: all, those with these extensions, or those without.</summary>
+    public static string[]? GetSpecifyFilesInFolder(string? path, string[]? extensions = null, bool exclude = false) =>
+        string.IsNullOrEmpty(path)
+            ? null
+            : Array.FindAll(
+                Directory.GetFiles(path, "*", SearchOption.AllDirectories),
+                file => extensions is null || extensions.Contains(GetFileExtension(file)) != exclude
+            );
+
     /// <summary>True for a name that, joined to a folder, can only mean a file directly in that folder.</summary>
     public static bool IsPlainFileName(string? name) =>
         !string.IsNullOrWhiteSpace(name)
@@ -53,7 +76,7 @@ public static class FileUtils
         var written = Try(
             () =>
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                CheckFileAndCreateDirWhenNeeded(path);
                 File.WriteAllBytes(temporary, bytes);
                 if (File.Exists(path))
                     File.SetAttributes(path, FileAttributes.Normal);

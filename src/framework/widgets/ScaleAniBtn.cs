@@ -6,16 +6,25 @@ public class ScaleAniBtn(Action? onClick = null) : Button(onClick)
     private const float PressedScale = 0.95f;
     private const float BounceScale = 1.05f;
     private const float ScaleTime = 0.1f;
-    private const float LongTouchTime = 1;
 
     private string[] _reportExtras = [];
     private Tween? _scaling;
     private Routine? _longTouch;
     private bool _isDipped;
+    private bool _isPointerDown;
     private bool _wasLongTouch;
 
-    /// <summary>With a handler, holding for a second raises this instead of a click.</summary>
-    public event Action? LongTouched;
+    /// <summary>With a handler, holding for <see cref="DurationThreshold"/> raises this instead of a click.</summary>
+    public event Action? onLongTouch;
+
+    public event Action? onStartTouch;
+    public event Action? onEndTouch;
+
+    /// <summary>The pointer left the button while holding it.</summary>
+    public event Action? onExitTouch;
+
+    /// <summary>Seconds.</summary>
+    public float DurationThreshold { get; set; } = 1;
 
     /// <summary>The name under which a click is reported; empty for none.</summary>
     public string EventName { get; private set; } = "";
@@ -42,9 +51,10 @@ public class ScaleAniBtn(Action? onClick = null) : Button(onClick)
     {
         if (!Enabled)
             return;
-        _wasLongTouch = false;
-        if (LongTouched is not null)
-            _longTouch = After(LongTouchTime, RaiseLongTouch);
+        (_isPointerDown, _wasLongTouch) = (true, false);
+        onStartTouch?.Invoke();
+        if (onLongTouch is not null)
+            _longTouch = After(DurationThreshold, RaiseLongTouch);
         if (!ScaleAnim)
             return;
         _isDipped = true;
@@ -55,6 +65,9 @@ public class ScaleAniBtn(Action? onClick = null) : Button(onClick)
     public override void OnPointerUp()
     {
         _longTouch?.Stop();
+        _isPointerDown = false;
+        if (Enabled)
+            onEndTouch?.Invoke();
         if (!_isDipped)
             return;
         _isDipped = false;
@@ -62,7 +75,13 @@ public class ScaleAniBtn(Action? onClick = null) : Button(onClick)
         _scaling = Tween.Sequence(this).Append(ScaleStep(BounceScale)).Append(ScaleStep(1));
     }
 
-    public override void OnPointerExit() => _longTouch?.Stop();
+    public override void OnPointerExit()
+    {
+        _longTouch?.Stop();
+        if (_isPointerDown)
+            onExitTouch?.Invoke();
+        _isPointerDown = false;
+    }
 
     public override void OnClick()
     {
@@ -78,7 +97,7 @@ public class ScaleAniBtn(Action? onClick = null) : Button(onClick)
     private void RaiseLongTouch()
     {
         _wasLongTouch = true;
-        LongTouched?.Invoke();
+        onLongTouch?.Invoke();
     }
 }
 
