@@ -8,12 +8,15 @@ public static class DesktopApp
     /// <exception cref="StartException">There is no display, or the data folder cannot be used.</exception>
     public static void Run(string dataFolder, bool software, Action<World> start)
     {
+        NativeHeap.ReturnLargeBlocks();
+        var splash = Task.Run(Splash.Decode);
         using var display = new Display();
         using var onlyCopy = DataFolderLock.Take(dataFolder);
         using var host = new DesktopHost(dataFolder);
         // Opening the window and loading the saved state take about equally long, and need nothing of each other.
         var starting = Task.Factory.StartNew(StartWorld, TaskCreationOptions.LongRunning);
         using var window = new GameWindow(software);
+        Splash.Show(window, splash.Result);
         host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
         using var world = starting.GetAwaiter().GetResult();
         new FrameLoop(world, host, window).Run();

@@ -11,26 +11,33 @@ namespace Kelmar.Pack;
 internal sealed class Baker(string cacheFolder)
 {
     private const int Density = 2;
+    private const int LargeArea = 200 * 200;
+    private const string HalfSuffix = ".half";
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Up, zLibLevel: 4);
 
-    public Entry Picture(string path, byte[] svg)
+    /// <summary>The picture and, of a large one, a copy at half that size, which is all that most windows can show.</summary>
+    public IEnumerable<Entry> Pictures(string path, byte[] svg)
     {
         var root = Parse(path, svg);
         if (root.Descendants().Any(element => element.Name.LocalName == "text"))
             throw new ContentException(path, "<text> would depend on the fonts of the machine that builds");
         var width = Numbers(path, root, "width", 1)[0];
         var height = Numbers(path, root, "height", 1)[0];
+        var slice = root.Attribute("data-slice") == null ? null : Numbers(path, root, "data-slice", 4);
         var hash = Entry.HashOf(svg);
-        return new Entry(ShippedPath(path), hash, Png)
-        {
-            Slice = root.Attribute("data-slice") == null ? null : Numbers(path, root, "data-slice", 4),
-        };
+        yield return new Entry(ShippedPath(path), hash, () => Png(hash, Density)) { Slice = slice };
+        if (slice == null && width * height >= LargeArea && float.IsInteger(width) && float.IsInteger(height))
+            yield return new Entry(
+                ShippedPath(path) + HalfSuffix,
+                hash + HalfSuffix,
+                () => Png(hash + HalfSuffix, Density / 2)
+            );
 
-        byte[] Png()
+        byte[] Png(string name, int density)
         {
-            var cached = Path.Combine(cacheFolder, hash);
+            var cached = Path.Combine(cacheFolder, name);
             if (!File.Exists(cached))
-                OutputFile.Write(cached, Bake(path, svg, width, height));
+                OutputFile.Write(cached, Bake(path, svg, width, height, density));
             return File.ReadAllBytes(cached);
         }
     }
@@ -60,15 +67,15 @@ internal sealed class Baker(string cacheFolder)
         return numbers;
     }
 
-    private static byte[] Bake(string path, byte[] source, float width, float height)
+    private static byte[] Bake(string path, byte[] source, float width, float height, int density)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(Encoding.UTF8.GetString(source));
         if (picture == null || width * height == 0)
             throw new ContentException(path, "the picture is empty");
-        var size = new SKImageInfo((int)MathF.Ceiling(width * Density), (int)MathF.Ceiling(height * Density));
+        var size = new SKImageInfo((int)MathF.Ceiling(width * density), (int)MathF.Ceiling(height * density));
         using var surface = SKSurface.Create(size);
-        surface.Canvas.Scale(Density);
+        surface.Canvas.Scale(density);
         surface.Canvas.DrawPicture(picture);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(QuickPng)!;

@@ -54,7 +54,7 @@ public sealed class ContentBuild(ContentFolder content, IEnumerable<IArtGenerato
             if (path.StartsWith(LanguageTables.Folder))
                 languages.Add(path, bytes);
             else if (path.EndsWith(".svg"))
-                entries.Add(baker.Picture(path, bytes));
+                entries.AddRange(baker.Pictures(path, bytes));
             else
             {
                 if (path.EndsWith(".json"))

@@ -71,7 +71,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var view = Viewport.Within(width, height);
         var canvas = _presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
         canvas.RestoreToCount(1);
-        canvas.Clear(Margin);
+        if (view.Origin != Vector2.Zero)
+            canvas.Clear(Margin);
         canvas.Save();
         canvas.Translate(view.Origin.X, view.Origin.Y);
         canvas.Scale(view.Scale);

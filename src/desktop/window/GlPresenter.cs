@@ -9,8 +9,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 {
     private const int StencilBits = 8;
 
-    // Skia's default is too small for a background and two decks at twice the design size, with their mipmaps.
-    private const long TextureBudget = 512L << 20;
+    // Room for the busiest screen at twice the design size, with its mipmaps.
+    private const long TextureBudget = 128L << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

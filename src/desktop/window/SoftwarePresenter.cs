@@ -4,11 +4,16 @@ using static SDL.SDL3;
 
 namespace Kelmar.Desktop;
 
-/// <summary>Draws on the processor and copies the picture into the window. Slower, but works everywhere.</summary>
+/// <summary>Draws on the processor. Slower, but works everywhere.</summary>
 internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
+    private const SDL_PixelFormat SkiaFormat = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
     private SKSurface? _surface;
-    private SKSizeI _surfaceSize;
+    private (nint Pixels, int Width, int Height) _surfaceOf;
+
+    /// <summary>What is drawn into when the window's own pixels are of another format; otherwise null.</summary>
+    private SDL_Surface* _between;
 
     /// <summary>Must come before the window is created. On X11 SDL would do the copying with OpenGL after all.</summary>
     public static void ChooseFramebuffer()
@@ -19,29 +24,35 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (_surface == null || _surfaceSize != size)
-        {
-            _surface?.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888));
-            _surfaceSize = size;
-        }
+        var target = SDL_GetWindowSurface(window);
+        if (target == null)
+            throw new InvalidOperationException($"The window cannot be drawn into: {SDL_GetError()}");
+        if (_surface != null && _surfaceOf == (target->pixels, target->w, target->h))
+            return _surface.Canvas;
+
+        Dispose();
+        _surfaceOf = (target->pixels, target->w, target->h);
+        if (target->format is not (SkiaFormat or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+            target = _between = SDL_CreateSurface(target->w, target->h, SkiaFormat);
+        _surface = SKSurface.Create(
+            new SKImageInfo(target->w, target->h, SKColorType.Bgra8888),
+            target->pixels,
+            target->pitch
+        );
         return _surface.Canvas;
     }
 
     public void Present()
     {
-        using var pixels = _surface!.PeekPixels();
-        var picture = SDL_CreateSurfaceFrom(
-            pixels.Width,
-            pixels.Height,
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
-            pixels.GetPixels(),
-            pixels.RowBytes
-        );
-        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
-        SDL_DestroySurface(picture);
+        if (_between != null)
+            SDL_BlitSurface(_between, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroySurface(_between);
+        _between = null;
+    }
 }

@@ -2,47 +2,53 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>Keeps the pixels of the pictures drawn lately, and drops the stalest when they outgrow a budget.</summary>
+/// <summary>Keeps the pixels of the pictures on the screen, and of those drawn lately as far as a budget goes.</summary>
 internal sealed class DecodedPictures : IDisposable
 {
-    private const long Budget = 40 << 20;
+    private const long SpareBytes = 8 << 20;
 
-    private readonly List<Picture> _pictures = [];
+    private readonly HashSet<Picture> _pictures = [];
     private long _frame = 1;
-    private bool _grew;
+    private long _total;
+    private long _drawn;
 
-    public SKImage? Use(Picture picture)
+    /// <inheritdoc cref="Picture.Decode"/>
+    public SKImage? Use(Picture picture, float density)
     {
-        if (!picture.IsDecoded && picture.Decode() is not null)
-        {
-            _pictures.Remove(picture);
-            _pictures.Add(picture);
-            _grew = true;
-        }
+        var before = picture.ByteCount;
+        var image = picture.Decode(density);
+        if (_pictures.Add(picture))
+            before = 0;
+        _total += picture.ByteCount - before;
+        _drawn += picture.ByteCount - (picture.LastDrawn == _frame ? before : 0);
         picture.LastDrawn = _frame;
-        return picture.Decode();
+        return image;
     }
 
     public void EndFrame()
     {
-        if (_grew)
+        if (_total - _drawn > SpareBytes)
             Trim();
-        _grew = false;
+        _drawn = 0;
         _frame++;
     }
 
-    public void Dispose() => _pictures.ForEach(picture => picture.Drop());
+    public void Dispose()
+    {
+        foreach (var picture in _pictures)
+            picture.Drop();
+    }
 
     private void Trim()
     {
-        var bytes = _pictures.Where(picture => picture.IsDecoded).Sum(picture => picture.ByteCount);
-        foreach (var picture in _pictures.Where(picture => picture.IsDecoded).OrderBy(picture => picture.LastDrawn))
+        _total = _pictures.Sum(picture => picture.ByteCount);
+        foreach (var picture in _pictures.OrderBy(picture => picture.LastDrawn).ToList())
         {
-            if (bytes <= Budget || picture.LastDrawn == _frame)
+            if (_total - _drawn <= SpareBytes)
                 break;
-            bytes -= picture.ByteCount;
+            _total -= picture.ByteCount;
             picture.Drop();
+            _pictures.Remove(picture);
         }
-        _pictures.RemoveAll(picture => !picture.IsDecoded);
     }
 }

@@ -6,6 +6,7 @@ namespace Kelmar.Engine;
 public sealed class Painter : IDisposable
 {
     private const float Invisible = 1 / 512f;
+    private const float MipmapsBelow = 0.7f;
     private const int MostFilters = 512;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -68,13 +69,18 @@ public sealed class Painter : IDisposable
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
     {
-        if (tint.A * _alpha < Invisible || IsOffScreen(area) || _pictures.Use(picture) is not { } image)
+        if (tint.A * _alpha < Invisible || IsOffScreen(area))
+            return;
+        var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _matrix * _view);
+        if (_pictures.Use(picture, across.Length()) is not { } image)
             return;
         var paint = Tinting(tint);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
+        // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
+        var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
         if (picture.Slice == default)
-            Canvas.DrawImage(image, ToCanvas(area), _sampling, paint);
+            Canvas.DrawImage(image, ToCanvas(area), isShrunk ? _sampling : new(SKFilterMode.Linear), paint);
         else
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
     }

@@ -13,15 +13,18 @@ public sealed class Picture
 
     private const int LargestSide = 8192;
 
+    /// <summary>A little over 1, so that the overshoot of a dialog that springs open needs no second decoding.</summary>
+    private const float HalfLimit = 1.12f;
+
     private Func<byte[]?> _read;
     private SKImage? _image;
+    private bool _isHalf;
     private bool _broken;
 
     internal Picture(string name, SKSizeI pixels, Func<byte[]?> read, Insets slice = default)
     {
         (Name, _read, Slice) = (name, read, slice);
         Size = new Vector2(pixels.Width, pixels.Height) / Density;
-        ByteCount = 4L * pixels.Width * pixels.Height;
     }
 
     public string Name { get; }
@@ -32,9 +35,11 @@ public sealed class Picture
     /// <summary>The borders that a nine-slice keeps when it is stretched; all 0 for an ordinary picture.</summary>
     public Insets Slice { get; }
 
-    internal long ByteCount { get; }
+    /// <summary>Reads a copy at half the size, which takes a quarter of the time and memory; null when there is none.</summary>
+    internal Func<byte[]?>? ReadHalf { get; set; }
+
+    internal long ByteCount { get; private set; }
     internal long LastDrawn { get; set; }
-    internal bool IsDecoded => _image is not null;
 
     /// <summary>From the bytes of a PNG or JPEG file; null when they are neither.</summary>
     public static Picture? FromBytes(string name, byte[] bytes) =>
@@ -43,7 +48,7 @@ public sealed class Picture
     /// <summary>The picture as a PNG file, whatever it was read from.</summary>
     public byte[]? ToPng()
     {
-        using var data = Decode()?.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = Decode(Density)?.Encode(SKEncodedImageFormat.Png, 100);
         return data?.ToArray();
     }
 
@@ -51,7 +56,7 @@ public sealed class Picture
     public void Drop()
     {
         _image?.Dispose();
-        _image = null;
+        (_image, ByteCount) = (null, 0);
     }
 
     public override string ToString() => Name;
@@ -74,14 +79,19 @@ public sealed class Picture
     internal void Detach()
     {
         var bytes = _read();
-        _read = () => bytes;
+        (_read, ReadHalf) = (() => bytes, null);
     }
 
-    internal SKImage? Decode()
+    /// <param name="density">Device pixels to a design pixel of the picture, as it is about to be drawn.</param>
+    internal SKImage? Decode(float density)
     {
-        if (_image is not null || _broken)
+        var halfWillDo = density <= HalfLimit;
+        if (_broken || (_image is not null && (halfWillDo || !_isHalf)))
             return _image;
-        using var bitmap = _read() is { } bytes && Measure(bytes) is not null ? SKBitmap.Decode(bytes) : null;
+        Drop();
+        _isHalf = halfWillDo && ReadHalf is not null;
+        var bytes = _isHalf ? ReadHalf!() : _read();
+        using var bitmap = Measure(bytes) is null ? null : SKBitmap.Decode(bytes);
         if (bitmap is null)
         {
             _broken = true;
@@ -89,6 +99,7 @@ public sealed class Picture
             return null;
         }
         bitmap.SetImmutable();
+        ByteCount = bitmap.ByteCount;
         return _image = SKImage.FromBitmap(bitmap);
     }
 

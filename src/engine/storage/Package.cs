@@ -7,6 +7,7 @@ namespace Kelmar.Engine;
 public sealed class Package : IDisposable
 {
     private const string SlicesName = "slices.json";
+    private const string HalfSuffix = ".half";
     private const long LargestEntry = 64 << 20;
 
     private readonly ZipArchive _zip;
@@ -31,7 +32,8 @@ public sealed class Package : IDisposable
         _entries.Remove(SlicesName);
     }
 
-    public IReadOnlyCollection<string> Names => _entries.Keys;
+    public IEnumerable<string> Names =>
+        _entries.Keys.Where(name => !name.EndsWith(HalfSuffix, StringComparison.Ordinal));
 
     /// <summary>Answers null, and logs why, for a file that is missing or is no package.</summary>
     public static Package? Open(string path) =>
@@ -56,7 +58,10 @@ public sealed class Package : IDisposable
         if (size is null)
             return null;
         var slice = _slices.TryGetValue(name, out var s) ? new Insets(s[0], s[1], s[2], s[3]) : default;
-        return _pictures[name] = new Picture(_entries[name].FullName, size.Value, () => ReadBytes(name), slice);
+        return _pictures[name] = new Picture(_entries[name].FullName, size.Value, () => ReadBytes(name), slice)
+        {
+            ReadHalf = Contains(name + HalfSuffix) ? () => ReadBytes(name + HalfSuffix) : null,
+        };
     }
 
     public SoundClip? GetSound(string name) =>

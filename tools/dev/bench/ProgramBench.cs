@@ -95,7 +95,8 @@ public sealed class ProgramBench(string program)
 
         var clock = Stopwatch.StartNew();
         var game = screen.Start(program, ["--data-dir", data.Path, .. options]);
-        RealTime.Until(() => screen.ColourAt(stock).Blue > 0);
+        // Away from the pointer, whose own picture is there from the start.
+        RealTime.Until(() => screen.ColourAt(WindowOrigin + Design.Size / 4).Blue > 0);
         var picture = clock.Elapsed.TotalSeconds;
         RealTime.Until(() => data.Stored(StorageKeys.GameMoves) is not (null or "0"));
         var input = clock.Elapsed.TotalSeconds;

@@ -68,7 +68,7 @@ public sealed class VirtualScreen : IDisposable
     public static void Terminate(Process process)
     {
         if (!process.HasExited)
-            Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+            Process.Start("sh", ["-c", $"kill {process.Id} 2>/dev/null"]).WaitForExit();
         if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
             process.Kill();
     }

@@ -1,0 +1,32 @@
+using System.IO.Compression;
+using SkiaSharp;
+
+namespace Kelmar.Desktop;
+
+/// <summary>The backdrop of the loading screen, which fills the window until the game draws its first frame.</summary>
+internal static class Splash
+{
+    /// <summary>Null when the content is missing; the game will say so.</summary>
+    public static SKImage? Decode()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "AssetBundles", "loading.ab");
+        using var package = File.Exists(path) ? ZipFile.OpenRead(path) : null;
+        using var png = package?.GetEntry("loading/background.png.half")?.Open();
+        using var encoded = png is null ? null : SKImage.FromEncodedData(png);
+        return encoded?.ToRasterImage(ensurePixelData: true);
+    }
+
+    public static void Show(GameWindow window, SKImage? backdrop)
+    {
+        if (backdrop is null)
+            return;
+        using (backdrop)
+            window.Show(canvas =>
+                canvas.DrawImage(
+                    backdrop,
+                    SKRect.Create(Design.Width, Design.Height),
+                    new SKSamplingOptions(SKFilterMode.Linear)
+                )
+            );
+    }
+}
