@@ -64,7 +64,10 @@ internal static class KlondikeDemos
     private static IEnumerable<Wait> Wand(DemoTable table)
     {
         var hearts = table.Foundation(-1.5f * Pitch, "3H");
+        // It serves the lowest foundation, so all four must be begun.
         table.Foundation(-0.5f * Pitch, "5C");
+        table.Foundation(0.5f * Pitch, "4D");
+        table.Foundation(1.5f * Pitch, "6S");
         table.Column(-Pitch, -40, "# KS");
         table.Column(0, -40, "# # 7D");
         var buried = table.Column(1.5f * Pitch, -20, "4h # # # 9C");

@@ -71,9 +71,10 @@ internal static class TripeaksDemos
     private static IEnumerable<Wait> Wand(DemoTable table)
     {
         var stock = table.Stack(-150, HandY, spread: 22);
-        var waste = table.Stack(50, HandY, "8C QD 3H 5S", spread: 36);
+        var waste = table.Stack(50, HandY, "5S 8C QD", spread: 36);
         table.Peak(0, 138, "#", "9D JC");
-        yield return table.Conjure(waste, 1, stock, faceUp: false);
-        yield return table.Conjure(waste, 0, stock, faceUp: false);
+        // From a short waste it takes every card but the oldest, the newest first.
+        while (waste.Cards.Count > 1)
+            yield return table.Conjure(waste, waste.Cards.Count - 1, stock, faceUp: false);
     }
 }
