@@ -48,6 +48,9 @@ internal sealed class WindowEvents(World world, IHost host, GameWindow window)
             case SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyOf(e.key.key) is { } key:
                 Input.KeyDown(key);
                 break;
+            case SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key:
+                Input.KeyUp(key);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _isPressed = false;
                 Input.Cancel();

@@ -13,7 +13,7 @@ public enum TouchPhase
 /// <summary>This frame's input. The left button is the one touch, and it has one phase a frame.</summary>
 public sealed class Input
 {
-    private Key? _key;
+    private InputEvent? _key;
 
     public TouchPhase Phase { get; private set; }
 
@@ -28,7 +28,10 @@ public sealed class Input
     public float Wheel { get; private set; }
 
     /// <summary>The key went down in this frame.</summary>
-    public bool KeyPressed(Key key) => _key == key;
+    public bool KeyPressed(Key key) => _key == new InputEvent(InputKind.KeyDown, Key: key);
+
+    /// <summary>The key came up in this frame.</summary>
+    public bool KeyReleased(Key key) => _key == new InputEvent(InputKind.KeyUp, Key: key);
 
     internal void Take(InputQueue queue)
     {
@@ -53,8 +56,8 @@ public sealed class Input
                 if (!IsDown)
                     MoveTo(next.Point);
                 return true;
-            case InputKind.Key when isQuiet:
-                _key = next.Key;
+            case InputKind.KeyDown or InputKind.KeyUp when isQuiet:
+                _key = next;
                 return true;
             case InputKind.Press when isQuiet:
                 // A second press means that the release was lost: that touch ends first.

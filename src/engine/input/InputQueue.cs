@@ -27,7 +27,9 @@ public sealed class InputQueue
     public void Wheel(float x, float y, float notches) =>
         Events.Enqueue(new(InputKind.Wheel, Design.FromTopLeft(x, y), notches));
 
-    public void KeyDown(Key key) => Events.Enqueue(new(InputKind.Key, Key: key));
+    public void KeyDown(Key key) => Events.Enqueue(new(InputKind.KeyDown, Key: key));
+
+    public void KeyUp(Key key) => Events.Enqueue(new(InputKind.KeyUp, Key: key));
 }
 
 internal enum InputKind
@@ -37,7 +39,8 @@ internal enum InputKind
     Release,
     Cancel,
     Wheel,
-    Key,
+    KeyDown,
+    KeyUp,
 }
 
 internal readonly record struct InputEvent(

@@ -49,7 +49,10 @@ public sealed class GameRoot : Node
     private void BuildTable()
     {
         _layout.UpdateScreenSize();
-        if (CardGames.Current?.CreateTable() is not { } table)
+        if (
+            CardGames.Current is not { } game
+            || Prefabs.Instance.Create<CommonGameLayer>(game.TablePrefab) is not { } table
+        )
             return;
         _tub ??= ResLoad.Instantiate<ActCollectTub>(PrefabRes.HALL_TUB, this)?.At(TubPosition);
         (table.Layout, table.Tub) = (_layout, _tub);

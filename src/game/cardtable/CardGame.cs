@@ -5,6 +5,9 @@ public abstract class CardGame : ICanGetModel, ICanGetUtility, ICanSendCommand
 {
     public abstract GAME_ID Id { get; }
 
+    /// <summary>The asset path of the game's <see cref="CommonGameLayer"/>.</summary>
+    public abstract string TablePrefab { get; }
+
     /// <summary>Whether a saved, unfinished deal exists.</summary>
     public abstract bool CanRecover { get; }
 
@@ -40,8 +43,6 @@ public abstract class CardGame : ICanGetModel, ICanGetUtility, ICanSendCommand
 
     /// <summary>Replaces a level file by a newer copy from the server.</summary>
     public abstract void UpdateLevelFile(string fileName, string json);
-
-    public abstract CommonGameLayer CreateTable();
 
     public abstract void StartDaily(DateTime day);
 

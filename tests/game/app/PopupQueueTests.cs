@@ -54,11 +54,17 @@ public sealed class PopupQueueTests : IDisposable
         Assert.True(_player.Connect().Ask(new WeekGiftsPopQuery()) && _player.Ask(new VipMagicWandQuery()));
     }
 
-    [Fact]
-    public void RatingFromTheSettingsLeavesNothingForALaterPopupToReopen()
+    [Theory]
+    [InlineData("rateUs", PrefabRes.GAME_APPRECIATE, "rate_ok")]
+    [InlineData("4", PrefabRes.CHOOSE_SUIT_TIP, "choose_suit_ok")]
+    public void ASubScreenThatLeavesTheSettingsForGoodLeavesNothingForALaterPopupToReopen(
+        string row,
+        string subScreen,
+        string exit
+    )
     {
-        _player.Deal(GAME_ID.klondike).Wait(1).Click("menu_setting").WaitForPanel(PrefabRes.GAME_SETTING);
-        _player.Click("rateUs").WaitForPanel(PrefabRes.GAME_APPRECIATE).Click("rate_ok").Wait(1);
+        _player.Deal(GAME_ID.spider).Wait(1).Click("menu_setting").WaitForPanel(PrefabRes.GAME_SETTING);
+        _player.Click(row).WaitForPanel(subScreen).Click(exit).Wait(1);
 
         _player.SendCommand(new OpenRateUsPanelCommand()).WaitForPanel(PrefabRes.GAME_APPRECIATE).Click("rate_later");
         Assert.False(_player.Wait(1).IsOpen(PrefabRes.GAME_SETTING));

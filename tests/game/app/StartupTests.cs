@@ -94,6 +94,18 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void EscapeInTheHallOpensOneQuitPromptAndStayingGivesTheHallBack()
+    {
+        _player.LaunchInHall().Wait(1).Key(Key.Escape).Wait(0.5f).Key(Key.Escape).Wait(0.5f);
+        Assert.Equal(PrefabRes.QUIT_TIP, Assert.Single(UIHub.Root.Panel.Children).Name);
+        Assert.Single(_player.Sounds, AudioRes.PANEL_OPEN);
+        Assert.Throws<PlayException>(() => _player.Click("hall_play"));
+
+        _player.Click("Stay").Wait(0.5f).Click("hall_play").Wait(1);
+        Assert.NotNull(_player.Find<CommonGameLayer>());
+    }
+
+    [Fact]
     public void LeavingAGameAtOnceEndsInTheHallWithoutItsMenus()
     {
         _player.Preset(StorageKeys.GuideStep, 102).LaunchInHall();

@@ -16,7 +16,7 @@ public static class PlayerPointer
 
         public Player Release(Vector2 point) => player.Send(input => input.Release(point.X, point.Y));
 
-        public Player Key(Key key) => player.Send(input => input.KeyDown(key));
+        public Player Key(Key key) => player.Send(input => input.KeyDown(key)).Send(input => input.KeyUp(key));
 
         public Player Wheel(float x, float y, float notches) => player.Send(input => input.Wheel(x, y, notches));
 

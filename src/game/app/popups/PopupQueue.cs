@@ -48,7 +48,7 @@ public sealed class CheckPanelPopCommand : AbstractCommand
         queue.IsPopping = false;
         if (!queue.StartPop)
             return;
-        var due = PopupTable.PopConfigs.FirstOrDefault(popup =>
+        var due = AppConfig.PopConfigs.FirstOrDefault(popup =>
             !queue.IsPopData.Contains(popup.Key) && this.SendQuery(popup.Query())
         );
         if (due is null)

@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>The identity of this build, and the settings that hold until a server sends its own.</summary>
-public static class AppConfig
+public static partial class AppConfig
 {
     public const string ClientVersion = "1.2.8";
     public const string Channel = "Store";

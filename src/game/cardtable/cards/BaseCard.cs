@@ -69,6 +69,11 @@ public abstract class BaseCard : Node, IPoolable, ISetColliderEnable
     /// <summary>Puts a collectible on the card, or takes it off.</summary>
     public void UpdateCardSign(StandActType type) => CardView.UpdateCardSign(CardData.StandActType = type);
 
+    /// <summary>Whether the values are neighbours; the king and the ace are, too.</summary>
+    public bool IsCardMatch(BaseCard? cardB) =>
+        cardB is { CardId: not BaseCardData.None }
+        && Math.Abs(CardData.CardValue - cardB.CardData.CardValue) is 1 or CardUtillity.RankSize - 1;
+
     public void SetColliderEnable(bool enable) => Collider!.Enabled = enable;
 
     public bool CanClick() => Collider!.Enabled;

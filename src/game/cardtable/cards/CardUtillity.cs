@@ -47,6 +47,10 @@ public sealed class CardUtillity : IUtility, ICanGetModel
 
     public static int GetRandomCardId() => World.Current.Random.Next(DeckSize);
 
+    public static CardSuit GetRandomCardSuit() => GetCardSuit(GetRandomCardId());
+
+    public static CardValue GetRandomCardValue() => GetCardValue(GetRandomCardId());
+
     public static bool IsCardSign(int num) => num >= SignOffset;
 
     public static int AddCardSignOffset(int cardId) => cardId + SignOffset;

@@ -13,6 +13,7 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
     private Tween? _shakeTween;
     private Tween? _rotateZTween;
     private Tween? _jumpScaleTween;
+    private Tween? _exTween;
     private Routine? _block;
     private Vector2? _touchStartPos;
     private bool _drag;
@@ -67,6 +68,11 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
         Restart(ref _rotateZTween, view => CardAnimations.Spin(view, isLeft, dur));
 
     public void JumpScaleAction() => Restart(ref _jumpScaleTween, CardAnimations.Squash);
+
+    /// <summary>Keeps one tween that has another target, so that it ends when the card is recycled.</summary>
+    public void SetExTween(Tween tween) => _exTween = tween;
+
+    public void StopExTween() => _exTween?.Kill();
 
     public void ResetRotate() => Rotation = CardView.Rotation = 0;
 
@@ -147,6 +153,7 @@ public sealed class CommonCard : BaseCard, ICanTouch, IGetExtra, IComparable<Com
     {
         this.KillTweens();
         CardView.KillTweens();
+        StopExTween();
         StopRoutines();
         ResetMaskState();
         Extra = BaseCardData.None;

@@ -71,7 +71,9 @@ public sealed class Collectibles(CommonGameLayer table) : Node
         foreach (var card in cards.Where(card => card.HasSign).ToList())
         {
             var picture = new Sprite { Name = "FlyingSign", Picture = card.CardView.Sign.Picture };
-            var sign = Add(new Node().With(new PixelSpace(Trail()), picture));
+            var sign = Add(new Node());
+            ResLoad.Instantiate<Node>(PrefabRes.LIGHT_VFX, sign);
+            sign.Add(picture);
             sign.WorldPosition = card.CardView.Sign.WorldPosition;
             // By height, since a card in the middle of a flip has no width.
             sign.Scaled(card.CardView.Sign.WorldScale.Y);
@@ -92,16 +94,19 @@ public sealed class Collectibles(CommonGameLayer table) : Node
     // The tub outlives the table, and must not be left standing on the screen.
     protected override void OnDestroy() => PlaceTub(_places);
 
-    private static Emitter Trail() =>
-        new("common/texture/fx/sparkle.png")
-        {
-            Rate = 60,
-            Trails = true,
-            Speed = (5, 40),
-            Size = (16, 34),
-            Life = (0.3f, 0.5f),
-            Colors = [Color.White, Color.Hex(0xffe066)],
-        };
+    [Prefab(PrefabRes.LIGHT_VFX)]
+    private static PixelSpace Trail() =>
+        new(
+            new Emitter("common/texture/fx/sparkle.png")
+            {
+                Rate = 60,
+                Trails = true,
+                Speed = (5, 40),
+                Size = (16, 34),
+                Life = (0.3f, 0.5f),
+                Colors = [Color.White, Color.Hex(0xffe066)],
+            }
+        );
 
     // A cubic curve whose first control point is its start.
     private IEnumerable<Vector2> FlightFrom(Vector2 start) =>

@@ -5,6 +5,9 @@ public abstract partial class CommonGameLayer
 {
     private const float FadeOutTime = 0.25f;
 
+    /// <summary>Whether a win brings its activity currency only when the celebration is over.</summary>
+    protected internal virtual bool CreditsCurrencyWithResult => false;
+
     /// <summary>Whether the Z key undoes.</summary>
     protected virtual bool HasUndoKey => true;
 
@@ -126,7 +129,7 @@ public abstract partial class CommonGameLayer
 
     protected override void OnUpdate()
     {
-        if (HasUndoKey && World.Input.KeyPressed(Key.Z))
+        if (HasUndoKey && World.Input.KeyReleased(Key.Z))
             this.SendEvent<GameUndoEvent>();
     }
 

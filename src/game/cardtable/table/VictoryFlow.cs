@@ -9,13 +9,14 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
 
     public bool IsCelebrating { get; private set; }
 
-    /// <summary>Stores the win with all it brings and discards the deal, in one frame. The result reads what it stored.</summary>
+    /// <summary>Stores the win and discards the deal, in one frame. The result reads what it stored.</summary>
     /// <param name="exMove">Moves still to be shown by an automatic finish; likewise its seconds.</param>
     /// <param name="keepsDeal">For a game whose won piles stay stored.</param>
     public void Record(int exMove = 0, int exTime = 0, bool keepsDeal = false)
     {
         var isDaily = this.GetModel<CommonGameModel>().IsDaily;
-        this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
+        if (!table.CreditsCurrencyWithResult)
+            this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
         this.SendCommand<StopCorePlayTimerCommand>();
         this.SendCommand(
             new SaveStatisticsDataCommand
@@ -54,6 +55,8 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
             return;
         Cancel();
         table.ClearAllCards();
+        if (table.CreditsCurrencyWithResult)
+            this.SendCommand<TryRecordCurrencyWhenVictoryCommand>();
         this.SendCommand(new InterstitialAdCommoand(ReportEvent.WinInterstitials, ENUM_AD_LOCATION.WinInterstitials));
         this.SendCommand<GameVictoryCommand>();
         this.SendCommand<StopCorePlayTimerCommand>();

@@ -5,6 +5,8 @@ public sealed class FreeCellGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.freecell;
 
+    public override string TablePrefab => PrefabRes.FREECELL_GAME;
+
     public override bool CanRecover => Model.HasDeal;
 
     public override bool HasUnrecordedWin => Model.HasDeal && FreeCellRuleUtility.IsGameVictory(Model.GameCards);
@@ -30,8 +32,6 @@ public sealed class FreeCellGame : CardGame
 
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands(fileName, json));
-
-    public override CommonGameLayer CreateTable() => new FreeCellGameLayer();
 
     public override void StartDaily(DateTime day) =>
         this.SendCommand(new FreeCellGetLevelCommand(GAME_DEAL_TYPE.DAILY, ENUM_ENTER_GAME_LEVEL_TYPE.DailyDeal, day));

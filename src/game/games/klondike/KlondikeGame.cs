@@ -5,6 +5,8 @@ public sealed class KlondikeGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.klondike;
 
+    public override string TablePrefab => PrefabRes.KLONDIKE_GAME;
+
     public override bool CanRecover => Model.GameCards.Count > 0;
 
     public override bool HasUnrecordedWin => RuleUtility.IsGameVictory(Model.GameCards);
@@ -45,8 +47,6 @@ public sealed class KlondikeGame : CardGame
 
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands { FileName = fileName, Json = json });
-
-    public override CommonGameLayer CreateTable() => new GameLayer();
 
     public override void StartDaily(DateTime day) => this.SendCommand(new GetDailyLevelCommands { CurTime = day });
 

@@ -5,6 +5,8 @@ public sealed class PyramidGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.pyramid;
 
+    public override string TablePrefab => PrefabRes.PYRAMID_GAME;
+
     public override bool CanRecover => !this.GetModel<PyramidGameModel>().Board.IsNoDeckCard || HasUnrecordedWin;
 
     public override bool HasUnrecordedWin =>
@@ -32,8 +34,6 @@ public sealed class PyramidGame : CardGame
 
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands { FileName = fileName, Json = json });
-
-    public override CommonGameLayer CreateTable() => Prefabs.Instance.Create<PyramidGameLayer>(PrefabRes.PYRAMID_GAME)!;
 
     public override void StartDaily(DateTime day) => this.SendCommand(new GetPyramidDailyLevelCommands(day));
 

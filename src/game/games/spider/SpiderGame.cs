@@ -5,6 +5,8 @@ public sealed class SpiderGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.spider;
 
+    public override string TablePrefab => PrefabRes.SPIDER_GAME;
+
     public override bool CanRecover => Model.CanRecover;
 
     public override bool CanAutoCollect => SpiderRuleUtility.CanAutoCollect(Model.GameCards);
@@ -34,8 +36,6 @@ public sealed class SpiderGame : CardGame
 
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands(fileName, json));
-
-    public override CommonGameLayer CreateTable() => new SpiderGameLayer();
 
     public override void StartDaily(DateTime day) =>
         this.SendCommand(new GetNormalLevelCommands(GAME_DEAL_TYPE.DAILY, ENUM_ENTER_GAME_LEVEL_TYPE.DailyDeal, day));

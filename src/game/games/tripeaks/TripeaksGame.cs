@@ -5,6 +5,8 @@ public sealed class TripeaksGame : CardGame
 {
     public override GAME_ID Id => GAME_ID.tripeaks;
 
+    public override string TablePrefab => PrefabRes.TRIPEAKS_GAME;
+
     public override bool CanRecover => Model.CanRecover;
 
     /// <summary>The waste always keeps a card to play on.</summary>
@@ -38,9 +40,6 @@ public sealed class TripeaksGame : CardGame
 
     public override void UpdateLevelFile(string fileName, string json) =>
         this.SendCommand(new UpdateLevelCommands { FileName = fileName, Json = json });
-
-    public override CommonGameLayer CreateTable() =>
-        Prefabs.Instance.Create<TripeaksGameLayer>(PrefabRes.TRIPEAKS_GAME)!;
 
     public override void StartDaily(DateTime day) => this.SendCommand(new GetTripeaksDailyLevelCommands(day));
 

@@ -115,6 +115,17 @@ public sealed class AssistTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ADeadEndAtTheFirstDrawAfterAResumeKeepsTheClockPaused()
+    {
+        _player.Preset(StorageKeys.GameTime, 30f).Resume(Position.Whole("Table1: 5c; Stock: Jc |", Table1));
+        var clock = _player.Draw().WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL).Model<CommonGameModel>().TimeCount;
+        var pausedAt = clock.Value;
+
+        _player.Wait(5);
+        Assert.Equal(pausedAt, clock.Value);
+    }
+
     [Theory]
     [InlineData("Table1: 9d Ac | 5h; Table2: 9s | 6s", Table1, "9d | 5h")]
     [InlineData("Table1: 8d 9d | Ac; Table2: 9s | 6s", Table1, "8d | 9d")]
@@ -148,6 +159,7 @@ public sealed class AssistTests : IDisposable
 
         Assert.Equal("8d | 9d", _player.Relaunch().Settle().Pile(Table1));
         Assert.True(_player.Card("9d").FaceUp);
+        Assert.Equal((20, 1), _player.Tally);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Kelmar.FreeCell;
 
 /// <summary>The FreeCell table: it hands input and events to the child that has the command or the motion for each.</summary>
+[Prefab(PrefabRes.FREECELL_GAME)]
 public sealed class FreeCellGameLayer : CommonGameLayer
 {
     private const float ResumeCheckDelay = 0.01f;

@@ -44,11 +44,14 @@ public sealed class GameHintCommand(bool isAuto) : KlondikeCommand
 /// <summary>Looks for a dead end, and counts and announces one that it finds.</summary>
 public sealed class CheckHasVaildStepCommand(bool isDraw3) : KlondikeCommand
 {
+    /// <summary>False only notes the result.</summary>
+    public bool ShowDlg = true;
+
     protected override void HandleModelData() => Model.NoSolution = !DeadEndSearch.HasValidStep(Piles, isDraw3);
 
     protected override void HandleEvent()
     {
-        if (Model.NoSolution)
+        if (Model.NoSolution && ShowDlg)
         {
             this.SendCommand<AddDeadCountCommand>();
             this.SendEvent<OpenNoSolutionPanelEvent>();

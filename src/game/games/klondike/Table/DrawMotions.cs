@@ -36,7 +36,6 @@ internal sealed class DrawMotions(GameLayer table) : Node
             table.AutoPlay.CheckCanSendQuickPlay();
         table.UndoStack.AddCommand(new ChangeMoveStepCommand());
         table.UndoStack.AddCommand(new UndoClickOpenCardCommand { RealDrawCount = e.RealDrawCount });
-        table.StartCorePlayTimer();
     }
 
     private void OnResetOpenCards()

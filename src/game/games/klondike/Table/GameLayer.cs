@@ -14,6 +14,7 @@ public sealed class GameSetting
 /// The Klondike table. It mirrors the saved piles with card objects and never writes them: input goes out as
 /// commands, and their events come back to the child that has the motion for each.
 /// </summary>
+[Prefab(PrefabRes.KLONDIKE_GAME)]
 public sealed class GameLayer : CommonGameLayer
 {
     private readonly DealMotions _deal;
@@ -98,7 +99,10 @@ public sealed class GameLayer : CommonGameLayer
         this.SendCommand<GameModelReset>();
     }
 
-    protected override void GetLevel(bool isRandom, bool isRestart) =>
+    protected override void GetLevel(bool isRandom, bool isRestart)
+    {
+        // First, so that the level's report names the draw mode of the new deal.
+        this.SendCommand<GameModelReset>();
         this.SendCommand(
             new GetNormalLevelCommands
             {
@@ -107,6 +111,7 @@ public sealed class GameLayer : CommonGameLayer
                 IsDraw3 = GameSetting.Draw3,
             }
         );
+    }
 
     protected override IEnumerable<Wait> DealActions(StartDealEvent e) => _deal.Deal(e.level);
 

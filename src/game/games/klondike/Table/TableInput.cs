@@ -11,11 +11,12 @@ internal sealed class TableInput(GameLayer table) : Node
 
     public void OnCardClick(CommonCard card)
     {
+        // Before the move, which may pause the clock for a dead end.
+        table.StartCorePlayTimer();
         // A card pressed before an undo may be face down by the time it is let go.
         var pile = TablePiles.PileOf(card);
         if (View[pile].UpCards.IndexOf(card) is >= 0 and var index)
             this.SendCommand(new ClickCardCommand(pile, index));
-        table.StartCorePlayTimer();
         table.IdleHint.Restart();
     }
 
@@ -24,6 +25,7 @@ internal sealed class TableInput(GameLayer table) : Node
         if (!RuleUtility.IsWasteAndStockEmpty(table.Saved))
         {
             var count = table.GameSetting.DrawCount;
+            table.StartCorePlayTimer();
             AudioHub.PlaySound(AudioRes.GAME_OPEN_CARD);
             table.LevelReport(new Move(Stock, Waste, count));
             this.SendCommand(new ClickOpenCardCommand(count));

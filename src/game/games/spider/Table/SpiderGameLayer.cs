@@ -7,6 +7,7 @@ namespace Kelmar.Spider;
 /// The Spider table. It mirrors the saved piles with card objects and never writes them: input goes out as commands,
 /// and their events come back to the child that has the motion for each.
 /// </summary>
+[Prefab(PrefabRes.SPIDER_GAME)]
 public sealed class SpiderGameLayer : CommonGameLayer
 {
     private const float CelebrationDelay = 0.8f;
@@ -41,6 +42,8 @@ public sealed class SpiderGameLayer : CommonGameLayer
     internal MoveMotions Moves { get; }
 
     internal Piles Saved => this.GetModel<SpiderGameModel>().GameCards;
+
+    protected internal override bool CreditsCurrencyWithResult => true;
 
     protected override CardLook Look => SmallCards;
 

@@ -5,9 +5,9 @@ namespace Kelmar.Common;
 /// <summary>A popup of the hall: the question whether it is due, and the command that shows it.</summary>
 public sealed record PopPanelInfo(string Key, Func<IQuery<bool>> Query, Func<ICommand> Command);
 
-/// <summary>The hall's popups, in the order in which they come.</summary>
-public static class PopupTable
+public static partial class AppConfig
 {
+    /// <summary>The hall's popups, in the order in which they come.</summary>
     public static readonly IReadOnlyList<PopPanelInfo> PopConfigs =
     [
         Popup<StarBoxPopQuery, DealStarBoxActionCommand>(PrefabRes.OPEN_BOX_PANEL),
