@@ -104,6 +104,16 @@ public sealed class AssistTests : IDisposable
     }
 
     [Fact]
+    public void TheCurrencyIsCreditedOnceAsTheFinishBegins()
+    {
+        _player.DealSorted().StartActivity().Close().Resume("0: Kc-9c").Wait(0.5f);
+        var due = _player.Activity.CurrencyCount.Value + _player.Activity.GetThisLevelCanCollectCurrencyCount();
+
+        Assert.Equal(due, _player.Click("menu_autocollect").Step().Activity.CurrencyCount.Value);
+        Assert.Equal(due, _player.WaitForPanel(PrefabRes.GAME_RESULT).Activity.CurrencyCount.Value);
+    }
+
+    [Fact]
     public void ADealSignsFoursToJacksAlikeOnTheTableAndInTheStore()
     {
         _player.DealSorted().StartActivity().SendEvent(new RestartGameEvent()).Settle();

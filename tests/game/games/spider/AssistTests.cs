@@ -140,6 +140,20 @@ public sealed class AssistTests : IDisposable
     }
 
     [Fact]
+    public void TheCurrencyIsCreditedWhenTheCelebrationEnds()
+    {
+        _player.DealSpades().StartActivity().Close().Resume("0: Kh-2h; 1: Ah");
+        var (held, due) = (
+            _player.Activity.CurrencyCount.Value,
+            _player.Activity.GetThisLevelCanCollectCurrencyCount()
+        );
+
+        _player.Tap(1).WaitUntil(() => _player.Table.Victory.IsCelebrating);
+        Assert.Equal(held, _player.Activity.CurrencyCount.Value);
+        Assert.Equal(held + due, _player.WaitForPanel(PrefabRes.GAME_RESULT).Activity.CurrencyCount.Value);
+    }
+
+    [Fact]
     public void ASignIsCountedOnceThoughItsSuitIsUndoneAndCompletedAgain()
     {
         var piles = SpiderPositions.Whole("0: Kh-2h; 1: Ah; 2: Ac | Kc-2c");
