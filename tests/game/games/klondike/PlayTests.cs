@@ -70,6 +70,15 @@ public sealed class PlayTests : IDisposable
         Assert.Equal((0, 4), _player.Key(Key.Z).Settle().Tally);
     }
 
+    [Fact]
+    public void TheUndoKeyActsWhenItIsLetGo()
+    {
+        _player.WithoutQuickPlay().Deal(Sorted).Draw().Settle().Input.KeyDown(Key.Z);
+        Assert.Equal(1, _player.Wait(0.5f).Tally.Moves);
+        _player.Input.KeyUp(Key.Z);
+        Assert.Equal(2, _player.Step().Tally.Moves);
+    }
+
     [Theory]
     [InlineData(false, 24)]
     [InlineData(true, 8)]
