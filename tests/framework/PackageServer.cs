@@ -1,36 +1,16 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using Kelmar.Tests.Services;
 
 namespace Kelmar.Tests.Framework;
 
-/// <summary>A web server on the loopback address that gives one answer to every request.</summary>
-public sealed class PackageServer : IDisposable
+/// <summary>A <see cref="GameServer"/> that holds one file.</summary>
+public sealed class PackageServer(byte[] body, int status = 200) : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private const string FilePath = "/file";
 
-    public PackageServer(byte[] body, int status = 200)
-    {
-        _listener.Start();
-        Task.Run(() =>
-            Serve($"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n", body)
-        );
-    }
+    private readonly GameServer _server = new() { Status = status, Files = { [FilePath] = body } };
 
-    public string Url => $"http://{_listener.LocalEndpoint}/file";
-    public int Requests { get; private set; }
+    public string Url => _server.Url + FilePath;
+    public int Requests => _server.Paths.Count();
 
-    public void Dispose() => _listener.Dispose();
-
-    private async Task Serve(string head, byte[] body)
-    {
-        while (true)
-        {
-            using var client = await _listener.AcceptTcpClientAsync();
-            using var request = new StreamReader(client.GetStream());
-            while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            Requests++;
-            await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
-        }
-    }
+    public void Dispose() => _server.Dispose();
 }

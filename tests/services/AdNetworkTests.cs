@@ -72,6 +72,18 @@ public sealed class AdNetworkTests : IDisposable
         Assert.Contains("Reward paid 0.15 USD", _network.Calls);
     }
 
+    [Fact]
+    public void RevenueIsReportedInTheDevicesNumberFormatButStoredWithAPoint()
+    {
+        _player.Host.Language = "de";
+        ShowVideo();
+
+        _network.Showing.Paid(new("Net", 150_000, "EUR", "Exact"));
+
+        Assert.Contains("\"Revenue\":\"0,15\"", _server.Await(_player, Reports, "EUR")["extra1"]);
+        Assert.Equal("0.15", _player.Store.GetString("FirstDayRevenue"));
+    }
+
     [Theory]
     [InlineData(0, 3, "ads")]
     [InlineData(1, 3, "refresh, consent True, ads")]

@@ -14,6 +14,7 @@ public sealed class FakeServices : IAdService, IAd, IAnalyticsService, IAttribut
     public Action<IEnumerable<KeyValuePair<string?, string?>>> SendMessage { get; private set; } = null!;
     public Func<int> ConsentStatus { get; set; } = () => 0;
     public string InstallId { get; set; } = "";
+    public (float Inset, bool HasNotch) Screen { get; set; }
     public bool CanShow => true;
 
     public Player Serve(Player player)
@@ -57,7 +58,9 @@ public sealed class FakeServices : IAdService, IAd, IAnalyticsService, IAttribut
 
     public int GetCmpConsentStatus() => ConsentStatus();
 
-    public bool IsNotchInScreen() => false;
+    public float GetTopInset() => Screen.Inset;
+
+    public bool IsNotchInScreen() => Screen.HasNotch;
 
     public bool HasCmpConsentForm() => true;
 

@@ -32,6 +32,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Bodies that are not text.</summary>
     public ConcurrentDictionary<string, byte[]> Files { get; } = new();
 
+    /// <summary>Of every answer that is found.</summary>
+    public int Status { get; init; } = 200;
+
     public IEnumerable<string> Paths => _requests.Select(request => request.Path);
 
     public static string Success(string data) => $$"""{"code":0,"reason":"","data":{{data}}}""";
@@ -69,9 +72,11 @@ public sealed class GameServer : IDisposable
         _requests.Enqueue(request);
         if (answer == Silence)
             return;
-        var head = $"HTTP/1.1 {(answer is null ? "404 Not Found" : "200 OK")}\r\nConnection: close\r\n\r\n";
+        var body = file ?? Encoding.UTF8.GetBytes(answer ?? "");
+        var head =
+            $"HTTP/1.1 {(answer is null ? 404 : Status)} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         if (answer != Drop)
-            await client.GetStream().WriteAsync((byte[])[.. Encoding.UTF8.GetBytes(head + answer), .. file ?? []]);
+            await client.GetStream().WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
         client.Dispose();
     }
 

@@ -147,6 +147,18 @@ public sealed class ServerLinkTests : IDisposable
         Assert.Equal((deal, "2", "4"), (end["levelid"], end["result"], end["failmode"]));
     }
 
+    [Theory]
+    [InlineData(GAME_ID.freecell, "-1")]
+    [InlineData(GAME_ID.tripeaks, "-1")]
+    [InlineData(GAME_ID.spider, "1")]
+    public void BothReportsOfADealNameItsVariant(GAME_ID game, string variant)
+    {
+        _player.Deal(game).Click("menu_play").Wait(1).Click("game_replay");
+
+        Assert.Equal(variant, _server.Await(_player, "/level/report/entry/")["extra1"]);
+        Assert.Equal(variant, _server.Await(_player, "/level/report/end/")["extra1"]);
+    }
+
     [Fact]
     public void APropChangeIsReported()
     {

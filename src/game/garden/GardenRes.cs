@@ -26,6 +26,10 @@ public static class GardenPrefabRes
 
     /// <summary>The name of a map's package, without its suffix.</summary>
     public static string MapPackage(int mapId) => $"gardenmap_{mapId}";
+
+    /// <summary>Builds one of the garden's own parts. They are all compiled in, so none can be missing.</summary>
+    internal static T Make<T>(string path)
+        where T : Node => Prefabs.Instance.Create<T>(path)!;
 }
 
 /// <summary>The asset paths of the garden's pictures.</summary>

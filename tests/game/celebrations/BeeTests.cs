@@ -27,6 +27,21 @@ public sealed class BeeTests : IDisposable
         Assert.Equal(BeeRig.FlyRight, _player.Get<BeeRig>().Playing);
     }
 
+    [Theory]
+    [InlineData(GAME_ID.tripeaks, 3.84f)]
+    [InlineData(GAME_ID.spider, -1.92f)]
+    [InlineData(GAME_ID.freecell, -1.92f)]
+    [InlineData(GAME_ID.pyramid, null)]
+    public void EachGameHasItsLane(GAME_ID game, float? y)
+    {
+        _player.Deal(game).SendCommand(new StartCorePlayTimerCommand());
+
+        SecondsUntil(() => Bee.X < RestX);
+
+        // Over a whole pyramid it passes the top card.
+        Assert.Equal(y ?? _player.Table.Cards.Max(card => card.WorldPosition.Y), Bee.Y, 0.01f);
+    }
+
     [Fact]
     public void WithoutAVideoItStaysAway()
     {

@@ -42,6 +42,20 @@ public sealed class CelebrationChoiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"animType": 14, "positions": [{"x":""")]
+    [InlineData("null")]
+    [InlineData("""{"animType": 14, "positions": [null]}""")]
+    public void AMalformedFileStillEndsInTheResult(string text)
+    {
+        _player.FrameTime = 0.1f;
+        _player.ReplaceAsset("config.ab", "config/actionConfig/1.json", text);
+
+        _player.Deal(GAME_ID.klondike).Celebrate(1).WaitForPanel(PrefabRes.GAME_RESULT, 6);
+
+        Assert.Contains(_player.Host.Logged, line => line.Message.StartsWith("Celebration 1 has no usable"));
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, false)]
     [InlineData(0, 1, 0, true)]
     [InlineData(14, 0, 0, false)]

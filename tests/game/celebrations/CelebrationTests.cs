@@ -25,14 +25,19 @@ public sealed class CelebrationTests : IDisposable
         var screen = Rect.Around(Vector2.Zero, Design.Size);
         HashSet<CommonCard> seen = [];
         var start = _player.Celebrate(id).World.Time;
+        var lastSeen = start;
 
         while (Table.Victory.IsCelebrating && _player.World.Time < start + 20)
         {
-            seen.UnionWith(OnStage.Where(card => card.ScreenBounds.Overlaps(screen)));
+            var inSight = OnStage.FindAll(card => card.ScreenBounds.Overlaps(screen));
+            seen.UnionWith(inSight);
+            if (inSight.Count > 0)
+                lastSeen = _player.World.Time;
             _player.Step();
         }
 
         Assert.Equal(seconds, _player.World.Time - start, 0.1);
+        Assert.InRange(_player.World.Time - lastSeen, 0, 1);
         // Some of the meteors pass outside the screen.
         Assert.InRange(seen.Count, 30, 98);
         AssertTheResultAndASoundNextDeal();

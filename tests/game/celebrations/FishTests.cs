@@ -57,6 +57,15 @@ public sealed class FishTests : IDisposable
     }
 
     [Fact]
+    public void AnUnknownLookBlowsItsBubblesFromTheUsualPlace()
+    {
+        var fish = _player.WaitForFish();
+        fish.Rig.Wear("bg_fish99_RigData");
+
+        Assert.Equal(new Vector2(80, 0), _player.Click(fish).Get<FishBubble>().Position);
+    }
+
+    [Fact]
     public void AFishBehindACardDoesNotTakeTheCardsClick()
     {
         var card = _player.Table.Cards.First(card => card.FaceUp);

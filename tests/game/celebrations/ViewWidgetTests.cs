@@ -33,6 +33,22 @@ public sealed class ViewWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AFadingGroupsRigsDarkenButStayOpaque()
+    {
+        var (part, plain, fade) = (
+            new Box(Color.White).Sized(100),
+            new Box(Color.White).Sized(100),
+            new RigUI_AlphaCtrl()
+        );
+        var group = _player.World.Scene.Screen.Add(new Widget().With(new Rig(part), plain, fade));
+
+        fade.FadeTo(0.5f, 0.1f);
+        _player.Wait(0.2f);
+
+        Assert.Equal((new Color(0.5f, 0.5f, 0.5f), 1, 1, 0.5f), (part.Color, part.Alpha, group.Alpha, plain.Alpha));
+    }
+
+    [Fact]
     public void ASwitchChangesItsImageAndLeavesItAloneForABadIndex()
     {
         var image = _player.World.Scene.Screen.Add(new Image());

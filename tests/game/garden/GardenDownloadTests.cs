@@ -1,6 +1,7 @@
 using Kelmar.Framework.AssetBundles;
 using Kelmar.Peripheral.Garden;
 using Kelmar.Tests.Framework;
+using Kelmar.Tests.Services;
 using static Kelmar.Dev.PlayerGarden;
 
 namespace Kelmar.Tests.Garden;
@@ -55,6 +56,31 @@ public sealed class GardenDownloadTests : GardenTest
         Game.Click(HallButton).Await(() => !AssetBundleDownload.Instance.IsAssetDownloading(server.Url)).Wait(1);
         Assert.Equal(("", "2048KB", 1), (SavedUrls, HallButtonText, server.Requests));
         Assert.False(Shows<GardenEnterLoading>());
+    }
+
+    [Fact]
+    public void TheListFetchesThePreviewThatFitsAMapsLock()
+    {
+        using var picture = Game.Picture(0.1f);
+        using var png = picture.Encode();
+        using var server = new GameServer { Files = { ["/open"] = png.ToArray(), ["/locked"] = png.ToArray() } };
+        GardenMapItemCfg[] maps =
+        [
+            new() { MapId = 1 },
+            new()
+            {
+                MapId = 2,
+                MapSeq = 1,
+                sBgUrl = server.Url + "/open",
+                slBgUrl = server.Url + "/locked",
+            },
+        ];
+        Game.ForceConfig("common/garden", JsonUtils.ToJson(new { mapData = maps }));
+
+        var entry = Enter(sun: 0).Click("garden_main_show_map").Get<GardenMapItem>("map_2");
+
+        Game.Await(() => entry.Find<Image>("rImg_mapBg")!.Picture is not null);
+        Assert.Equal(["/locked"], server.Paths);
     }
 
     /// <summary>Makes one of two maps a download: its shipped package, from the loopback address.</summary>

@@ -1,4 +1,3 @@
-using Kelmar.Framework.AssetBundles;
 using Kelmar.Peripheral.Garden;
 using static Kelmar.Dev.PlayerGarden;
 
@@ -78,17 +77,7 @@ public sealed class GardenMapTests : GardenTest
     {
         Game.PresetGarden(0, Progress(1, points: 4)).LaunchInHall();
         var saved = SavedMaps;
-        var file = AssetBundleUtility.GetPersistentDataPath("gardenmap_1.ab");
-        FileUtils.SafeWriteAllBytes(
-            file,
-            File.ReadAllBytes(AssetBundleUtility.GetStreamingAssetsFilePath("gardenmap_1.ab"))
-        );
-        using (var zip = System.IO.Compression.ZipFile.Open(file, System.IO.Compression.ZipArchiveMode.Update))
-        {
-            zip.GetEntry($"gardenMap_1/{asset}")!.Delete();
-            using var writer = text is null ? null : new StreamWriter(zip.CreateEntry($"gardenMap_1/{asset}").Open());
-            writer?.Write(text);
-        }
+        Game.ReplaceAsset("gardenmap_1.ab", $"gardenMap_1/{asset}", text);
 
         Game.Click(HallButton).WaitForTransition();
         Assert.True(Game.IsOpen(PrefabRes.GAME_SELECT_MENU) && !Shows<GardenMenuView>());

@@ -8,6 +8,12 @@ public static partial class AppConfig
     public const int GameID = 6;
     public const string AppId = "com.kelmar.tessary";
 
+    /// <summary>The height in pixels of a notch that the screen's safe area leaves out.</summary>
+    public const int SafeHeight = 80;
+
+    /// <summary>The pixels that every top bar keeps free anyway.</summary>
+    public const int LeastTopHeight = 20;
+
     /// <summary>Day 0 of the daily challenges.</summary>
     public static readonly DateTime StartData = new(2022, 1, 1);
 

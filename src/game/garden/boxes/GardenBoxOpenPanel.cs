@@ -53,8 +53,8 @@ public sealed class GardenBoxOpenPanel : UIPanel<GardenBoxOpenPanelData>
             holders[1].FlyTo(CoinTarget, null);
         else
         {
-            table.Show();
-            holders[1].FlyTo(table.Target, table.Hide);
+            table.ShowThemTable();
+            holders[1].FlyTo(table.Target, table.HideThemTable);
         }
         CloseSelf();
     }

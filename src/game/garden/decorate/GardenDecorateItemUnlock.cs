@@ -42,7 +42,7 @@ public sealed class GardenDecorateItemUnlock : Widget
     public void RefreshView(int point)
     {
         decorateIndex = point;
-        ShowIfOnOffer(useTween: false);
+        checkShowUnlocking(useTween: false);
     }
 
     public void Hide()
@@ -56,7 +56,7 @@ public sealed class GardenDecorateItemUnlock : Widget
         this.RegisterEvent<GardenDecorateDisplayEvent>(ShowForMode);
         this.RegisterEvent<GardenHideFlowerSelectPanelEvent>(ShowForMode);
         this.RegisterEvent<GardenShowFlowerSelectPanelEvent>(Hide);
-        this.RegisterEvent<GardenDecorateShowCurUnlockEvent>(() => ShowIfOnOffer(useTween: false));
+        this.RegisterEvent<GardenDecorateShowCurUnlockEvent>(() => checkShowUnlocking(useTween: false));
         this.RegisterEvent<GardenClickBlankEvent>(OnClickBlank);
     }
 
@@ -80,10 +80,10 @@ public sealed class GardenDecorateItemUnlock : Widget
         if (Garden.isDecorateDisplay)
             ShowDecorateLook();
         else
-            ShowIfOnOffer(useTween: true);
+            checkShowUnlocking(useTween: true);
     }
 
-    private void ShowIfOnOffer(bool useTween)
+    private void checkShowUnlocking(bool useTween)
     {
         Hide();
         if (!Point.IsUnlocking)
@@ -116,7 +116,7 @@ public sealed class GardenDecorateItemUnlock : Widget
         )
             return;
         AudioHub.PlaySound(AudioRes.CARD_SHAKE);
-        ShowIfOnOffer(useTween: false);
+        checkShowUnlocking(useTween: false);
     }
 
     private void ClickUnlock()

@@ -18,6 +18,20 @@ public sealed class GardenClickFlowerCommand(GardenDecorateIndex index) : Abstra
 
 public sealed record GardenClickFlowerEvent(GardenDecorateIndex gardenDecorateIndex, bool withSound = true);
 
+/// <summary>Announces a click on one of a point's choices.</summary>
+public sealed class GardenDecorateClickConmmand(GardenDecorateIndex index) : AbstractCommand
+{
+    protected override void HandleEvent() => this.SendEvent(new GardenDecorateClickEvent(index));
+}
+
+public sealed record GardenDecorateClickEvent(GardenDecorateIndex gardenDecorateIndex);
+
+/// <summary>Remembers where the current map's points stand.</summary>
+public sealed class GardenDecorateInitPosCommand(IReadOnlyList<Vector2> dcoratePos) : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<GardenModel>().MapDecoratePos = dcoratePos;
+}
+
 /// <summary>The flower strip has opened.</summary>
 public sealed class GardenShowFlowerSelectPanelCommand : AbstractCommand
 {

@@ -16,9 +16,9 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
     private const float ProgressLinger = 0.7f;
 
     private readonly GardenTopBars bars;
-    private readonly GardenBoomMenu BoomMenu = new();
-    private readonly Widget img_block = Shield().Sorted(1).Hidden();
-    private readonly Widget shield = Shield().Sorted(2).Hidden();
+    private readonly GardenBoomMenu BoomMenu = GardenPrefabRes.Make<GardenBoomMenu>(GardenPrefabRes.GARDEN_BOOM_MENU);
+    private readonly GardenShield img_block = new GardenShield().Sorted(1).Hidden();
+    private readonly GardenShield shield = new GardenShield().Sorted(2).Hidden();
     private int blockCount;
     private bool needDelayReset;
 
@@ -150,7 +150,8 @@ public sealed class GardenMenuView : UIPanel<GardenMenuViewData>
     {
         shield.Active = true;
         var flight = Flight(e.startPos, bars.progressBox.Target.ScreenPosition, () => ShowProgress(e.isFlower));
-        this.SendEvent(new PropFlyEvent(flight with { Obj = Add(Light()), IsHaveSound = false }));
+        var light = Add(GardenPrefabRes.Make<FlyIcon>(GardenPrefabRes.GARDEN_DECORATE_FLY_LIGHT));
+        this.SendEvent(new PropFlyEvent(flight with { Obj = light, IsHaveSound = false }));
     }
 
     private void ShowProgress(bool isFlower)

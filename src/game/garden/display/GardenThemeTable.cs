@@ -25,13 +25,13 @@ public sealed class GardenThemeTable : Box
     /// <summary>Where on the screen the icon is once the tab has dropped.</summary>
     public Vector2 Target => icon.ScreenPosition + new Vector2(0, ShownY - Y);
 
-    public void Show()
+    public void ShowThemTable()
     {
         this.KillTweens();
         this.MoveYTo(ShownY, SlideTime);
     }
 
-    public void Hide()
+    public void HideThemTable()
     {
         this.KillTweens();
         this.MoveYTo(HiddenY, SlideTime).After(Linger).Eased(Ease.InQuart);

@@ -61,7 +61,7 @@ internal sealed class GardenTopBars : Widget
     {
         wanted = coming;
         blockedUntil = World.Time + BlockTime;
-        leaving.SlideOut(delay, Left);
+        leaving.doBtnUpAction(delay, Left);
 
         void Left()
         {
@@ -76,7 +76,7 @@ internal sealed class GardenTopBars : Widget
     private void SlideIn(GardenTopBar bar, bool hideButton, Action? then)
     {
         blockedUntil = World.Time + BlockTime;
-        bar.SlideIn(hideButton, then + (() => blockedUntil = 0));
+        bar.doBtnDownAction(hideButton, then + (() => blockedUntil = 0));
     }
 }
 
@@ -101,13 +101,13 @@ internal sealed class GardenTopBar : Widget
 
     private float ShownY => HomeY - this.GetModel<UserModel>().ScreenSafeY.Value;
 
-    public void SlideOut(float delay, Action then)
+    public void doBtnUpAction(float delay, Action then)
     {
         (Y, Alpha) = (ShownY, 1);
         Slide(HomeY + Rise, 0, delay, () => (IgnoresInput, button.Active) = (true, false), then);
     }
 
-    public void SlideIn(bool hideButton, Action then)
+    public void doBtnDownAction(bool hideButton, Action then)
     {
         (Y, Alpha, IgnoresInput, button.Active) = (HomeY + Rise, 0, false, !hideButton);
         Slide(ShownY, 1, 0, () => IgnoresInput = false, then);

@@ -21,7 +21,7 @@ public sealed class CheckEnterGardenCommand : AbstractCommand
         else if (this.SendQuery(new CheckCurMapNeedDownLoad(map.MapId)))
             GardenMapDownload.Offer(map, () => this.SendEvent<GardenHallBtnStartDownloadEvent>());
         else
-            this.SendCommand<EnterGardenCommand>();
+            this.SendCommand<EnterCurrentMapCommand>();
     }
 }
 
@@ -29,7 +29,7 @@ public sealed class CheckEnterGardenCommand : AbstractCommand
 public sealed class GardenHallBtnStartDownloadEvent;
 
 /// <summary>Goes from the hall to the current map, whose package must be on the device.</summary>
-public sealed class EnterGardenCommand : AbstractCommand
+public sealed class EnterCurrentMapCommand : AbstractCommand
 {
     private PrefsIntProperty Entries => this.GetModel<GardenModel>().gardenEnterCount;
 
@@ -49,6 +49,9 @@ public sealed class EnterGardenCommand : AbstractCommand
             Platform.OnAttributionReportEvent(AttributionReportEvent.EnterGardenSecond);
     }
 }
+
+/// <summary>Does nothing: the way into the garden is <see cref="CheckEnterGardenCommand"/>.</summary>
+public sealed class EnterGardenCommand : AbstractCommand;
 
 /// <summary>Makes a map the current one and shows it; -1 means the current or else the first map.</summary>
 public sealed class ShowGardenMapConmmand(int curMapId = -1) : AbstractCommand

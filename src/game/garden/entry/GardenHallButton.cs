@@ -11,8 +11,11 @@ public sealed class GardenHallButton : ScaleAniBtn
     /// <summary>A fill narrower than this is also made lower, so that it stays inside the bar's round end.</summary>
     private const float RoundEnd = 24;
 
-    /// <summary>The bar stands this far right to leave room for the sun.</summary>
+    /// <summary>The bar moves this far left into the sun's place while it shows a download.</summary>
     private const float SunRoom = 15;
+
+    /// <summary>The bar and its sun together are wider than the hall's side column.</summary>
+    private const float BarScale = 0.88f;
 
     /// <summary>A download that ends while one of these is open does not pull the player into the garden.</summary>
     private static readonly string[] blockPanel =
@@ -46,7 +49,10 @@ public sealed class GardenHallButton : ScaleAniBtn
                 img_progress.Sized(0, BarHeight).Docked(Anchors.Left),
                 text_progress.OneLine().Shadowed().Within(BarWidth - 24)
             );
-        ctn_sun = new Widget().At(SunRoom, -58).With(img_progressBg, SunIcon.At(-BarWidth / 2 - 4, 0));
+        ctn_sun = new Widget()
+            .At(SunRoom * BarScale - 4, -56)
+            .Scaled(BarScale)
+            .With(img_progressBg, SunIcon.At(-BarWidth / 2 - 4, 0));
         img_lock = Icon(Icons.Lock, 60).Named(nameof(img_lock)).At(0, -48);
         Clicked += () => this.SendCommand<CheckEnterGardenCommand>();
         this.Sized(168).Reported(ReportBtnName.garden_hall_enter_btn).With(rig_bunny.At(0, -18), ctn_sun, img_lock);
@@ -72,7 +78,7 @@ public sealed class GardenHallButton : ScaleAniBtn
         RefreshProgressState(showDownLoad: false);
         ctn_sun.Active = Garden.isGardenUnlock;
         img_lock.Active = !Garden.isGardenUnlock;
-        if (this.SendQuery(new CheckCurMapNeedDownLoad(Map.MapId)) && GardenMapDownload.IsRunning(Map))
+        if (CheckIsDownloadingAB())
             StartDownload();
         else if (Garden.isGardenUnlock)
             ShowSun(Garden.displaySunCount);
@@ -90,6 +96,9 @@ public sealed class GardenHallButton : ScaleAniBtn
             RefreshButton();
         });
     }
+
+    private bool CheckIsDownloadingAB() =>
+        this.SendQuery(new CheckCurMapNeedDownLoad(Map.MapId)) && GardenMapDownload.IsRunning(Map);
 
     private void ShowSun(int count)
     {
@@ -129,6 +138,6 @@ public sealed class GardenHallButton : ScaleAniBtn
     {
         RefreshButton();
         if (blockPanel.All(panel => UIHub.GetPanel(panel) is null))
-            this.SendCommand<EnterGardenCommand>();
+            this.SendCommand<EnterCurrentMapCommand>();
     }
 }

@@ -10,7 +10,7 @@ internal sealed class GardenMapCard : Widget
     private readonly GardenMapItemCfg map;
     private readonly bool isLoaded;
     private readonly Box img_select = new(Palette.Gold.Top, Palette.Gold.Bottom, 46);
-    private readonly Image rImg_mapBg = new() { Size = PictureSize };
+    private readonly Image rImg_mapBg = new() { Name = nameof(rImg_mapBg), Size = PictureSize };
     private readonly Widget ctn_select = new();
     private readonly GardenBoxProgress progressBox = new(376);
     private readonly Widget ctn_boxProgress;

@@ -33,7 +33,7 @@ public sealed class GardenMapPanel : UIPanel
     {
         var garden = this.GetModel<GardenModel>();
         foreach (var map in garden.GardenMapCfg ?? [])
-            ctn_map.Add(new GardenMapItem()).SetData(map, this);
+            ctn_map.Add(GardenPrefabRes.Make<GardenMapItem>(GardenPrefabRes.GARDEN_MAP_ITEM)).SetData(map, this);
         ctn_map.Add(ComingSoon());
         var first = garden.waitEnterNewMapId > 0 ? garden.waitEnterNewMapId : garden.GetCurShowMapId();
         if (Items.Find(item => item.MapId == first) is { } inView)

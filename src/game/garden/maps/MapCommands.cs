@@ -21,6 +21,24 @@ public sealed class InitGardenMapCommands : AbstractCommand
         config.mapData is [_, ..] maps && maps.TrueForAll(map => map != null);
 }
 
+/// <summary>Reads the list of maps and builds the current map's points, unless the list has been read in this run.</summary>
+public sealed class CheckInitGardenModelCommand : AbstractCommand
+{
+    protected override void HandleModelData()
+    {
+        if (this.GetModel<GardenModel>().GardenMapCfg is not null)
+            return;
+        this.SendCommand<InitGardenMapCommands>();
+        this.SendCommand<GardenInitDecorateCommand>();
+    }
+}
+
+/// <summary>Remembers the package of the map on show.</summary>
+public sealed class GardenMapAssetBundleSave(Package bundle) : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<GardenModel>().CurMapBundle = bundle;
+}
+
 /// <summary>Merges what a map's loaded package says into its record. An unreadable package changes nothing.</summary>
 public sealed class FullFillGardenCfgCommand(GardenMapItemCfg gardenCfg) : AbstractCommand
 {
@@ -60,6 +78,12 @@ public sealed class CheckCurMapNeedDownLoad(int mapId) : AbstractQuery<bool>
         return !string.IsNullOrEmpty(url)
             && (garden.GetMapOldUrl(mapId) != url || !AssetBundleUtility.CheckPersistentFileExsits(file));
     }
+}
+
+/// <summary>Whether the image cache holds the package at this address.</summary>
+public sealed class IsGardenResDownloaded(string url) : AbstractQuery<bool>
+{
+    protected override bool OnDo() => this.SendQuery(new CheckExistOldImgHelperAssetsBundleQuery(url));
 }
 
 /// <summary>Records where a map's package came from, once it lies on the device.</summary>

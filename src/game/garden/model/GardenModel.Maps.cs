@@ -22,6 +22,9 @@ public sealed partial class GardenModel
     /// <summary>Every map entered or offered, in the order they opened.</summary>
     public List<int> unlockMapId { get; private set; } = [];
 
+    /// <summary>The package of the map on show.</summary>
+    public Package? CurMapBundle { get; set; }
+
     public bool IsMapUnlocked(int mapId) => GetLocalMapInfo(mapId)?.MapId == mapId || mapId == waitEnterNewMapId;
 
     public GardenLocalSaveMap? GetLocalMapInfo(int mapId) => localMaps.GetValueOrDefault(mapId);
@@ -41,6 +44,15 @@ public sealed partial class GardenModel
     public int GetMapBoxCurProgress(int mapId) => GetLocalMapInfo(mapId)?.CountUnlockedChoices() ?? 0;
 
     public int GetMapBoxTotalProgress(int mapId) => GetLocalMapInfo(mapId)?.gardenTotalProgress ?? 0;
+
+    public int GetMapUnlockDecorateCount(int mapId) =>
+        GetLocalMapInfo(mapId) is { } map && map.MapId == mapId
+            ? map.Unlocks.Values.Count(flags => flags.Contains(true))
+            : 0;
+
+    /// <summary>The last box of every saved map has been claimed.</summary>
+    public bool IsAllGardenComplete() =>
+        localMaps.Count > 0 && localMaps.Values.All(map => map.BoxGetAwardkNum >= GardenLocalSaveMap.BoxCount);
 
     /// <summary>Nothing is left to spend sun on.</summary>
     public bool IsAllGardenSunCostComplete() =>
@@ -63,11 +75,15 @@ public sealed partial class GardenModel
         map.MapId = mapId;
         map.IsActive = true;
         if (waitEnterNewMapId == mapId)
-            SetWaitEnterMapId(-1);
+            resetWaitEnterMapId();
         TryAddUnlockMapId(mapId);
         SaveMaps();
         Storage.SaveInt(GARDEN_CUR_SHOW_MAP_ID, curShowMapId = mapId);
     }
+
+    public void SetEnterFirstMap() => SetEnterMap(GetFirstMapId());
+
+    public void resetWaitEnterMapId() => SetWaitEnterMapId(-1);
 
     public void SetBoxGetAwardNum(int boxNum)
     {
@@ -87,7 +103,7 @@ public sealed partial class GardenModel
         TryAddUnlockMapId(next);
     }
 
-    private void TryAddUnlockMapId(int mapId)
+    public void TryAddUnlockMapId(int mapId)
     {
         if (mapId == -1 || unlockMapId.Contains(mapId))
             return;

@@ -15,7 +15,13 @@ public sealed partial class GardenModel
     /// <summary>The last point was unlocked in this run, and the player has not been congratulated yet.</summary>
     public bool CurMapShowEnd { get; set; }
 
+    /// <summary>Where the points stand on the screen.</summary>
+    public IReadOnlyList<Vector2> MapDecoratePos { get; set; } = [];
+
     private List<GardenItemInfo> Points => gardenInfo.gardenItemInfos;
+
+    /// <summary>Forgets the map on show. Nothing is saved.</summary>
+    public void Clear() => (gardenInfo, isDecorateDisplay, curShowMapId, CurMapShowEnd) = (new(), false, -1, false);
 
     /// <summary>A blank record for a point that the map does not have.</summary>
     public GardenItemInfo GetGardenItem(int dIndex) => Points.Find(point => point.UnlockSeq == dIndex) ?? new();
@@ -72,9 +78,14 @@ public sealed partial class GardenModel
     {
         if (!Points.TrueForAll(point => point.IsUnlocked))
             return false;
-        getCurGardenLocalSaveMap().isAllDecoratePointUnlock = true;
-        SaveMaps();
+        SaveCurMapUnlockAllDecoratePoint();
         CheckWaitEnterNewMapId();
         return true;
+    }
+
+    private void SaveCurMapUnlockAllDecoratePoint()
+    {
+        getCurGardenLocalSaveMap().isAllDecoratePointUnlock = true;
+        SaveMaps();
     }
 }

@@ -41,7 +41,12 @@ public sealed partial class GardenModel : AbstractModel
     /// <summary>The balance that the hall shows. After a win it lags until the sun has flown to the button.</summary>
     public int displaySunCount { get; private set; }
 
+    /// <summary>A developer's mark for this run; no rule reads it.</summary>
+    public bool testEnterActive { get; private set; }
+
     private StorageUtillity Storage => this.GetUtility<StorageUtillity>();
+
+    public void ActiveGarden() => testEnterActive = true;
 
     public void UnlockGarden() => Storage.SaveBool(IS_GARDEN_UNLOCK, isGardenUnlock = true);
 

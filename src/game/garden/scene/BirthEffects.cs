@@ -8,7 +8,7 @@ internal static class BirthEffects
 
     /// <summary>A ring of light that spreads over the soil.</summary>
     [Prefab(PrefabRes.GARDEN_FX_DOWN_RIG)]
-    public static Rig Down() =>
+    private static Rig Down() =>
         new Rig(new Image(GardenImageRes.Art("fx/ring")).Named("ring"))
             .Named("startFx_down")
             .WithClips(
@@ -19,7 +19,7 @@ internal static class BirthEffects
 
     /// <summary>A fan of petals and sparkles thrown into the air.</summary>
     [Prefab(PrefabRes.GARDEN_FX_UP_RIG)]
-    public static Rig Up()
+    private static Rig Up()
     {
         var rig = new Rig().Named("startFx_up");
         var clip = new Clip(GardenClips.Start, Length).Key(Clip.Self, Channel.Alpha, (0.7f, 1), (Length, 0));

@@ -37,7 +37,11 @@ public sealed class GardenFlowerAni : Widget
     public void PlayStart()
     {
         HideBirths();
-        births = [Add(BirthEffects.Down().Sorted(-1)), Add(BirthEffects.Up())];
+        births =
+        [
+            Add(GardenPrefabRes.Make<Rig>(PrefabRes.GARDEN_FX_DOWN_RIG).Sorted(-1)),
+            Add(GardenPrefabRes.Make<Rig>(PrefabRes.GARDEN_FX_UP_RIG)),
+        ];
         foreach (var birth in births)
             birth.Play(GardenClips.Start, birth.Destroy);
         PlayIdle();

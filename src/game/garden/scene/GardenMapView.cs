@@ -62,7 +62,9 @@ public sealed class GardenMapView : Widget
         {
             if (GroupOf(point) is not { } group)
                 continue;
-            var badge = badges[point.UnlockSeq] = view.ctn_control.Add(new GardenDecorateItemUnlock());
+            var badge = badges[point.UnlockSeq] = view.ctn_control.Add(
+                GardenPrefabRes.Make<GardenDecorateItemUnlock>(GardenPrefabRes.GARDEN_MAP_UNLOCK_ITEM)
+            );
             badge.ScreenPosition = group.Centre;
             badge.RefreshView(point.UnlockSeq);
         }
@@ -118,7 +120,9 @@ public sealed class GardenMapView : Widget
     {
         if (strip is null && display is not null)
         {
-            strip = display.Add(new GardenFlowerSelectPannel());
+            strip = display.Add(
+                GardenPrefabRes.Make<GardenFlowerSelectPannel>(GardenPrefabRes.GARDEN_FLOWER_SELECT_PANEL)
+            );
             strip.SlideIn();
             this.SendCommand<GardenShowFlowerSelectPanelCommand>();
         }

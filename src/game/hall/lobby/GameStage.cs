@@ -34,7 +34,7 @@ public sealed class GameStage : Widget
             hero.At(0, HeroY),
             play.Named("Play").At(0, PlayY),
             challenge.At(0, ChallengeY),
-            NewDealBubble.At(76, PlayY + 46),
+            NewDealBubble.At(24, PlayY + 46),
             GuideHand.At(104, PlayY + 20).Hidden()
         );
     }

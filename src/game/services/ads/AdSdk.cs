@@ -113,13 +113,14 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
     {
         var revenue = payment.Micros / MicrosPerUnit;
         var unit = AdUnitConfig.UnitOf(type);
+        var typeName = $"{AdUnitConfig.NameOf(type)}";
         var config = new AdsRevenueConfig(
             payment.Network,
-            $"{revenue}",
+            Platform.ToDeviceNumber(revenue),
             payment.Currency,
             payment.Precision,
             unit,
-            $"{type}"
+            typeName
         );
         this.SendEvent(new TryReportRevenueToAttributionEvent(revenue));
         Report(AD_PLAY_EARN, type, JsonUtils.ToJson(config));
@@ -128,7 +129,7 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
             payment.Currency,
             payment.Network,
             unit,
-            placement: $"{type}"
+            placement: typeName
         );
     }
 

@@ -30,6 +30,8 @@ internal sealed class AbsentServices : IAnalyticsService, IAttributionService, I
 /// <summary>A window has no notch, and with no advertising network there is nothing to consent to.</summary>
 internal sealed class DesktopPlugin : IPlatformPlugin
 {
+    public float GetTopInset() => 0;
+
     public bool IsNotchInScreen() => false;
 
     /// <summary>A phone keeps a game that was left in the background; on a desktop, leaving means closing.</summary>

@@ -57,6 +57,9 @@ public interface ISocialService
 /// <summary>The system's own help with the screen, the foreground and the privacy-consent form. Any call may throw.</summary>
 public interface IPlatformPlugin
 {
+    /// <summary>The pixels above the screen's safe area.</summary>
+    float GetTopInset();
+
     bool IsNotchInScreen();
 
     void MoveTaskToBack();

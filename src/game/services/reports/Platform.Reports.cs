@@ -9,23 +9,28 @@ public static partial class Platform
         string value = "",
         string extra1 = "",
         string extra2 = "",
-        string extra3 = ""
+        string extra3 = "",
+        bool isSendToSdk = true
     )
     {
         var keyName = key == ReportKey.unkown ? "" : key.ToString();
         Architecture.Current.SendEvent(new WebPostReportEvent($"{eventType}", keyName, value, extra1, extra2, extra3));
-        AnalyticsSDK.Instance.AnalyticsReport($"{eventType}", keyName, value);
+        if (isSendToSdk)
+            AnalyticsSDK.Instance.AnalyticsReport($"{eventType}", keyName, value);
     }
 
     public static void OnAttributionReportEvent(AttributionReportEvent milestone)
     {
         Architecture.Current.SendEvent(new WebPostReportEvent($"{milestone}"));
         AnalyticsSDK.Instance.AnalyticsReport($"{milestone}", "", "");
-        if (AttributionEventMap.GetCodeByEevnt(milestone) is { Length: > 0 } token)
+        if (GetAttributionCode(milestone) is { Length: > 0 } token)
             Services.Attribution.TrackEvent(token);
         else
             Log.Info($"The milestone {milestone} has no attribution token.");
     }
+
+    public static string GetAttributionCode(AttributionReportEvent milestone) =>
+        AttributionEventMap.GetCodeByEevnt(milestone);
 
     /// <summary>Reports the milestone that a counter has just reached, if any: "Level" and 5 give Level5.</summary>
     public static void ReportMilestone(string family, int count)
