@@ -28,6 +28,16 @@ public sealed class GardenDownloadTests : GardenTest
         Game.Close().LaunchInHall().Click(HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP, 1);
     }
 
+    [Theory]
+    [InlineData(1500, "1.5")]
+    [InlineData(20, "0.1")]
+    public void ThePromptGivesTheSizeInTenthsOfAMegabyte(int kilobytes, string shown)
+    {
+        Game.ForceMapDownload(1, "http://localhost/map", kilobytes).PresetGarden(0).LaunchInHall().Click(HallButton);
+
+        Assert.Contains(Localization.Format("download_tip", shown), Game.Wait(0.5f).Texts());
+    }
+
     [Fact]
     public void AnEntryOfTheListDownloadsItsMapAndEntersIt()
     {

@@ -50,7 +50,7 @@ public static class PlayerGarden
                 .Preset(GardenModel.GARDEN_CUR_SHOW_MAP_ID, maps.LastOrDefault()?.MapId ?? -1);
 
         /// <summary>Lists two maps, of which one is a download of 2048 KB. The other's addresses are empty.</summary>
-        public Player ForceMapDownload(int mapId, string url)
+        public Player ForceMapDownload(int mapId, string url, int kilobytes = 2048)
         {
             var maps = Enumerable
                 .Range(1, 2)
@@ -58,7 +58,7 @@ public static class PlayerGarden
                 {
                     MapId = id,
                     MapSeq = id,
-                    size = 2048,
+                    size = kilobytes,
                     abUrl = id == mapId ? url : "",
                     sBgUrl = "",
                 });

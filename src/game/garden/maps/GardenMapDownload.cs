@@ -24,7 +24,7 @@ internal static class GardenMapDownload
     }
 
     /// <summary>The prompt speaks of megabytes. Tenths are rounded up, so that a small package is not "0".</summary>
-    public static float Megabytes(GardenMapItemCfg map) => MathF.Ceiling(map.size * 10 / KilobytesPerMegabyte) / 10;
+    private static float Megabytes(GardenMapItemCfg map) => MathF.Ceiling(map.size * 10 / KilobytesPerMegabyte) / 10;
 
     /// <summary>A download that fails, or cannot be written, calls nothing back and records nothing.</summary>
     public static void Start(GardenMapItemCfg map, Node listener, Action<float> onProgress, Action onEnd)
