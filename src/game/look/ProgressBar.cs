@@ -15,7 +15,7 @@ public class ProgressBar : Slider
         Caption = Add(
             new Label("", Math.Max(TypeSize.Smallest, height * 0.66f))
                 .OneLine()
-                .Shadowed(1.5f, 0.5f)
+                .Outlined(Palette.Night.WithAlpha(0.75f), 2)
                 .Within(width - height)
                 .Hidden()
         );

@@ -5,8 +5,8 @@ namespace Kelmar.Dev;
 /// <summary>The "bench" command. It publishes the game and itself, and measures those copies under a virtual screen.</summary>
 public static class Bench
 {
-    /// <summary>Tall enough for the window to open at 720 x 1280.</summary>
-    public const string ScreenSize = "720x1400";
+    /// <summary>Large enough for the window to open at 720 x 1280.</summary>
+    public const string ScreenSize = "800x1400";
 
     private static readonly string Repository = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../.."));
 

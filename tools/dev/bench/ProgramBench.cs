@@ -10,8 +10,8 @@ public sealed class ProgramBench(string program)
     private const int Sea = 41;
     private const int RestSeconds = 10;
 
-    /// <summary>The window is centred on a screen that is a little taller.</summary>
-    private static readonly Vector2 WindowOrigin = new(0, 60);
+    /// <summary>The window is centred on a screen that is a little larger.</summary>
+    private static readonly Vector2 WindowOrigin = new(40, 60);
 
     private static readonly (string Name, string[] Options, int Megabytes)[] Renderers =
     [

@@ -16,14 +16,10 @@ public sealed class RuleUtility : IUtility
 
     public static bool IsCardDecrease(int first, int last) => GetCardValue(first) == GetCardValue(last) + 1;
 
-    /// <summary>Holds only for cards one rank apart: their ids then share their parity when the colours differ.</summary>
-    public static bool IsCardDiffColor(int a, int b) => (a + b) % 2 == 0;
-
     public static bool IsSameSuitIncrease(int small, int big) =>
         IsCardSameSuit(small, big) && IsCardDecrease(big, small);
 
-    public static bool IsDiffColorDecrease(int big, int small) =>
-        IsCardDiffColor(big, small) && IsCardDecrease(big, small);
+    public static bool IsDiffColorDecrease(int big, int small) => CardStacking.FitsColumn(big, small);
 
     /// <summary>Whether the card may be put on that column or foundation.</summary>
     public static bool GoesOn(Piles piles, int card, PilesType to)
@@ -32,7 +28,7 @@ public sealed class RuleUtility : IUtility
         var top = piles[to].GetUpLast();
         if (to.IsColumn())
             return isEmpty ? IsKing(card) : IsDiffColorDecrease(top, card);
-        return to.IsFoundation() && (isEmpty ? IsAce(card) : IsSameSuitIncrease(top, card));
+        return to.IsFoundation() && CardStacking.FitsFoundation(piles[to].Up, card);
     }
 
     /// <summary>The first of those piles that takes the card.</summary>
