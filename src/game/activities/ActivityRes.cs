@@ -1,11 +1,12 @@
 namespace Kelmar.Common;
 
-/// <summary>The pictures of the activities.</summary>
+/// <summary>The assets of the activities.</summary>
 public static class ActivityRes
 {
     private const string Common = "common/texture/activity/";
     private const string Jigsaw = "jigsawUi/texture/";
 
+    public const string FragPrefab = "jigsawUi/prefab/prefab_jigsaw_frag.prefab";
     public const string TubBack = Common + "tub_back.png";
     public const string TubFront = Common + "tub_front.png";
     public const string EmblemBoard = Common + "emblem_board.png";

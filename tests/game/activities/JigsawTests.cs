@@ -27,6 +27,23 @@ public sealed class JigsawTests : ActivityTest
         Assert.Equal(ratio, JigsawMilestones.BarRatio(placed, 64), 0.0001);
     }
 
+    [Theory]
+    [InlineData(0, "-1 -1 1 8 -1 -1 -1 9")]
+    [InlineData(15, "14 7 -1 23 6 -1 22 -1")]
+    [InlineData(56, "-1 48 57 -1 -1 49 -1 -1")]
+    public void APlaceHasNoNeighboursBeyondTheBorder(int index, string neighbors) =>
+        Assert.Equal(
+            neighbors,
+            string.Join(' ', Enum.GetValues<FragSide>().Select(side => JigsawFunc.GetFragNeighborIndex(side, index)))
+        );
+
+    [Fact]
+    public void AFileWithMorePiecesThanTheBoardHasPlacesIsPassedOver()
+    {
+        ConfigureFirstEdition(edition => edition.Layout = 9009).LaunchInActivity(placed: 63, held: 2).OpenJigsaw();
+        Assert.Equal((64, 1), (Placed.Count, Saved("CurrencyCount")));
+    }
+
     [Fact]
     public void ThePictureGrowsOutwardsAcrossARestartAndEveryEditionHasOne()
     {

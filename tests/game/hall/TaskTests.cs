@@ -45,6 +45,18 @@ public sealed class TaskTests : HallTest
     }
 
     [Fact]
+    public void ADoubleClickOnCloseStepsThePopupQueueOnce()
+    {
+        LaunchAfterWins(0).Click("hall_task").Wait(0.5f).Model<PopPanelModel>().StartPop = true;
+        var won = new DailyPanelData { IsSucceed = true, CompleteTime = Player.World.Now };
+        Player.SendCommand(new SaveChallengePanelCommand { data = won });
+
+        // Two popups are due, and the calendar must wait for the gift.
+        Player.DoubleClick(Player.Get<Node>("Close")).Wait(1);
+        Assert.Equal((true, false), (Player.IsOpen(PrefabRes.WEEK_GIFT_PANEL), Player.IsOpen(PrefabRes.GAME_DAILY)));
+    }
+
+    [Fact]
     public void PointsBeyondTheFourthChestPayNothing()
     {
         LaunchAfterWins(0).SendCommand(new TaskAddScoreCommand(id: 9, 600)).Click("hall_task").Wait(11).Click("Close");

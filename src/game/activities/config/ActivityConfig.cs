@@ -63,7 +63,8 @@ public sealed class StandActivityConfig
     public bool IsSound() =>
         this is { DependAb: not null, CountInd: not null, CountRate: not null, child: [_, ..] }
         && CountInd.Count >= CountRate.Count
-        && child.All(edition => edition is { Id: not null, Awards: not null });
+        && child.All(edition => edition is { Id: not null, Awards: not null })
+        && (Type != StandActType.JigsawFrag || child.All(edition => edition.PieceCount() == JigsawFunc.Places));
 }
 
 /// <summary>One edition of an activity: for the jigsaw, a picture and the rewards of its boxes.</summary>

@@ -74,7 +74,8 @@ public sealed class ActivityOffers : Node
                     CardUtillity.GetCardSignSprite(Activity.Current.Type),
                     held,
                     Activity.Current.CoinsFor(held),
-                    () => PayOut(flyCoins: true)
+                    buttonCallback: () => PayOut(flyCoins: true),
+                    closeCallback: () => PayOut(flyCoins: true)
                 )
             );
     }

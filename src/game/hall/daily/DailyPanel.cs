@@ -27,15 +27,12 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
 
     HallModel Hall => this.GetModel<HallModel>();
 
-    string Title =>
+    string TitleKey =>
         Hall.NowGameId switch
         {
-            GAME_ID.tripeaks => "Tripeaks",
-            GAME_ID.klondike => "Klondike",
-            GAME_ID.spider => "Spider",
-            GAME_ID.pyramid => "Pyramid",
-            GAME_ID.freecell => "Freecell",
-            _ => Localization.GetString("daily_title"),
+            GAME_ID.freecell => "daily_freecell",
+            GAME_ID.tripeaks or GAME_ID.klondike or GAME_ID.spider or GAME_ID.pyramid => $"game_{Hall.NowGameId}",
+            _ => "daily_title",
         };
 
     public static void Open(DailyPanelData data) =>
@@ -51,7 +48,7 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
         this.With(
             Dimmer(),
             solveObj.At(0, 392),
-            new Ribbon(Title).At(0, 578),
+            new Ribbon(Localization.GetString(TitleKey)).At(0, 578),
             CloseButton(Leave).Reported(ReportBtnName.daily_close).At(308, 578),
             sheet.At(0, -128),
             progress.At(0, 242),

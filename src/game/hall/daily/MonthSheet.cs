@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kelmar.Common;
 
 /// <summary>A leaf of the calendar: a month's name between two arrows, and its days in weeks that start on Sunday.</summary>
@@ -13,7 +11,7 @@ public sealed class MonthSheet : Widget
     readonly ChallengeCalendar calendar;
     readonly Action onSelected;
     readonly Box head = new(default, Corner);
-    readonly Label showDayData = new Label("", 42).Named("ShowDayData").Shadowed();
+    readonly Label showDayData = new Label("", 42).Named("ShowDayData").Shadowed().OneLine().Within(380);
     readonly GridLayout dayLayout = Grid(DaysPerWeek).Spaced(0);
     readonly ScaleAniBtn leftArrow;
     readonly ScaleAniBtn rightArrow;
@@ -47,7 +45,7 @@ public sealed class MonthSheet : Widget
         var first = ChallengeCalendar.FirstOf(selected);
         var tone = MonthTrophy.ToneOf(first.Month);
         (head.Color, head.BottomColor) = (tone.Top, tone.Bottom);
-        showDayData.Text = first.ToString("MMM yyyy", CultureInfo.InvariantCulture);
+        showDayData.Text = NameOf(first);
         Allow(leftArrow, calendar.HasMonthBefore(first));
         Allow(rightArrow, calendar.HasMonthAfter(first));
 
@@ -67,6 +65,13 @@ public sealed class MonthSheet : Widget
                 Select(cell);
         }
     }
+
+    static string NameOf(DateTime month) =>
+        Localization.Format(
+            "daily_month_of_year",
+            Localization.GetString("daily_months").Split(' ')[month.Month - 1],
+            month.Year
+        );
 
     static RowLayout Weekdays() =>
         new(

@@ -34,7 +34,7 @@ public sealed class ShopPanel : UIPanel<ShopPanelData>
             IsAllowed = () => this.SendQuery(new HasVideoRewardsLeftQuery()),
             ReportNames = (ReportBtnName.shop_free, ReportBtnName.shop_free_no_ad),
         };
-        freeCoins = new ShopPanelItem(FreeCoins.Picture, FreeCoins.Amount, videoBtn);
+        freeCoins = ShopPanelItem.Create(FreeCoins.Picture, FreeCoins.Amount, videoBtn);
     }
 
     protected override void OnInit()

@@ -1,6 +1,7 @@
 namespace Kelmar.Common;
 
 /// <summary>A card on the shop's shelves: an amount of coins, a picture of them, and the button that gets them.</summary>
+[Prefab(PrefabRes.SHOP_ITEM)]
 public sealed class ShopPanelItem : Widget
 {
     const float CardWidth = 212;
@@ -8,31 +9,34 @@ public sealed class ShopPanelItem : Widget
     const float Corner = 28;
 
     readonly Box face = new Box(Palette.Cream, Palette.Sand, Corner).Filling();
-    readonly Label iconText;
+    readonly Label iconText = Figure("", 34);
 
-    public ShopPanelItem(string picture, int coins, CaptionButton itemBtn)
+    public Image CoinImg { get; } = new();
+
+    public static ShopPanelItem Create(string picture, int coins, CaptionButton itemBtn) =>
+        Prefabs.Instance.Create<ShopPanelItem>(PrefabRes.SHOP_ITEM)!.Showing(picture, coins, itemBtn);
+
+    public ShopPanelItem Showing(string picture, int coins, CaptionButton itemBtn)
     {
-        iconText = Figure($"{coins}", 34);
-        CoinImg = Icon(picture, 144).At(0, 13);
-        this.Sized(CardWidth, CardHeight)
+        iconText.Text = $"{coins}";
+        CoinImg.SetPicture(picture);
+        return this.Sized(CardWidth, CardHeight)
             .With(
                 new Box(Palette.DeepSand, Corner).Shadowed().Filling().At(0, -6),
                 face,
                 Icon(Effects.Glow, CardWidth).Tinted(Palette.Gold.Top.WithAlpha(0.8f)).At(0, 10),
-                CoinImg,
+                CoinImg.Sized(144).At(0, 13),
                 iconText.Pinned(Anchors.Top, 0, -34),
                 itemBtn.Sized(CardWidth - 20, 72).Docked(Anchors.Bottom, 0, 10)
             );
     }
-
-    public Image CoinImg { get; }
 
     /// <summary>A pack's card, all of which is its button.</summary>
     /// <param name="isLargest">The largest pack takes two places on its shelf.</param>
     public static Widget Of(ShopItemConfig pack, bool isLargest)
     {
         var buy = new CaptionButton(Palette.Green, pack.Cost, null) { IgnoresInput = true };
-        var item = new ShopPanelItem(pack.Icon, pack.BuyCoinCount, buy);
+        var item = Create(pack.Icon, pack.BuyCoinCount, buy);
         if (isLargest)
             item.Widen(buy);
         if (pack.Rate.Length > 0)

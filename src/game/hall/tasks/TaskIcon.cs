@@ -12,7 +12,11 @@ public sealed class TaskIcon : HallIcon
 
     protected override void OnCreate()
     {
-        this.SendCommand<ResetDailyTasksCommand>();
-        AddBadge().ShowCount(this.SendQuery(new GetDailyCompleteTaskCountQuery()));
+        InitTask();
+        UpdateRedDot();
     }
+
+    void InitTask() => this.SendCommand<ResetDailyTasksCommand>();
+
+    void UpdateRedDot() => AddBadge().ShowCount(this.SendQuery(new GetDailyCompleteTaskCountQuery()));
 }

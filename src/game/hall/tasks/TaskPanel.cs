@@ -29,7 +29,11 @@ public sealed class TaskPanel : UIPanel<TaskPanelData>
     {
         nowExp = Data.TaskExp;
         track.Show(nowExp, ChestsPaid);
-        var rows = Data.TaskInfo.Select(task => new TaskPanelItem(task, Data, () => StartTask(task)));
+        var rows = Data.TaskInfo.Select(task =>
+            Prefabs
+                .Instance.Create<TaskPanelItem>(PrefabRes.DAILY_TASK_ITEM)!
+                .Showing(task, Data, () => StartTask(task))
+        );
         var dialog = Dialog("task_title", track, Column(rows).Spaced(12), Note("task_note"));
         this.With(
             Dimmer(),

@@ -4,7 +4,8 @@ namespace Kelmar.Common;
 public sealed record TaskScoreFlyEvent(Vector2 StarPos, int Exp);
 
 /// <summary>One task's row. A task that is finished claims itself as the row appears.</summary>
-public sealed class TaskPanelItem : Box
+[Prefab(PrefabRes.DAILY_TASK_ITEM)]
+public sealed class TaskPanelItem() : Box(Palette.Sand, 20)
 {
     public const int Points = 100;
 
@@ -13,21 +14,20 @@ public sealed class TaskPanelItem : Box
     const float TextX = 104;
     static readonly Color DonePlate = Color.Hex(0xdff2c8);
 
-    readonly TaskInfo task;
-    readonly TaskPanelData today;
     readonly ProgressBar taskSlider = new(176, 32);
     readonly Image score = Icon(Icons.TaskScore, 42);
     readonly DoneMark check = new DoneMark(60).Pinned(Anchors.Right, -78).Hidden();
+    TaskInfo task = new();
+    TaskPanelData today = new();
 
-    public TaskPanelItem(TaskInfo task, TaskPanelData today, Action onStart)
-        : base(Palette.Sand, 20)
+    public TaskPanelItem Showing(TaskInfo task, TaskPanelData today, Action onStart)
     {
         (this.task, this.today, Name) = (task, today, $"task_{task.TaskId}");
         var picture = task.TaskId == TaskPanelData.ChallengeTaskId ? Icons.Calendar : Icons.Game;
         var title = Figure(Localization.Format(task.NameId, task.Target), 26).FlushLeft().Within(292, 54);
         var start = GreenButton("common_play", onStart).Reported(ReportBtnName.task_start).Sized(132, 76);
         var isOpen = !today.IsClaimed(task) && !today.IsClaimable(task);
-        this.Sized(DialogFrame.ContentWidth, 116)
+        return this.Sized(DialogFrame.ContentWidth, 116)
             .With(
                 Icon(picture, 80).Pinned(Anchors.Left, 52),
                 title.Docked(Anchors.Left, TextX, 24),
@@ -37,7 +37,9 @@ public sealed class TaskPanelItem : Box
             );
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => UpdateView();
+
+    void UpdateView()
     {
         if (today.IsClaimable(task))
         {

@@ -45,15 +45,8 @@ public sealed class VipPanel : UIPanel<VipPanelData>
         this.With(Dimmer(), dialog.Padded(new Insets(32, 88, 32, 16)).At(0, -100), blankObj, vipTip);
     }
 
-    static Box Benefit(VipBenefit benefit) =>
-        Plate(DialogFrame.ContentWidth, 116)
-            .With(
-                new Box(Color.Hex(0x9a66f2), Color.Hex(0x5b2fb8), 20)
-                    .Sized(128, 116)
-                    .Docked(Anchors.Left)
-                    .With(Icon(benefit.Icon, 104)),
-                Body(benefit.TextKey).FlushLeft().Within(376, 100).Docked(Anchors.Left, 152)
-            );
+    static VipPanelItem Benefit(VipBenefit benefit) =>
+        Prefabs.Instance.Create<VipPanelItem>(PrefabRes.VIP_ITEM)!.Showing(benefit);
 
     static ScaleAniBtn Link(string key, Action onClick) =>
         Pressable(onClick, Note(key).Tinted(Palette.Accent).Within(260, 64).Named("Caption")).Sized(264, 72).Named(key);

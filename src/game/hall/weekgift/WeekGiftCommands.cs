@@ -1,7 +1,7 @@
 namespace Kelmar.Common;
 
-/// <summary>The gift of one day of the cycle.</summary>
-public sealed record WeekGift(string Day, string Icon, PropId Prop, int Amount);
+/// <summary>The gift of one day of the cycle. Days count from 1.</summary>
+public sealed record WeekGift(int Day, string Icon, PropId Prop, int Amount);
 
 /// <summary>The seven gifts. The cycle moves on with each showing, so a missed day loses nothing.</summary>
 public static class WeekGiftConfig
@@ -9,7 +9,7 @@ public static class WeekGiftConfig
     public static readonly IReadOnlyList<WeekGift> WeekGiftConfigData =
     [
         .. ((int[])[120, 140, 160, 180, 200, 250, 300]).Select(
-            (coins, day) => new WeekGift($"DAY {day + 1}", HallRes.CoinPack(2), PropId.coin, coins)
+            (coins, day) => new WeekGift(day + 1, HallRes.CoinPack(2), PropId.coin, coins)
         ),
     ];
 }

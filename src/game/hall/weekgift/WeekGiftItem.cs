@@ -9,6 +9,7 @@ public enum GiftItemStatus
 }
 
 /// <summary>One day's card: a wrapped box drawn over the coins it holds, with their amount at the foot.</summary>
+[Prefab(PrefabRes.WEEK_GIFT_ITEM)]
 public sealed class WeekGiftItem : Rig
 {
     const string Open = "Open";
@@ -24,39 +25,38 @@ public sealed class WeekGiftItem : Rig
     static readonly Tone Violet = new(0xb07cff, 0x6a3ccc, 0x4d27a8);
 
     readonly Box face = new Box(Color.Hex(0xfff3c0), Color.Hex(0xffcf5c), Corner).Filling();
-    readonly Image giftImg;
-    readonly Widget noUseCanvas;
+    readonly Image giftImg = new();
+    readonly Box noUseCanvas = new Box(default, Corner).Filling();
     readonly DoneMark openMark = new DoneMark(52).Pinned(Anchors.Right, -36, -26).Hidden();
 
-    /// <param name="day">From 0. The last day's card is as wide as the dialog.</param>
-    public WeekGiftItem(WeekGift gift, int day)
+    /// <summary>Its coins are in sight.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The last day's card is as wide as the dialog.</summary>
+    public WeekGiftItem Showing(WeekGift gift)
     {
-        (Gift, Name) = (gift, $"week_gift_day{day + 1}");
-        var isLast = day == WeekGiftConfig.WeekGiftConfigData.Count - 1;
+        Name = $"week_gift_day{gift.Day}";
+        var isLast = gift == WeekGiftConfig.WeekGiftConfigData[^1];
         var tone = isLast ? Violet : Palette.Blue;
-        giftImg = Icon(gift.Icon, 124).At(0, 4);
+        giftImg.SetPicture(gift.Icon);
+        giftImg.Sized(124).At(0, 4);
         if (isLast)
             giftImg.With(Icon(gift.Icon, 100).At(-112, -10), Icon(gift.Icon, 100).At(112, -10));
-        noUseCanvas = new Box(tone.Top, tone.Bottom, Corner)
-            .Filling()
-            .With(
-                Icon(Effects.Rays, CardWidth).Faded(0.5f),
-                isLast ? Heap() : Wrapped(day % 3 + 1),
-                Title(Color.White)
-            );
+        (noUseCanvas.Color, noUseCanvas.BottomColor) = (tone.Top, tone.Bottom);
+        noUseCanvas.With(
+            Icon(Effects.Rays, CardWidth).Faded(0.5f),
+            isLast ? Heap() : Wrapped((gift.Day - 1) % 3 + 1),
+            Title(gift, Color.White)
+        );
         var foot = new Box(Palette.Night.WithAlpha(0.6f), FootHeight / 2)
             .Sized(CardWidth - 32, FootHeight - 8)
             .Docked(Anchors.Bottom, 0, 8)
             .With(Row(Icon(Icons.Coin, 30), new Label($"{gift.Amount}", 26)).Spaced(6));
         this.Sized(isLast ? DialogFrame.ContentWidth : CardWidth, CardHeight)
-            .With(face, Icon(Effects.Rays, CardWidth), giftImg, Title(GoldInk), noUseCanvas, foot, openMark)
+            .With(face, Icon(Effects.Rays, CardWidth), giftImg, Title(gift, GoldInk), noUseCanvas, foot, openMark)
             .WithClips(Opening());
+        return this;
     }
-
-    public WeekGift Gift { get; }
-
-    /// <summary>Its coins are in sight.</summary>
-    public bool IsOpen { get; private set; }
 
     public void UpdateView(GiftItemStatus status)
     {
@@ -97,7 +97,8 @@ public sealed class WeekGiftItem : Rig
             .Key(GiftBox.Lid, Channel.Rotation, (PopAt, 0), (OpenTime, 24));
     }
 
-    Label Title(Color color) => new Label(Gift.Day, 26).Tinted(color).Pinned(Anchors.Top, 0, -24);
+    static Label Title(WeekGift gift, Color color) =>
+        new Label(Localization.Format("week_gift_day", gift.Day), 26).Tinted(color).Pinned(Anchors.Top, 0, -24);
 
     IEnumerable<Wait> Unwrap()
     {

@@ -14,7 +14,9 @@ public sealed class WeekGiftPanel : UIPanel<WeekGiftData>
     readonly Widget shield = Shield().Hidden();
     readonly WeekGiftItem[] itemList =
     [
-        .. WeekGiftConfig.WeekGiftConfigData.Select((gift, day) => new WeekGiftItem(gift, day)),
+        .. WeekGiftConfig.WeekGiftConfigData.Select(gift =>
+            Prefabs.Instance.Create<WeekGiftItem>(PrefabRes.WEEK_GIFT_ITEM)!.Showing(gift)
+        ),
     ];
     int day;
 
@@ -80,7 +82,8 @@ public sealed class WeekGiftPanel : UIPanel<WeekGiftData>
 
     void PayAgain()
     {
-        this.SendCommand(new PropChangeCommand(PropId.coin, Today.Gift.Amount, PropSource.output7DaysAds));
+        var amount = WeekGiftConfig.WeekGiftConfigData[day].Amount;
+        this.SendCommand(new PropChangeCommand(PropId.coin, amount, PropSource.output7DaysAds));
         Collect(() =>
         {
             this.SendCommand(new RollCountersCommand(PropId.coin));

@@ -1,3 +1,4 @@
+using Kelmar.Deals;
 using Kelmar.FreeCell;
 
 namespace Kelmar.Tests.FreeCell;
@@ -31,5 +32,12 @@ public static class FreeCellPlay
         /// <summary>Taps the cards one after another, and waits for each to land.</summary>
         public Player Play(string names) =>
             names.Split(' ').Aggregate(player, (_, name) => player.Tap(name).Settle().Step());
+
+        /// <summary>Plays a stored solution with the pointer.</summary>
+        public void SolveFreeCell(IEnumerable<DealMove> moves)
+        {
+            foreach (var move in moves)
+                player.Settle().Step().CloseDialogs().DragRun(FreeCellReplayer.ToMove(player.Stored, move)!.Value);
+        }
     }
 }

@@ -131,8 +131,7 @@ public sealed class PlayTests : IDisposable
             .Click("hall_play")
             .FrameTime = 0.1f;
 
-        foreach (var move in moves)
-            _player.Settle().Step().CloseDialogs().DragRun(FreeCellReplayer.ToMove(_player.Stored, move)!.Value);
+        _player.SolveFreeCell(moves);
 
         _player.WaitUntil(() => _player.Table.Victory.IsCelebrating).WaitForPanel(PrefabRes.GAME_RESULT);
         Assert.Equal((52 * 30, moves.Count), _player.Tally);

@@ -63,14 +63,7 @@ public sealed class AssistTests : IDisposable
             .ForceLevels($"klondikeLevels/{forced}", deal)
             .Deal(deal);
 
-        foreach (var step in moves)
-        {
-            if (step.IsDraw)
-                _player.Draw();
-            else if (KlondikeReplayer.ToMove(_player.Stored, step) is { } move)
-                _player.Drag(_player.View[move.From].UpCards[^move.Count], move.To);
-            _player.Settle().CloseDialogs();
-        }
+        _player.SolveKlondike(moves);
 
         Assert.NotNull(_player.WaitFor<TessaryResult>());
     }

@@ -1,3 +1,4 @@
+using Kelmar.Deals;
 using Kelmar.Klondike;
 
 namespace Kelmar.Tests.Klondike;
@@ -49,5 +50,18 @@ public static class KlondikePlay
 
         /// <summary>A pile as it is stored, written as <see cref="Position"/> reads it.</summary>
         public string Pile(PilesType pile) => Position.Write(player.Stored[pile]);
+
+        /// <summary>Plays a stored solution with the pointer.</summary>
+        public void SolveKlondike(IEnumerable<DealMove> moves)
+        {
+            foreach (var step in moves)
+            {
+                if (step.IsDraw)
+                    player.Draw();
+                else if (KlondikeReplayer.ToMove(player.Stored, step) is { } move)
+                    player.Drag(player.View[move.From].UpCards[^move.Count], move.To);
+                player.Settle().CloseDialogs();
+            }
+        }
     }
 }

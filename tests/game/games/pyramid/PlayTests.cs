@@ -57,19 +57,9 @@ public sealed class PlayTests : IDisposable
         var (deal, moves) = LevelStore.OfRepository().Read($"pyramidLevels/stock{passes}RandomLevels", 0);
         _player.DealPyramid(deal, passes);
 
-        foreach (var move in moves)
-        {
-            if (move.IsDraw)
-                _player.Draw();
-            else if (move.To == Spot.Foundation)
-                _player.TapNumbers(At(move.From));
-            else
-                _player.DragNumber(At(move.From), At(move.To));
-        }
+        _player.SolvePyramid(moves);
 
         Assert.NotNull(_player.WaitFor<TessaryResult>());
-
-        int At(Spot spot) => PyramidReplayer.CardAt(_player.Board, spot)!.Value;
     }
 
     [Fact]

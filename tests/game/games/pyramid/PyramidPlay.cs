@@ -1,3 +1,4 @@
+using Kelmar.Deals;
 using Kelmar.Pyramid;
 
 namespace Kelmar.Tests.Pyramid;
@@ -44,6 +45,22 @@ public static class PyramidPlay
             for (; times > 0; times--)
                 player.WaitUntil(() => player.Table.CanTouch).Click("pyramid_draw");
             return player;
+        }
+
+        /// <summary>Plays a stored solution with the pointer.</summary>
+        public void SolvePyramid(IEnumerable<DealMove> moves)
+        {
+            foreach (var move in moves)
+            {
+                if (move.IsDraw)
+                    player.Draw();
+                else if (move.To == Spot.Foundation)
+                    player.TapNumbers(At(move.From));
+                else
+                    player.DragNumber(At(move.From), At(move.To));
+            }
+
+            int At(Spot spot) => PyramidReplayer.CardAt(player.Board, spot)!.Value;
         }
     }
 }

@@ -124,11 +124,7 @@ public sealed class PlayTests : IDisposable
         _player.Preset(StorageKeys.SpiderSuitType, mode).Preset(StorageKeys.SpiderCurFixedLevel, 10);
         _player.ForceLevels($"spiderLevels/{suits}NewDealLevels", deal).Deal(GAME_ID.spider).FrameTime = 0.1f;
 
-        foreach (var move in moves)
-        {
-            _player.Rest().CloseDialogs();
-            _ = move.IsDraw ? _player.TapStock() : _player.Drag(SpiderReplayer.ToMove(move)!.Value);
-        }
+        _player.SolveSpider(moves);
 
         _player.WaitForPanel(PrefabRes.GAME_RESULT);
         var record = _player.Model<HallStorageModel>().LoadStatisticsInfo(GAME_ID.spider, variant);

@@ -1,3 +1,4 @@
+using Kelmar.Deals;
 using Kelmar.Spider;
 
 namespace Kelmar.Tests.Spider;
@@ -41,5 +42,15 @@ public static class SpiderPlay
 
         /// <summary>Settles, and waits out the moment after a row in which the columns take no touch.</summary>
         public Player Rest() => player.Settle().Wait(0.1f);
+
+        /// <summary>Plays a stored solution with the pointer.</summary>
+        public void SolveSpider(IEnumerable<DealMove> moves)
+        {
+            foreach (var move in moves)
+            {
+                player.Rest().CloseDialogs();
+                _ = move.IsDraw ? player.TapStock() : player.Drag(SpiderReplayer.ToMove(move)!.Value);
+            }
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlayTests : IDisposable
 
     private readonly Player _player = new();
 
-    private Piles Stored => JsonUtils.FormJson<Piles>(_player.Store.GetString(StorageKeys.TripeaksGameCards, "{}"));
+    private Piles Stored => _player.Stored;
     private IReadOnlyList<CommonCard> Cards => _player.Table.Cards;
     private int? Lit => _player.Table.HintLayer.Find<CommonCard>()?.CardId;
 
@@ -39,8 +39,7 @@ public sealed class PlayTests : IDisposable
         var (deal, moves) = LevelStore.OfRepository().Read("tripeaksLevels/randomLevels", 0);
         Deal(deal);
 
-        foreach (var move in moves)
-            _player.TapNumbers(move.IsDraw ? Stored.Hand[0] : move.From.Index);
+        _player.SolveTripeaks(moves);
 
         Assert.NotNull(_player.WaitFor<TessaryResult>());
     }

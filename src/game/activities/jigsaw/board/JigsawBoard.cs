@@ -33,7 +33,7 @@ public sealed class JigsawBoard : Widget
             var (layer, state) = placed.Contains(index)
                 ? (ctn_lightAndShadow, JigsawShowState.FragOnBoard)
                 : (ctn_jigsaw, JigsawShowState.Board);
-            var frag = new JigsawFrag(index, state, img_jigsaw.Picture);
+            var frag = JigsawFrag.Create(index, state, img_jigsaw.Picture);
             allFrag.Add(layer.Add(frag.At(JigsawFunc.GetFragPosByFragIndex(index))));
         }
         allFrag.ForEach(frag => frag.RefreshShadow(IsShownPlaced));
@@ -45,7 +45,7 @@ public sealed class JigsawBoard : Widget
     public void Set(JigsawFrag frag, float delay)
     {
         After(delay, () => ctn_ani.Add(new SetFragEffect(frag.fragId).At(frag.Position + JigsawFunc.CellCentre)));
-        After(delay + SetTime, () => Uncover(frag));
+        frag.TransToFragOnBoardShowState(delay + SetTime, () => Join(frag));
     }
 
     /// <summary>A light passes over the picture, and the cuts and the frame melt away.</summary>
@@ -69,9 +69,8 @@ public sealed class JigsawBoard : Widget
     // Not the model's word, which has all of this opening's pieces placed long before they land.
     private bool IsShownPlaced(int index) => allFrag[index].showState == JigsawShowState.FragOnBoard;
 
-    private void Uncover(JigsawFrag frag)
+    private void Join(JigsawFrag frag)
     {
-        frag.RefreshShowData(JigsawShowState.FragOnBoard);
         frag.SetParent(ctn_lightAndShadow, keepWorldPose: false);
         foreach (var index in JigsawFunc.Neighbors(frag.fragIndex).Append(frag.fragIndex))
             allFrag[index].RefreshShadow(IsShownPlaced);

@@ -14,14 +14,28 @@ public enum JigsawShowState
 }
 
 /// <summary>One piece. Its origin is the top left corner of its cell.</summary>
+[Prefab(ActivityRes.FragPrefab)]
 public sealed class JigsawFrag : Node
 {
-    private readonly MaskedImage img_fragMask;
-    private readonly Image img_fragBoard;
-    private readonly Image img_fragLight;
-    private readonly Dictionary<FragSide, Image> _sideShadows;
+    private MaskedImage img_fragMask = null!;
+    private Image img_fragBoard = null!;
+    private Image img_fragLight = null!;
+    private Dictionary<FragSide, Image> _sideShadows = [];
 
-    public JigsawFrag(int index, JigsawShowState state, Picture? picture)
+    public int fragIndex { get; private set; }
+
+    /// <summary>The shape code.</summary>
+    public string fragId { get; private set; } = "";
+
+    public JigsawShowState showState { get; private set; }
+
+    /// <summary>Holds the pictures, at the centre of the cell.</summary>
+    public Node Art { get; } = new Node().At(JigsawFunc.CellCentre);
+
+    public static JigsawFrag Create(int index, JigsawShowState state, Picture? picture) =>
+        Prefabs.Instance.Create<JigsawFrag>(ActivityRes.FragPrefab)!.Init(index, state, picture);
+
+    public JigsawFrag Init(int index, JigsawShowState state, Picture? picture)
     {
         (fragIndex, fragId) = (index, JigsawFunc.GetFragIdByIndexAndSize(index));
         img_fragMask = new(ActivityRes.Frag(fragId))
@@ -31,24 +45,25 @@ public sealed class JigsawFrag : Node
         };
         img_fragBoard = new(ActivityRes.Frag(fragId));
         img_fragLight = new(ActivityRes.FragLight(fragId));
-        _sideShadows = Enum.GetValues<FragSide>()
-            .Where(side => fragId[(int)side] != JigsawFunc.Flat)
+        _sideShadows = JigsawFunc
+            .Sides.Where(side => fragId[(int)side] != JigsawFunc.Flat)
             .ToDictionary(side => side, side => new Image(ActivityRes.SideShadow(side, fragId[(int)side])).Hidden());
-        Art = Add(new Node().At(JigsawFunc.CellCentre))
+        Add(Art)
             .With(_sideShadows.Values)
             .With(img_fragMask, img_fragBoard, new Image(ActivityRes.FragShadow(fragId)), img_fragLight);
         RefreshShowData(state);
+        return this;
     }
 
-    public int fragIndex { get; }
-
-    /// <summary>The shape code.</summary>
-    public string fragId { get; }
-
-    public JigsawShowState showState { get; private set; }
-
-    /// <summary>Holds the pictures, at the centre of the cell.</summary>
-    public Node Art { get; }
+    public void TransToFragOnBoardShowState(float delay, Action placed) =>
+        After(
+            delay,
+            () =>
+            {
+                RefreshShowData(JigsawShowState.FragOnBoard);
+                placed();
+            }
+        );
 
     public void RefreshShowData(JigsawShowState state)
     {
@@ -63,6 +78,6 @@ public sealed class JigsawFrag : Node
     {
         foreach (var (side, shadow) in _sideShadows)
             shadow.Active =
-                showState == JigsawShowState.FragOnBoard && !isPlaced(JigsawFunc.GetFragNeighborIndex(side, fragIndex));
+                showState == JigsawShowState.FragOnBoard && !JigsawFunc.IsFragHaveNeighbor(side, fragIndex, isPlaced);
     }
 }

@@ -1,12 +1,16 @@
 namespace Kelmar.Common;
 
-/// <summary>The sides of a piece, in the order of the characters of its shape code.</summary>
+/// <summary>The ways from a place: its four sides, in the order of a shape code's characters, and then its corners.</summary>
 public enum FragSide
 {
     Left,
     Up,
     Right,
     Down,
+    UpLeft,
+    UpRight,
+    DownLeft,
+    DownRight,
 }
 
 /// <summary>The geometry of the board, whose places are numbered row by row from the top left.</summary>
@@ -25,6 +29,8 @@ public static class JigsawFunc
 
     /// <summary>From a cell's top left corner to its centre.</summary>
     public static readonly Vector2 CellCentre = new(GRID_SIZE / 2, -GRID_SIZE / 2);
+
+    public static readonly IReadOnlyList<FragSide> Sides = [FragSide.Left, FragSide.Up, FragSide.Right, FragSide.Down];
 
     /// <summary>The top left corner of a place, from the centre of the board.</summary>
     public static Vector2 GetFragPosByFragIndex(int index)
@@ -47,9 +53,7 @@ public static class JigsawFunc
     {
         var (column, row) = GetFragGridPosByFragIndex(index);
         var inside = (column + row) % 2 == 0 ? "1212" : "2121";
-        return string.Concat(
-            Enum.GetValues<FragSide>().Select(side => GetFragNeighborIndex(side, index) < 0 ? Flat : inside[(int)side])
-        );
+        return string.Concat(Sides.Select(side => GetFragNeighborIndex(side, index) < 0 ? Flat : inside[(int)side]));
     }
 
     /// <summary>-1 beyond the border.</summary>
@@ -60,11 +64,18 @@ public static class JigsawFunc
             (FragSide.Up, (_, > 0)) => index - Columns,
             (FragSide.Right, (< Columns - 1, _)) => index + 1,
             (FragSide.Down, (_, < Columns - 1)) => index + Columns,
+            (FragSide.UpLeft, (> 0, > 0)) => index - Columns - 1,
+            (FragSide.UpRight, (< Columns - 1, > 0)) => index - Columns + 1,
+            (FragSide.DownLeft, (> 0, < Columns - 1)) => index + Columns - 1,
+            (FragSide.DownRight, (< Columns - 1, < Columns - 1)) => index + Columns + 1,
             _ => -1,
         };
 
+    public static bool IsFragHaveNeighbor(FragSide side, int index, Func<int, bool> isPlaced) =>
+        GetFragNeighborIndex(side, index) is >= 0 and var neighbor && isPlaced(neighbor);
+
     public static IEnumerable<int> Neighbors(int index) =>
-        Enum.GetValues<FragSide>().Select(side => GetFragNeighborIndex(side, index)).Where(neighbor => neighbor >= 0);
+        Sides.Select(side => GetFragNeighborIndex(side, index)).Where(neighbor => neighbor >= 0);
 
     public static int GetOneRandomFragIndex(IEnumerable<int> placed) =>
         World.Current.Random.Pick([.. Enumerable.Range(0, Places).Except(placed)]);

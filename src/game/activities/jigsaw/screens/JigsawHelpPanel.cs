@@ -53,9 +53,9 @@ public sealed class JigsawHelpPanel : UIPanel
         var picture = ResLoad.GetAssetCache<Picture>(ActivityRes.JigsawPicture(edition.Id));
         var middle = JigsawFunc.GetFragPosByFragIndex(SamplePiece + JigsawFunc.Columns + 1);
         JigsawFrag Loose(int offset) =>
-            new JigsawFrag(SamplePiece + offset, JigsawShowState.Frag, picture).At(
-                JigsawFunc.GetFragPosByFragIndex(SamplePiece + offset) - middle
-            );
+            JigsawFrag
+                .Create(SamplePiece + offset, JigsawShowState.Frag, picture)
+                .At(JigsawFunc.GetFragPosByFragIndex(SamplePiece + offset) - middle);
         var arriving = Loose(1);
         arriving.Art.Rotated(-14).Position += new Vector2(20, 16);
         return new Widget()
