@@ -11,6 +11,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        var hasTerminal = Terminal.Attach();
         Options options;
         try
         {
@@ -35,6 +36,8 @@ internal static class Program
         catch (StartException refusal)
         {
             Console.Error.WriteLine($"tessary: {refusal.Message}");
+            if (!hasTerminal)
+                Terminal.ShowInstead(refusal.Message);
             return CannotStart;
         }
     }

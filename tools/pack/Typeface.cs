@@ -3,7 +3,7 @@ using Avalonia.Platform;
 
 namespace Kelmar.Pack;
 
-/// <summary>The game's typeface, copied out of the library that carries it. Its licence is in content/font.</summary>
+/// <summary>The game's typeface, copied out of the library that carries it. Its licence is licenses/Inter.txt.</summary>
 internal static class Typeface
 {
     private static readonly string[] Weights = ["Regular", "SemiBold", "Bold"];
