@@ -8,6 +8,13 @@ namespace Kelmar.Dev;
 /// </summary>
 public sealed class Monkey(int seed)
 {
+    private static readonly string[] WaysForward =
+    [
+        "menu_autocollect",
+        "menu_magic",
+        "garden_cost_sun_unlock",
+        "garden_unlock",
+    ];
     private static readonly int[] FrameRates = [10, 20, 20, 30, 60];
 
     private readonly Random _random = new(seed);
@@ -74,11 +81,8 @@ public sealed class Monkey(int seed)
         yield return $"set {nameof(ActivityModel.CurrencyCount)} {_random.Pick([0, 30, 64])}";
         if (_random.Next(2) == 0)
         {
-            var map = PlayerGarden.Progress(
-                mapId: 1,
-                points: _random.Next(PlayerGarden.Points),
-                bought: _random.Next(12)
-            );
+            var map = PlayerGarden.Progress(mapId: 1, points: _random.Pick([2, 6, 8, 8]), bought: _random.Next(12));
+            yield return $"set {GardenModel.IS_GARDEN_UNLOCK} 1";
             yield return $"set {GardenModel.GARDEN_LOCAL_MAP_INFO} {{\"1\":{JsonUtils.ToJson(map)}}}";
         }
         yield return "restart";
@@ -92,6 +96,7 @@ public sealed class Monkey(int seed)
             return ["restart"];
         }
         var atTable = Table is not null && !UIHub.Root.IsCovered;
+        var inGarden = UIManager.Instance.OpenPanels.OfType<GardenMenuView>().Any();
         (int Weight, Func<string[]> Lines)[] choices =
         [
             (atTable ? 70 : 480, () => [$"click {At(PointOnButton())}", Pause()]),
@@ -110,7 +115,7 @@ public sealed class Monkey(int seed)
                         $"release {At(PointOnCard())}",
                     ]
             ),
-            (atTable ? 420 : 0, Advance),
+            (atTable || inGarden ? 420 : 0, Advance),
             (atTable ? _sweeping : 0, Sweep),
             (50, () => [$"click {At(AnyPoint())}"]),
             (20, () => [$"drag {At(AnyPoint())} {At(AnyPoint())}"]),
@@ -127,12 +132,13 @@ public sealed class Monkey(int seed)
         return choices.First(choice => (draw -= choice.Weight) < 0).Lines();
     }
 
-    /// <summary>Random moves never win, so the finish button and the wand bring a deal to its end.</summary>
+    /// <summary>Random clicks never get far: the finish button and the wand end a deal, and the badges fill a garden.</summary>
     private string[] Advance()
     {
-        foreach (var name in (string[])["menu_autocollect", "menu_magic"])
+        foreach (var name in WaysForward)
         {
-            if (_player.Find<Button>(name) is { } button && _player.FindPointOn(button) is { } point)
+            var points = _player.Visible().Where(node => node.Name == name).Select(_player.FindPointOn);
+            if (points.FirstOrDefault(point => point is not null) is { } point)
                 return [$"click {At(point)}", $"wait {_random.Pick([0.3, 2.4, 2.4, 2.4])}"];
         }
         // A click on the empty table brings the buttons back.

@@ -8,9 +8,6 @@ public abstract partial class CommonGameLayer
     /// <summary>Whether a win brings its activity currency only when the celebration is over.</summary>
     protected internal virtual bool CreditsCurrencyWithResult => false;
 
-    /// <summary>Whether the Z key undoes.</summary>
-    protected virtual bool HasUndoKey => true;
-
     /// <summary>Seconds from the end of the first deal until the rules open.</summary>
     protected virtual float GuideDelay => 0;
 
@@ -129,7 +126,7 @@ public abstract partial class CommonGameLayer
 
     protected override void OnUpdate()
     {
-        if (HasUndoKey && World.Input.KeyReleased(Key.Z))
+        if (World.Input.KeyReleased(Key.Z))
             this.SendEvent<GameUndoEvent>();
     }
 
