@@ -126,7 +126,9 @@ public sealed partial class ActivityModel : AbstractModel, IArchitectureUser
         NowStandActCollectCurrencyCount.Value += count;
     }
 
-    protected override void OnInit()
+    protected override void OnInit() => InitStandAct();
+
+    private void InitStandAct()
     {
         ChildStandActProgressDic = Storage.LoadJson(ProgressKey, ChildStandActProgressDic);
         NowStandActCfg = Storage.LoadJson(TypeKey, NowStandActCfg);

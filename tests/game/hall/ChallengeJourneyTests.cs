@@ -13,13 +13,20 @@ public sealed class ChallengeJourneyTests : ActivityTest
 {
     private const int Signs = 3;
 
+    private List<int> SignedCards =>
+        [.. Player.Table.Cards.Where(card => card.HasSign).Select(card => card.CardId).Order()];
+
     [Theory]
     [InlineData(GAME_ID.klondike, "dailyLevels", "Klondike")]
     [InlineData(GAME_ID.spider, "oneSuitDailyLevels", "Spider")]
     [InlineData(GAME_ID.freecell, "dailyLevels", "Freecell")]
     [InlineData(GAME_ID.pyramid, "stock5DailyLevels", "Pyramid")]
     [InlineData(GAME_ID.tripeaks, "dailyLevels", "Tripeaks")]
-    public void ARestartedChallengeCrownsItsDayAndBringsItsSignsHome(GAME_ID game, string levels, string title)
+    public void ARestartedAndResumedChallengeCrownsItsDayAndBringsItsSignsHome(
+        GAME_ID game,
+        string levels,
+        string title
+    )
     {
         var file = $"{game}Levels/{levels}";
         var (deal, moves) = LevelStore.OfRepository().Read(file, 0);
@@ -30,7 +37,10 @@ public sealed class ChallengeJourneyTests : ActivityTest
         Assert.Contains(title, Player.Click("hall_challenge").WaitForPanel(PrefabRes.GAME_DAILY).Texts());
         Player.Click("day_3").Click("daily_play").Wait(1).Settle();
         Player.Click("menu_play").Wait(0.5f).Click("game_replay").Wait(1).Settle();
-        Assert.Equal(Signs, Player.Table.Cards.Count(card => card.HasSign));
+        var signed = SignedCards;
+        Assert.Equal(Signs, signed.Count);
+        Player.Relaunch().Settle();
+        Assert.Equal(signed, SignedCards);
 
         Solve(game, moves);
         Player.WaitForPanel(PrefabRes.GAME_RESULT, seconds: 60).Wait(3);

@@ -47,13 +47,16 @@ public sealed class TaskTests : HallTest
     [Fact]
     public void ADoubleClickOnCloseStepsThePopupQueueOnce()
     {
+        Player.SkipGift();
         LaunchAfterWins(0).Click("hall_task").Wait(0.5f).Model<PopPanelModel>().StartPop = true;
-        var won = new DailyPanelData { IsSucceed = true, CompleteTime = Player.World.Now };
-        Player.SendCommand(new SaveChallengePanelCommand { data = won });
+        var close = Player.PointOn(Player.Get<Node>("Close"));
+        Player.Click(close);
+        Assert.True(Player.IsOpen(PrefabRes.GAME_SELECT_MENU));
 
-        // Two popups are due, and the calendar must wait for the gift.
-        Player.DoubleClick(Player.Get<Node>("Close")).Wait(1);
-        Assert.Equal((true, false), (Player.IsOpen(PrefabRes.WEEK_GIFT_PANEL), Player.IsOpen(PrefabRes.GAME_DAILY)));
+        // A popup that falls due between the two clicks would show a second step.
+        var won = new DailyPanelData { IsSucceed = true, CompleteTime = Player.World.Now };
+        Player.SendCommand(new SaveChallengePanelCommand { data = won }).Click(close);
+        Assert.False(Player.IsOpen(PrefabRes.GAME_DAILY));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class OpenNowStandChildActPanelCommand(bool isForce) : AbstractCom
         if (this.GetModel<ActivityModel>().Current.Type != StandActType.JigsawFrag)
             return;
         this.SendCommand(new AddActivityEnterCountCommand(isForce));
-        UIHub.OpenPanel(PrefabRes.JIGSAW_PANEL);
+        UIHub.OpenPanel(PrefabRes.JIGSAW_PANEL, uiData: new JigsawPanelData());
     }
 }
 

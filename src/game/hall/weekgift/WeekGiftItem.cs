@@ -110,7 +110,7 @@ public sealed class WeekGiftItem : Rig
         noUseCanvas.FadeTo(0, UnwrapTime);
         giftImg.Scaled(0.4f).ScaleTo(1, OpenDelay).Eased(Ease.OutBack);
         Add(Sparks.Spray(420)).Burst(20);
-        Add(Sparks.Glints(CardWidth, CardWidth, rate: 3));
+        Add(Sparks.Glints(CardWidth, CardHeight - 2 * FootHeight - Gap, rate: 3));
         IsOpen = true;
     }
 }

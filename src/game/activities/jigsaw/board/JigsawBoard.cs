@@ -44,7 +44,7 @@ public sealed class JigsawBoard : Widget
     /// <summary>Lands a piece on its place after a delay.</summary>
     public void Set(JigsawFrag frag, float delay)
     {
-        After(delay, () => ctn_ani.Add(new SetFragEffect(frag.fragId).At(frag.Position + JigsawFunc.CellCentre)));
+        After(delay, () => ctn_ani.Add(SetFragEffect.For(frag.fragId).At(frag.Position + JigsawFunc.CellCentre)));
         frag.TransToFragOnBoardShowState(delay + SetTime, () => Join(frag));
     }
 

@@ -6,6 +6,7 @@ public sealed class SetFragEffect : Rig
     private const float Lifetime = 1.25f;
     private const float Lands = 0.25f;
     private const string Flash = "flash";
+    private const string PathStart = "jigsawUi/prefab/prefab_jigsaw_add_piece";
 
     /// <summary>Four pictures serve all fourteen shapes, turned counter-clockwise.</summary>
     private static readonly Dictionary<string, (string Variant, float Degrees)> SET_EFFECT_ROTATION = new()
@@ -26,9 +27,8 @@ public sealed class SetFragEffect : Rig
         ["2021"] = ("D", -90),
     };
 
-    public SetFragEffect(string code)
+    private SetFragEffect(string variant)
     {
-        (var variant, Rotation) = SET_EFFECT_ROTATION[code];
         this.With(new Image(ActivityRes.FragFlash(variant)).Named(Flash))
             .WithClips(
                 new Clip("set", Lifetime)
@@ -37,11 +37,30 @@ public sealed class SetFragEffect : Rig
             );
     }
 
+    /// <summary>The effect that fits a shape code.</summary>
+    public static SetFragEffect For(string code)
+    {
+        var (variant, degrees) = SET_EFFECT_ROTATION[code];
+        return Prefabs.Instance.Create<SetFragEffect>($"{PathStart}{variant}.prefab")!.Rotated(degrees);
+    }
+
     protected override void OnCreate()
     {
         Play("set", Destroy);
         After(Lands, () => Add(Sparks.Spray(260)).Burst(8));
     }
+
+    [Prefab(PathStart + "A.prefab")]
+    private static SetFragEffect VariantA() => new("A");
+
+    [Prefab(PathStart + "B.prefab")]
+    private static SetFragEffect VariantB() => new("B");
+
+    [Prefab(PathStart + "C.prefab")]
+    private static SetFragEffect VariantC() => new("C");
+
+    [Prefab(PathStart + "D.prefab")]
+    private static SetFragEffect VariantD() => new("D");
 }
 
 /// <summary>The light that flies from a new piece to the progress bar.</summary>

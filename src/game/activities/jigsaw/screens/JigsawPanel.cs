@@ -1,8 +1,11 @@
 namespace Kelmar.Common;
 
+/// <summary>Opens the jigsaw, which needs to be told nothing.</summary>
+public sealed class JigsawPanelData : UIPanelData;
+
 /// <summary>The jigsaw's screen. Opening it spends all the currency held; a box that this earns opens by itself.</summary>
 [Prefab(PrefabRes.JIGSAW_PANEL)]
-public sealed class JigsawPanel : UIPanel
+public sealed class JigsawPanel : UIPanel<JigsawPanelData>
 {
     private const float FrameWidth = 696;
     private const float CornerInset = 48;
