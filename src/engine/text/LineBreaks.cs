@@ -1,10 +1,11 @@
 namespace Kelmar.Engine;
 
-/// <summary>Cuts a text where a line may end: at spaces, after hyphens, and between Japanese characters.</summary>
+/// <summary>Cuts a text where a line may end: at spaces, after hyphens, and between Japanese phrases.</summary>
 internal static class LineBreaks
 {
     private const string NeverStartsLine =
         "、。，．！？：；）」』】ー・…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?),.:;%";
+    private const string EndsPhrase = "、。！？：）」・";
     private const string NeverEndsLine = "（「『【(";
 
     /// <summary>Each piece with the number of spaces that follow it.</summary>
@@ -34,10 +35,17 @@ internal static class LineBreaks
         var (before, after) = (text[i - 1], text[i]);
         if (before == '-')
             return i > 1 && char.IsLetter(text[i - 2]) && char.IsLetter(after);
-        return (IsUnspaced(before) || IsUnspaced(after))
-            && !NeverStartsLine.Contains(after)
-            && !NeverEndsLine.Contains(before);
+        if (
+            !(IsUnspaced(before) || IsUnspaced(after))
+            || NeverStartsLine.Contains(after)
+            || NeverEndsLine.Contains(before)
+        )
+            return false;
+        // A phrase is a word with its endings and particles, which are written in hiragana.
+        return EndsPhrase.Contains(before) || (IsHiragana(before) && !IsHiragana(after));
     }
+
+    private static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309f';
 
     private static bool IsUnspaced(char letter) =>
         letter is (>= '\u3000' and <= '\u9fff') or (>= '\uff00' and <= '\uffef');

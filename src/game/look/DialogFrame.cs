@@ -16,7 +16,17 @@ public sealed class DialogFrame : ColumnLayout
         Padding = new(32, 88, 32, 40);
         Ribbon = new Ribbon(title).Pinned(Anchors.Top);
         this.With(
-            new Box(Palette.DeepSand, Corner).Shadowed(8, 6, 0.35f).Filling().At(0, -EdgeDepth),
+            // Only the foot of the edge shows, and a second whole sheet would be costly without a graphics card.
+            new Box(Palette.DeepSand, Corner)
+            {
+                AnchorMin = Anchors.BottomLeft,
+                AnchorMax = Anchors.BottomRight,
+                Pivot = Anchors.Bottom,
+                SizeDelta = new(0, 2 * Corner + EdgeDepth),
+                IgnoresLayout = true,
+            }
+                .Shadowed(8, 6, 0.35f)
+                .At(0, -EdgeDepth),
             new Box(Palette.Cream, Corner).Filling().Blocking(),
             Ribbon
         );

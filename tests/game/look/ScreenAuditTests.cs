@@ -45,6 +45,7 @@ public abstract class ScreenAuditTests(string language)
             node switch
             {
                 IPictured { MissingPath: { } path } => $"lacks the picture {path}",
+                Label label when string.IsNullOrWhiteSpace(label.Text) => "is empty",
                 Label { HasMissingGlyphs: true } label => $"lacks a glyph of \"{label.Text}\"",
                 Label { Text.Length: > 0, FittedFontSize: < SmallestLegible } label =>
                     $"shows \"{label.Text}\" at {label.FittedFontSize:0} px",

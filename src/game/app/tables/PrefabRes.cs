@@ -22,7 +22,6 @@ public static class PrefabRes
     public const string TOP_MENU = "common/prefab/prefab_game_top_menu.prefab";
     public const string GAME_HINT_MENU = "common/prefab/prefab_game_hint_menu.prefab";
     public const string GAME_MAGIC_WAND = "common/prefab/prefab_game_magic_wand.prefab";
-    public const string GAME_RESULT_NUMBER = "common/prefab/prefab_game_result_number.prefab";
     public const string QUIT_TIP = "common/prefab/prefab_quit_tip.prefab";
     public const string THEME_LOADING = "common/prefab/prefab_bg_load_action.prefab";
     public const string COMMON_TIP = "common/prefab/prefab_common_tip.prefab";
@@ -64,8 +63,6 @@ public static class PrefabRes
     public const string WEEK_GIFT_ITEM = "common/prefab/prefab_week_gift_item.prefab";
     public const string SHOW_LEVEL_NAME = "common/prefab/prefab_show_level_name.prefab";
     public const string VIP_MAGIC_WAND_PANEL = "common/prefab/prefab_vip_magicWand.prefab";
-    public const string VIP_SUCCESS_SUB_PANEL = "common/prefab/prefab_vip_success_sub_panel.prefab";
-    public const string SHOP_SUCCESS_PURCHASE_PANEL = "common/prefab/prefab_shop_success_purchase_panel.prefab";
     public const string HALL_PLAY_ACTION = "HallPlayAction";
     public const string COMMON_LOADING = THEME_LOADING;
     public const string LEVEL_REWARD = "common/prefab/prefab_level_reward.prefab";
@@ -75,7 +72,6 @@ public static class PrefabRes
     public const string UPDATE_PANEL = "common/prefab/prefab_update_panel.prefab";
     public const string GUIDE_PANEL = "common/prefab/prefab_guide_panel.prefab";
     public const string GARDEN_HALL_BTN = "gardenUi/prefab/prefab_garden_hall_button.prefab";
-    public const string GARDEN_ANI_CLICK_CTRL = "common/animation/Anim_click_ctrl.controller";
     public const string GARDEN_FX_UP_RIG = "common/gardenrig/bornFx_up_RigData.asset";
     public const string GARDEN_FX_DOWN_RIG = "common/gardenrig/bornFx_down_RigData.asset";
     public const string LIGHT_VFX = "common/prefab/prefab_tuowei.prefab";
