@@ -23,11 +23,11 @@ public sealed class StorageUtillity : IUtility
     public T LoadJson<T>(string key, T defaultValue)
     {
         var json = LoadString(key);
-        if (json is "" or "null")
+        if (json.Length == 0)
             return defaultValue;
         if (JsonUtils.FormJson<T>(json, out var value))
             return value;
-        Log.Warning($"The stored value of {key} is damaged; using the default.");
+        Log.Warning($"The stored value of {key} is null or damaged; using the default.");
         return defaultValue;
     }
 
