@@ -20,7 +20,7 @@ public interface ICanSendEvent : IBelongToArchitecture;
 
 public interface ICanSendQuery : IBelongToArchitecture;
 
-/// <summary>Every capability, for a plain helper class. A node has them all without declaring anything.</summary>
+/// <summary>Every capability, for a plain class. A node has them all without declaring anything.</summary>
 public interface IArchitectureUser
     : ICanGetModel,
         ICanGetSystem,
