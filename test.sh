@@ -32,7 +32,7 @@ dotnet run -c Release --no-build --project tools/deals -- verify || status=1
 results=artifacts/test-results.xml
 rm -f "$results"
 [ -t 1 ] || export NO_COLOR=1
-dotnet run -c Release --no-build --project tests -- -xml "$results" || status=1
+dotnet run -c Release --no-build --project tests -- -result-xml "$results" || status=1
 
 count() { grep -o '<assembly [^>]*>' "$results" | sed -E "s/.* $1=\"([0-9]+)\".*/\1/"; }
 echo "$(count passed) passed, $(count failed) failed"

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kelmar.Tests.Engine;
 
 /// <summary>An empty world, without the game, and a list in which a test notes what happened.</summary>
@@ -18,6 +20,14 @@ public abstract class EngineTest : IDisposable
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
+
+    /// <summary>Draws the screen, and answers the colour at its centre.</summary>
+    protected SKColor Middle(float scale = 1)
+    {
+        using var picture = Player.Picture(scale);
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelColor(picture.Width / 2, picture.Height / 2);
+    }
 
     protected Action Note(string what) => () => Seen.Add(what);
 

@@ -145,13 +145,6 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(25, lid.Y);
     }
 
-    private SKColor Middle()
-    {
-        using var picture = Player.Picture();
-        using var pixels = picture.PeekPixels();
-        return pixels.GetPixelColor(360, 640);
-    }
-
     private sealed class Spy(string name, List<string> seen) : Node(name)
     {
         protected override void OnCreate() => seen.Add($"{Name} create");
