@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 
 namespace Kelmar.Desktop;
 
@@ -14,7 +13,6 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     private const double MinimisedRest = 60;
 
     private readonly WindowEvents _events = new(world, host, window);
-    private readonly Action<SKCanvas> _draw = world.Draw;
     private readonly Stopwatch _sinceStep = new();
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
@@ -53,7 +51,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
         {
             world.Step(dt, _events.Input);
             if (world.NeedsDraw)
-                window.Show(_draw);
+                window.Show(world);
         }
         catch (Exception fault)
         {

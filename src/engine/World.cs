@@ -20,6 +20,8 @@ public sealed class World : IDisposable
     private readonly Painter _painter = new();
     private double _wakeAt;
     private bool _changedThisFrame;
+    private bool _changedAll = true;
+    private Rect _changedArea;
     private bool _disposed;
 
     /// <param name="store">Left out, it is prefs.db in the host's data folder.</param>
@@ -69,6 +71,9 @@ public sealed class World : IDisposable
 
     /// <summary>Something visible changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>In screen space, all that changed since the last <see cref="Draw"/>; null when it may be anything.</summary>
+    public Rect? ChangedArea => _changedAll ? null : _changedArea;
 
     /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
     public double RestTime =>
@@ -134,7 +139,15 @@ public sealed class World : IDisposable
     /// <summary>For update hooks that count time: asks for a step no later than this. Holds for one frame.</summary>
     public void WakeIn(double seconds) => _wakeAt = Math.Min(_wakeAt, Time + seconds);
 
-    public void Invalidate() => NeedsDraw = _changedThisFrame = true;
+    public void Invalidate() => NeedsDraw = _changedThisFrame = _changedAll = true;
+
+    /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
+    public void Invalidate(Rect area)
+    {
+        if (!_changedAll)
+            _changedArea = NeedsDraw ? _changedArea.Union(area) : area;
+        NeedsDraw = _changedThisFrame = true;
+    }
 
     public void SetPaused(bool paused)
     {
@@ -174,11 +187,18 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Draws 720 x 1280 design pixels from the origin of the canvas, through its present matrix.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, whole: true);
+
+    /// <summary>
+    /// Draws the screen, or when the canvas still holds the last picture and <paramref name="whole"/> is false, only
+    /// what changed since. Answers the canvas's pixels that were drawn, or null for all of them.
+    /// </summary>
+    public SKRectI? Draw(SKCanvas canvas, bool whole)
     {
         MakeCurrent();
-        _painter.Paint(canvas, Scene);
-        NeedsDraw = false;
+        var drawn = _painter.Paint(canvas, Scene, whole ? null : ChangedArea);
+        NeedsDraw = _changedAll = false;
+        return drawn;
     }
 
     /// <summary>Saves and lets go of everything. No destroy hook runs: the game is not being played any more.</summary>

@@ -63,22 +63,40 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="draw">Draws the screen in design pixels.</param>
-    public void Show(Action<SKCanvas> draw)
+    public void Show(Action<SKCanvas> draw) =>
+        Show(
+            (canvas, _) =>
+            {
+                draw(canvas);
+                return null;
+            },
+            whole: true
+        );
+
+    /// <summary>Shows the world's screen, drawing again only what changed where the window allows.</summary>
+    public void Show(World world) => Show(world.Draw, whole: world.ChangedArea is null);
+
+    /// <param name="draw">
+    /// Draws the screen in design pixels: all of it, or when told false, what it chooses. It answers the pixels that it
+    /// drew, or null for all.
+    /// </param>
+    private void Show(Func<SKCanvas, bool, SKRectI?> draw, bool whole)
     {
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         var view = Viewport.Within(width, height);
-        var canvas = _presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
+        var canvas = _presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)), out var holdsLastPicture);
+        whole |= !holdsLastPicture;
         canvas.RestoreToCount(1);
-        if (view.Origin != Vector2.Zero)
+        if (whole && view.Origin != Vector2.Zero)
             canvas.Clear(Margin);
         canvas.Save();
         canvas.Translate(view.Origin.X, view.Origin.Y);
         canvas.Scale(view.Scale);
         canvas.ClipRect(SKRect.Create(Design.Width, Design.Height));
-        draw(canvas);
-        _presenter.Present();
+        var changed = draw(canvas, whole);
+        _presenter.Present(whole ? null : changed);
     }
 
     public void Dispose()

@@ -15,8 +15,14 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private GRBackendRenderTarget? _target;
-    private SKSurface? _surface;
+
+    /// <summary>The window's own framebuffer.</summary>
+    private SKSurface? _framebuffer;
+
+    /// <summary>Where the picture is drawn and kept, so that the next may change only a part of it; null if the card has no room.</summary>
+    private SKSurface? _picture;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
@@ -51,20 +57,29 @@ internal sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
+        holdsLastPicture = _target?.Size == size && _picture is not null;
         if (_target?.Size != size)
         {
             DropSurface();
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
-            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _framebuffer = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _picture = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(size.Width, size.Height));
         }
-        return _surface!.Canvas;
+        return (_picture ?? _framebuffer!).Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI? changed)
     {
+        if (_picture is not null)
+        {
+            // What a window shows after a swap is undefined, so each picture is copied over whole.
+            using var snapshot = _picture.Snapshot();
+            _framebuffer!.Canvas.DrawImage(snapshot, 0, 0, SKSamplingOptions.Default, _copy);
+        }
+        // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
     }
@@ -72,6 +87,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     public void Dispose()
     {
         DropSurface();
+        _copy.Dispose();
         _skia.AbandonContext(releaseResources: true);
         _skia.Dispose();
         SDL_GL_DestroyContext(_gl);
@@ -79,7 +95,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     private void DropSurface()
     {
-        _surface?.Dispose();
+        _picture?.Dispose();
+        _framebuffer?.Dispose();
         _target?.Dispose();
+        (_picture, _framebuffer, _target) = (null, null, null);
     }
 }

@@ -6,7 +6,9 @@ namespace Kelmar.Desktop;
 internal interface IPresenter : IDisposable
 {
     /// <summary>The canvas for the next picture, which covers a window of this size in real pixels.</summary>
-    SKCanvas Begin(SKSizeI size);
+    /// <param name="holdsLastPicture">The canvas still shows the last picture, which may be drawn over in part.</param>
+    SKCanvas Begin(SKSizeI size, out bool holdsLastPicture);
 
-    void Present();
+    /// <param name="changed">The pixels that were drawn; null for all of them.</param>
+    void Present(SKRectI? changed);
 }

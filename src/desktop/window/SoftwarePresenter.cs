@@ -22,13 +22,14 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
         var target = SDL_GetWindowSurface(window);
         if (target == null)
             throw new InvalidOperationException($"The window cannot be drawn into: {SDL_GetError()}");
-        if (_surface != null && _surfaceOf == (target->pixels, target->w, target->h))
-            return _surface.Canvas;
+        holdsLastPicture = _surface != null && _surfaceOf == (target->pixels, target->w, target->h);
+        if (holdsLastPicture)
+            return _surface!.Canvas;
 
         Dispose();
         _surfaceOf = (target->pixels, target->w, target->h);
@@ -42,11 +43,22 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Present(SKRectI? changed)
     {
+        var whole = new SKRectI(0, 0, _surfaceOf.Width, _surfaceOf.Height);
+        var area = changed is { } some ? SKRectI.Intersect(some, whole) : whole;
+        if (area.IsEmpty)
+            return;
+        var rect = new SDL_Rect
+        {
+            x = area.Left,
+            y = area.Top,
+            w = area.Width,
+            h = area.Height,
+        };
         if (_between != null)
-            SDL_BlitSurface(_between, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+            SDL_BlitSurface(_between, &rect, SDL_GetWindowSurface(window), &rect);
+        SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
     public void Dispose()

@@ -94,7 +94,9 @@ public sealed class Painter : IDisposable
         ForgetFilters();
     }
 
-    internal void Paint(SKCanvas canvas, Scene scene)
+    /// <param name="area">In screen space, what alone must be drawn again; null for everything.</param>
+    /// <returns>The pixels of the canvas that were drawn, or null for all.</returns>
+    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area)
     {
         _canvas = canvas;
         // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
@@ -105,12 +107,30 @@ public sealed class Painter : IDisposable
             * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
 
         var saved = canvas.Save();
+        var pixels = area is { } changed ? ClipToPixels(changed) : (SKRectI?)null;
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         canvas.Clear(SKColors.Black);
         Visit(scene.Table, Matrix3x2.Identity, 1, false);
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
+        return pixels;
+    }
+
+    // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
+    private SKRectI ClipToPixels(Rect area)
+    {
+        var onCanvas = area.Transformed(_view);
+        var pixels = SKRectI.Inflate(
+            SKRectI.Ceiling(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top), outwards: true),
+            1,
+            1
+        );
+        var matrix = _canvas.TotalMatrix;
+        _canvas.ResetMatrix();
+        _canvas.ClipRect(pixels);
+        _canvas.SetMatrix(matrix);
+        return pixels;
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)

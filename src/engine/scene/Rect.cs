@@ -19,6 +19,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public bool Overlaps(Rect other) =>
         Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
+    public Rect Union(Rect other) =>
+        new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max) - Vector2.Min(Min, other.Min));
+
+    public Rect Inflated(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
+
     /// <summary>The smallest upright rectangle around this one after the transformation.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

@@ -16,7 +16,25 @@ public class Label : Widget, IColored
     public string Text
     {
         get;
-        set => Reshape(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            if (!ActiveInHierarchy)
+            {
+                Reshape(ref field, value);
+                return;
+            }
+            // A clock or a counter ticking over changes only its own pixels, and the rest of the screen is left as it is.
+            var (size, ink) = (Size, InkOnScreen());
+            field = value;
+            OnReshaped();
+            // Only a layout moves its children when one of them changes its size.
+            if (Size != size && (Parent is Layout || Children.Count > 0))
+                World.Invalidate();
+            else if (Union(ink, InkOnScreen()) is { } changed)
+                World.Invalidate(changed);
+        }
     }
 
     /// <summary>The size when there is room.</summary>
@@ -86,15 +104,9 @@ public class Label : Widget, IColored
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
-        var block = Block(GivenSize);
-        if (
-            Text.Length == 0
-            || painter.IsOffScreen(bounds)
-            || (_glyphs ??= block.Build(Alignment.X, ArcRadius)) is null
-        )
+        if (Text.Length == 0 || painter.IsOffScreen(bounds) || Glyphs() is null)
             return;
-        var corner = bounds.Min + (bounds.Size - block.Size) * Alignment;
-        var (x, y) = (corner.X, -corner.Y - block.Size.Y);
+        var (x, y) = GlyphOrigin();
         if (Shadow.Color.A > 0)
             DrawGlyphs(painter, x, y + Shadow.Drop, Shadow.Color.WithAlpha(Shadow.Color.A * Color.A), Outline.Width);
         if (Outline.Width > 0)
@@ -111,8 +123,40 @@ public class Label : Widget, IColored
         base.OnReshaped();
     }
 
+    private static Rect? Union(Rect? one, Rect? other) => one is { } a ? (other is { } b ? a.Union(b) : a) : other;
+
     private static Vector2 Or(Vector2 given, Vector2 other) =>
         new(given.X > 0 ? given.X : other.X, given.Y > 0 ? given.Y : other.Y);
+
+    private SKTextBlob? Glyphs()
+    {
+        // A new block lets go of the old glyphs.
+        var block = Block(GivenSize);
+        return _glyphs ??= block.Build(Alignment.X, ArcRadius);
+    }
+
+    /// <summary>Where the glyphs are drawn from, on the canvas in the label's space.</summary>
+    private (float X, float Y) GlyphOrigin()
+    {
+        var (bounds, block) = (Bounds, Block(GivenSize));
+        var corner = bounds.Min + (bounds.Size - block.Size) * Alignment;
+        return (corner.X, -corner.Y - block.Size.Y);
+    }
+
+    /// <summary>In screen space, around every pixel that the text may touch, its outline and shadow included.</summary>
+    private Rect? InkOnScreen()
+    {
+        if (Text.Length == 0 || Glyphs() is not { } glyphs)
+            return null;
+        var (x, y) = GlyphOrigin();
+        var ink = glyphs.Bounds;
+        var margin = Outline.Width + 1;
+        var (top, bottom) = (ink.Top + y - margin, ink.Bottom + y + margin + Math.Max(Shadow.Drop, 0));
+        top += Math.Min(Shadow.Drop, 0);
+        // The canvas has y down, the label's space y up.
+        var local = new Rect(new(ink.Left + x - margin, -bottom), new(ink.Width + 2 * margin, bottom - top));
+        return local.Transformed(ScreenMatrix);
+    }
 
     private TextBlock Block(Vector2 given)
     {

@@ -43,12 +43,12 @@ public static class FrameBench
             using var player = new Player();
             reach(player);
             // The pictures on the screen were decoded while the player came here.
-            window.Show(player.World.Draw);
+            window.Show(player.World);
             List<double> times = [];
             var clock = Stopwatch.StartNew();
             player.Stepped += () =>
             {
-                window.Show(player.World.Draw);
+                window.Show(player.World);
                 times.Add(clock.Elapsed.TotalMilliseconds);
                 clock.Restart();
             };
@@ -66,8 +66,7 @@ public static class FrameBench
     {
         const int Frames = 600;
         using var player = new Player().Deal(GAME_ID.klondike);
-        var draw = player.World.Draw;
-        player.Stepped += () => window.Show(draw);
+        player.Stepped += () => window.Show(player.World);
         player.Wait(1);
         List<double> bytes = new(Frames);
         for (var frame = 0; frame < Frames; frame++)

@@ -58,7 +58,7 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
             }
             if (framesLeft-- > 0)
             {
-                window.Show(player.World.Draw);
+                window.Show(player.World);
                 _longest[opening] = Math.Max(_longest[opening], clock.Elapsed.TotalMilliseconds);
             }
             clock.Restart();
@@ -71,7 +71,7 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
         clock.Stop();
         var alpha = panel.Alpha;
         panel.Alpha = 0;
-        window.Show(player.World.Draw);
+        window.Show(player.World);
         panel.Alpha = alpha;
         clock.Start();
     }

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+/// <summary>A text that ticks over is drawn again alone, and the picture is the one that a whole drawing gives.</summary>
+public sealed class PartialDrawTests : EngineTest
+{
+    private readonly Label _clock;
+    private readonly Label _inRow;
+
+    public PartialDrawTests()
+    {
+        Screen.Add(new Box(Color.Hex(0x2060a0), Color.Hex(0x04263f), 0).Filling());
+        Screen.Add(new Box(Color.White, 24).Sized(300, 200).At(-100, 300).Rotated(10));
+        _clock = Screen.Add(
+            new Label("00:00", 38).OneLine().Within(144).At(40, 320).Tap(label => label.Shadow = (Color.Black, 3))
+        );
+        _inRow = new Label("7", 30) { Outline = (Color.Black, 2) };
+        Screen.Add(new RowLayout(new Box(Color.White).Sized(40), _inRow, new Box(Color.White).Sized(40)).At(0, -200));
+        Player.Step(0.1f);
+    }
+
+    public static TheoryData<float> Scales => [1f, 0.73f];
+
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_clock_ticking_over_draws_only_its_own_pixels(float scale)
+    {
+        using var window = Window(scale);
+        World.Draw(window.Canvas, whole: true);
+
+        _clock.Text = "01:11";
+        Player.Step(0.1f);
+        var changed = World.ChangedArea;
+        Assert.NotNull(changed);
+        var drawn = World.Draw(window.Canvas, whole: false);
+
+        Assert.NotNull(drawn);
+        Assert.InRange(drawn.Value.Width * drawn.Value.Height, 1, 300 * 80 * scale * scale);
+        AssertSamePicture(window, scale);
+        Assert.False(World.NeedsDraw);
+    }
+
+    [Fact]
+    public void What_moves_or_shifts_its_neighbours_is_drawn_whole()
+    {
+        _inRow.Text = "7,000";
+        Assert.Null(World.ChangedArea);
+        World.Draw(Window(1).Canvas, whole: false);
+
+        _clock.Text = "00:01";
+        Screen.Children[1].X += 1;
+        Assert.Null(World.ChangedArea);
+    }
+
+    [Fact]
+    public void Two_labels_changed_in_one_frame_are_both_drawn()
+    {
+        using var window = Window(1);
+        World.Draw(window.Canvas, whole: true);
+
+        _clock.Text = "59:59";
+        _inRow.Text = "8";
+        World.Draw(window.Canvas, whole: false);
+
+        AssertSamePicture(window, 1);
+    }
+
+    private static SKSurface Window(float scale)
+    {
+        var surface = SKSurface.Create(new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale)));
+        surface.Canvas.Scale(scale);
+        return surface;
+    }
+
+    private void AssertSamePicture(SKSurface window, float scale)
+    {
+        using var whole = Player.Picture(scale);
+        using var partial = window.Snapshot();
+        using var expected = whole.PeekPixels();
+        using var actual = partial.PeekPixels();
+        // Skia may smooth the edge of a shape a shade differently when a clip is set; a stale text differs by far more.
+        for (var y = 0; y < expected.Height; y++)
+        for (var x = 0; x < expected.Width; x++)
+        {
+            var (a, b) = (expected.GetPixelColor(x, y), actual.GetPixelColor(x, y));
+            var difference = Math.Max(
+                Math.Abs(a.Red - b.Red),
+                Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+            );
+            Assert.True(difference < 48, $"At ({x}, {y}) the picture is {b}, not {a}.");
+        }
+    }
+}
