@@ -63,24 +63,25 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="draw">Draws the screen in design pixels.</param>
-    public void Show(Action<SKCanvas> draw) =>
-        Show(
-            (canvas, _) =>
-            {
-                draw(canvas);
-                return null;
-            },
-            whole: true
-        );
+    public void Show(Action<SKCanvas> draw)
+    {
+        var whole = true;
+        draw(Begin(ref whole));
+        _presenter.Present(null);
+    }
 
     /// <summary>Shows the world's screen, drawing again only what changed where the window allows.</summary>
-    public void Show(World world) => Show(world.Draw, whole: world.ChangedArea is null);
+    public void Show(World world)
+    {
+        var whole = world.ChangedArea is null;
+        var canvas = Begin(ref whole);
+        var changed = world.Draw(canvas, whole);
+        _presenter.Present(whole ? null : changed);
+    }
 
-    /// <param name="draw">
-    /// Draws the screen in design pixels: all of it, or when told false, what it chooses. It answers the pixels that it
-    /// drew, or null for all.
-    /// </param>
-    private void Show(Func<SKCanvas, bool, SKRectI?> draw, bool whole)
+    /// <summary>The canvas, set to design pixels.</summary>
+    /// <param name="whole">Whether all must be drawn; set when the window no longer holds the last picture.</param>
+    private SKCanvas Begin(ref bool whole)
     {
         int width,
             height;
@@ -95,8 +96,7 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Translate(view.Origin.X, view.Origin.Y);
         canvas.Scale(view.Scale);
         canvas.ClipRect(SKRect.Create(Design.Width, Design.Height));
-        var changed = draw(canvas, whole);
-        _presenter.Present(whole ? null : changed);
+        return canvas;
     }
 
     public void Dispose()

@@ -73,12 +73,9 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Present(SKRectI? changed)
     {
+        // What a window shows after a swap is undefined, so each picture is copied over whole.
         if (_picture is not null)
-        {
-            // What a window shows after a swap is undefined, so each picture is copied over whole.
-            using var snapshot = _picture.Snapshot();
-            _framebuffer!.Canvas.DrawImage(snapshot, 0, 0, SKSamplingOptions.Default, _copy);
-        }
+            _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
