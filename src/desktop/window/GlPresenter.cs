@@ -16,6 +16,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SubBufferCopy? _subBuffer;
     private GRBackendRenderTarget? _target;
 
     /// <summary>The window's own framebuffer.</summary>
@@ -29,6 +30,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         _window = window;
         _gl = gl;
         _skia = skia;
+        _subBuffer = SubBufferCopy.TryCreate(window);
         skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
     }
@@ -73,9 +75,27 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Present(SKRectI? changed)
     {
+        if (_picture is null)
+        {
+            _skia.Flush();
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+        var size = _target!.Size;
+        var canvas = _framebuffer!.Canvas;
+        if (changed is { } some && _subBuffer is not null)
+        {
+            var area = SKRectI.Intersect(some, new SKRectI(0, 0, size.Width, size.Height));
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawSurface(_picture, 0, 0, _copy);
+            canvas.Restore();
+            _skia.Flush();
+            _subBuffer.Show(area, size.Height);
+            return;
+        }
         // What a window shows after a swap is undefined, so each picture is copied over whole.
-        if (_picture is not null)
-            _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
+        canvas.DrawSurface(_picture, 0, 0, _copy);
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
