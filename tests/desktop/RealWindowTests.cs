@@ -10,6 +10,7 @@ public sealed class RealWindowTests : IDisposable
     // Not 9:16, so that the picture and the pointer both have to be scaled and centred.
     private const int WindowWidth = 600;
     private const int WindowHeight = 640;
+    private const int StillBackground = 1;
 
     private static readonly string Program = Path.Join(AppContext.BaseDirectory, "tessary");
     private static readonly Viewport View = Viewport.Within(WindowWidth, WindowHeight);
@@ -56,6 +57,38 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("+extension")]
+    [InlineData("-extension")]
+    public void ATickingClockRedrawsItselfAndNothingElse(string glx)
+    {
+        SKRectI clock;
+        using (var player = new Player(_data.Path))
+        {
+            player
+                .Preset(StorageKeys.NowMainBgId, StillBackground)
+                .Preset(StorageKeys.SetViewAutoHint, false)
+                .Deal(GAME_ID.klondike)
+                .Click(player.Get<Node>("placeholder_Stock"))
+                .Settle();
+            clock = PixelsOf(player.Get<Widget>("common_time").Find<Label>("Value")!);
+        }
+        using var screen = new VirtualScreen(options: [glx, "GLX"]);
+        screen.Start(Program, "--data-dir", _data.Path);
+        var window = "";
+        RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
+        screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0 mousemove 999 799");
+        var whole = SKRectI.Create(WindowWidth, WindowHeight);
+        // Long enough for the table to come in and settle; the clock goes on from where it was.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+
+        var before = screen.ColoursIn(whole);
+        SKColor[] after = [];
+        RealTime.Until(() => Differing(before, after = screen.ColoursIn(whole)).Any(p => clock.Contains(p)));
+
+        Assert.All(Differing(before, after), point => Assert.True(clock.Contains(point), $"{point} changed."));
+    }
+
+    [Theory]
     [InlineData("--software", 1, "^tessary: no display[^\n]*\n$")]
     [InlineData("--sofware", 2, "^tessary: unknown option '--sofware'\nusage: ")]
     [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
@@ -79,6 +112,30 @@ public sealed class RealWindowTests : IDisposable
 
         Vector2 PlaceOf(Node node) => View.Origin + player.PointOn(node) * View.Scale;
     }
+
+    private static SKRectI PixelsOf(Widget widget)
+    {
+        var bounds = widget.ScreenBounds;
+        var corner =
+            View.Origin + new Vector2(bounds.Left + Design.Width / 2f, Design.Height / 2f - bounds.Top) * View.Scale;
+        return SKRectI.Inflate(
+            SKRectI.Ceiling(SKRect.Create(corner.X, corner.Y, bounds.Width * View.Scale, bounds.Height * View.Scale)),
+            4,
+            4
+        );
+    }
+
+    /// <summary>The points whose colour differs by more than the smoothing of two ways of drawing may.</summary>
+    private static IEnumerable<SKPointI> Differing(SKColor[] before, SKColor[] after) =>
+        Enumerable
+            .Range(0, Math.Min(before.Length, after.Length))
+            .Where(i =>
+                Math.Abs(before[i].Red - after[i].Red)
+                    + Math.Abs(before[i].Green - after[i].Green)
+                    + Math.Abs(before[i].Blue - after[i].Blue)
+                > 24
+            )
+            .Select(i => new SKPointI(i % WindowWidth, i / WindowWidth));
 
     private static bool IsGreen(SKColor colour) => colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 50;
 }

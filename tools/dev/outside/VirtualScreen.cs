@@ -48,6 +48,27 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool, and answers what it prints.</summary>
     public string Do(string actions) => Start("xdotool", actions.Split(' ')).StandardOutput.ReadToEnd().Trim();
 
+    /// <summary>The colours of a rectangle of the screen, a row after another.</summary>
+    public SKColor[] ColoursIn(SKRectI area)
+    {
+        using var dump = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
+        var header = new byte[ColourCountAt + 4];
+        RandomAccess.Read(dump, header, 0);
+        var rowBytes = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(RowBytesAt));
+        var pixels =
+            BinaryPrimitives.ReadInt32BigEndian(header)
+            + BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(ColourCountAt)) * BytesPerColour;
+        var row = new byte[area.Width * 4];
+        var colours = new SKColor[area.Width * area.Height];
+        for (var y = 0; y < area.Height; y++)
+        {
+            RandomAccess.Read(dump, row, pixels + (long)(area.Top + y) * rowBytes + area.Left * 4);
+            for (var x = 0; x < area.Width; x++)
+                colours[y * area.Width + x] = new SKColor(BinaryPrimitives.ReadUInt32LittleEndian(row.AsSpan(x * 4)));
+        }
+        return colours;
+    }
+
     public SKColor ColourAt(Vector2 point)
     {
         using var dump = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
