@@ -24,6 +24,7 @@ public static class InGameIcons
     public const string DeadEnd = Folder + "dead_end.png";
     public const string Door = Folder + "door.png";
     public const string Offline = Folder + "offline.png";
+    public const string Message = Folder + "message.png";
     public const string Cloud = Folder + "cloud.png";
     public const string Rocket = Folder + "rocket.png";
 }

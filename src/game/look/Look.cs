@@ -14,6 +14,9 @@ public static class Look
     /// <summary>Darkens the whole screen, and keeps the pointer from what is behind.</summary>
     public static Box Dimmer() => new Box(Palette.Dim).Named("Dimmer").Filling().Blocking();
 
+    /// <summary>Darkens the screen further, behind a reward whose glow would light up what lies beneath.</summary>
+    public static Box DeepDimmer() => Dimmer().Tinted(Palette.Dim.WithAlpha(0.9f));
+
     /// <summary>Keeps the pointer from what is behind, unseen.</summary>
     public static Widget Shield() => new Widget("Shield").Filling().Blocking();
 
@@ -106,11 +109,11 @@ public static class Look
         ).Padded(40, 22);
 
     /// <summary>Slowly turning rays over a glow, to put behind a reward.</summary>
-    public static Rig Sunburst(float side) =>
-        new Rig(
-            Icon(Effects.Glow, side).Tinted(Color.Hex(0xfff6c8, 0.7f)),
-            Icon(Effects.Rays, side).Tinted(Color.Hex(0xffe066, 0.8f)).Named("rays")
-        )
+    public static Rig Sunburst(float side) => Sunburst(side, Color.Hex(0xfff6c8, 0.7f), Color.Hex(0xffe066, 0.8f));
+
+    /// <summary>Slowly turning rays over a glow, in other colours: gold on blue would turn green.</summary>
+    public static Rig Sunburst(float side, Color glow, Color rays) =>
+        new Rig(Icon(Effects.Glow, side).Tinted(glow), Icon(Effects.Rays, side).Tinted(rays).Named("rays"))
             .WithClips(new Clip("turn", 24).Key("rays", Channel.Rotation, Ease.Linear, (0, 0), (24, -360)))
             .Loop("turn")
             .Pinned(Anchors.Center);

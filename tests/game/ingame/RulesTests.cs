@@ -41,6 +41,45 @@ public sealed class RulesTests : InGameTest
         Assert.Equal(pages, texts.Count(text => text.Length > 0));
     }
 
+    [Fact]
+    public void APictureWithoutColumnsToGrowLeavesNoEmptyBandBeneathIt()
+    {
+        Game.FrameTime = 0.1f;
+        Game.Deal(GAME_ID.klondike).Model<HallModel>().NowGameId = GAME_ID.pyramid;
+        Game.SendCommand(new SetHowToPlayCommand()).Wait(0.1f);
+
+        for (var page = 1; ; page++)
+        {
+            var table = Game.Get<DemoTable>();
+            var (stage, picture) = (table.Parent!.ScreenBounds, Extent(table));
+            var (above, below) = (picture.Min.Y - stage.Min.Y, stage.Min.Y + stage.Size.Y - picture.Max.Y);
+            Assert.True(
+                Math.Abs(above - below) < 2,
+                $"Page {page} leaves {above:0} px on one side, {below:0} px on the other."
+            );
+            if (Game.Find<Button>("help_right") is not { } next)
+                break;
+            Game.Click(next);
+        }
+    }
+
+    /// <summary>The screen area of a picture's cards, empty places and captions, before anything moves.</summary>
+    private static (Vector2 Min, Vector2 Max) Extent(DemoTable table)
+    {
+        var corner = DemoCard.CardSize / 2;
+        var points = table
+            .Children.SelectMany(part =>
+                part switch
+                {
+                    DemoPointer => [],
+                    Widget caption => [caption.ScreenBounds.Min, caption.ScreenBounds.Min + caption.ScreenBounds.Size],
+                    _ => new[] { part.LocalToScreen(corner), part.LocalToScreen(-corner) },
+                }
+            )
+            .ToList();
+        return (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
     private void WatchOnce(DemoTable table)
     {
         var stage = table.Parent!.ScreenBounds;

@@ -21,6 +21,9 @@ public abstract class ScreenAuditTests(string language)
         /// <summary>Shrinking goes in steps, and the last may land just under the smallest size.</summary>
         private const float SmallestLegible = TypeSize.Smallest * 0.96f;
 
+        /// <summary>The least room between a close button and the side of the screen.</summary>
+        private const float CloseMargin = 12;
+
         public SortedDictionary<string, string> Faults { get; } = [];
 
         public override void Add(string name, Player player)
@@ -51,8 +54,17 @@ public abstract class ScreenAuditTests(string language)
                     $"shows \"{label.Text}\" at {label.FittedFontSize:0} px",
                 Label label when label.Text.Contains('{') => $"shows the placeholder in \"{label.Text}\"",
                 Label label when IsCutByTheEdge(label) => $"sticks out of the screen with \"{label.Text}\"",
+                Widget { Name: "Close" } close when IsCrowdedByTheSide(close) =>
+                    "all but touches the side of the screen",
                 _ => null,
             };
+
+        private static bool IsCrowdedByTheSide(Widget button)
+        {
+            var (area, side) = (button.ScreenBounds, Design.Width / 2f);
+            var room = side - CloseMargin;
+            return area.Left < side && area.Right > -side && (area.Left < -room || area.Right > room);
+        }
 
         private static bool IsCutByTheEdge(Label label)
         {

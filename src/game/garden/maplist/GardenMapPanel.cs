@@ -6,6 +6,9 @@ public sealed class GardenMapPanel : UIPanel
 {
     private const float HeaderHeight = 148;
 
+    /// <summary>Where the two hedges stand, as when they meet over the screen.</summary>
+    private const float HedgeX = 110;
+
     private readonly ColumnLayout ctn_map = Column().Spaced(32).Padded(0, 32).Wide(Design.Width);
     private readonly ScrollView list;
 
@@ -13,7 +16,7 @@ public sealed class GardenMapPanel : UIPanel
     {
         list = new ScrollView(ctn_map).Filling(new Insets(0, HeaderHeight, 0, 0));
         this.With(
-            new Box(Color.Hex(0x2f9a62), Color.Hex(0x0f4a3c), 0).Filling().Blocking(),
+            Hedges().Blocking(),
             list,
             new Box(Color.Hex(0x17603f)).Shadowed(8, 4).Sized(Design.Width, HeaderHeight).Docked(Anchors.Top),
             new Ribbon(Localization.GetString("garden_maps"), 380).Pinned(Anchors.Top, 0, -66),
@@ -39,6 +42,19 @@ public sealed class GardenMapPanel : UIPanel
         if (Items.Find(item => item.MapId == first) is { } inView)
             list.CenterOn(inView);
         this.SendEvent(new ChangeShieldState(active: true));
+    }
+
+    /// <summary>The flowering hedges of the garden's curtain, in the shade, so that the maps stand out against them.</summary>
+    private static Widget Hedges()
+    {
+        var hedge = GardenImageRes.Art("transition/hedge");
+        return new Box(Color.Hex(0x2f9a62), Color.Hex(0x0f4a3c), 0)
+            .Filling()
+            .With(
+                new Image(hedge).At(-HedgeX, 0),
+                new Image(hedge) { Scale = new(-1, 1) }.At(HedgeX, 0),
+                new Box(Color.Hex(0x0f4a3c, 0.55f), Color.Hex(0x0a3029, 0.8f), 0).Filling()
+            );
     }
 
     private static Image ComingSoon() =>

@@ -6,12 +6,15 @@ public sealed class LevelUpLayerData : UIPanelData
     public int Level;
 }
 
-/// <summary>Congratulates the player on a new level: a shield that spreads its wings.</summary>
+/// <summary>Congratulates the player on a new level: a shield that spreads its wings over a dialog.</summary>
 [Prefab(PrefabRes.LEVEL_UP_PANEL)]
 public sealed class LevelUpLayer : UIPanel<LevelUpLayerData>
 {
     const string Folder = "common/texture/level/";
     const float EmblemY = 190;
+
+    /// <summary>Where the dialog's top edge, and so its ribbon, lies: just under the shield's point.</summary>
+    const float DialogTop = -40;
     const float LandTime = 0.45f;
 
     /// <summary>The shoulder in the wing's picture.</summary>
@@ -23,11 +26,12 @@ public sealed class LevelUpLayer : UIPanel<LevelUpLayerData>
         var emblem = Emblem(Data.Level);
         var confetti = Sparks.Confetti();
         this.With(
-            Dimmer().Tinted(Palette.Dim.WithAlpha(0.9f)),
+            DeepDimmer(),
             new Widget().At(0, EmblemY).With(Sunburst(820), Sparks.Glints(560, 420), confetti, emblem),
-            new Ribbon(Localization.GetString("level_up_title"), 480).At(0, -40),
-            Bright(Localization.GetString("level_up_text")).Within(420).At(0, -176),
-            GreenButton("common_ok", OnClickOK).At(0, -320)
+            // Pinned by its top, so that a longer text lengthens the dialog downwards, away from the shield.
+            Dialog("level_up_title", Body("level_up_text"), GreenButton("common_ok", OnClickOK))
+                .Pivoted(Anchors.Top)
+                .At(0, DialogTop)
         );
         emblem.Play("appear", () => emblem.Loop("hover"));
         After(LandTime, () => confetti.Burst(70));

@@ -53,7 +53,7 @@ public sealed class BoxOpening : Widget
             new Clip("box_hideBtn", 0).Key(Buttons, Channel.Scale, (0, 0)),
             new Clip("box_showBtn", 0.3f).Key(Buttons, Channel.Scale, Ease.OutBack, (0, 0), (0.3f, 1))
         );
-        this.Filling().With(Dimmer(), animation_Box, ani_boxBtn);
+        this.Filling().With(DeepDimmer(), animation_Box, ani_boxBtn);
     }
 
     public CaptionButton ClaimButton { get; }

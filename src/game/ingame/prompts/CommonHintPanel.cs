@@ -23,7 +23,8 @@ public sealed class CommonHintPanel : UIPanel<CommonHintPanelData>
             Dimmer(),
             Dialog(
                     "message_title",
-                    Figure(Data.des)
+                    new Image(InGameIcons.Message),
+                    Figure(Data.des, TypeSize.Body)
                         .Named("Message")
                         .Weighted(FontWeight.SemiBold)
                         .Within(DialogFrame.ContentWidth, height),

@@ -23,19 +23,24 @@ public sealed class SetPanel : UIPanel<SetPanelData>
         var statistics = BlueButton("stat_title", OnClickStatisticsBtn)
             .Reported(ReportBtnName.setting_statistics)
             .WithIcon(InGameIcons.Chart);
-        this.With(
-            Dimmer(),
-            Dialog(
-                    "set_title",
-                    new Widget().Sized(list.Width, list.Height).With(list, ScrollBar(list)),
-                    statistics.Pinned(Anchors.Bottom, 0, -ButtonDrop)
-                )
-                .Wide(FrameWidth)
-                .Padded(new Insets(24, 80, 24, 24))
-                .Closable(OnClickClose, ReportBtnName.setting_close)
-                .At(0, ButtonDrop / 2)
-        );
+        this.With(Dimmer(), Frame(list, statistics));
         this.SendCommand<PauseCorePlayTimerCommand>();
+    }
+
+    private DialogFrame Frame(ScrollView list, CaptionButton statistics)
+    {
+        var frame = Dialog(
+                "set_title",
+                new Widget().Sized(list.Width, list.Height).With(list, ScrollBar(list)),
+                statistics.Pinned(Anchors.Bottom, 0, -ButtonDrop)
+            )
+            .Wide(FrameWidth)
+            .Padded(new Insets(24, 80, 24, 24))
+            .Closable(OnClickClose, ReportBtnName.setting_close)
+            .At(0, ButtonDrop / 2);
+        // The sheet is wider than others, and its close button would all but touch the side of the screen.
+        frame.Close!.X -= (FrameWidth - DialogFrame.FrameWidth) / 2;
+        return frame;
     }
 
     // Every second row is striped; the plate's round corners trim the stripe of a last row.

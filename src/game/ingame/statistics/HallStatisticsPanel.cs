@@ -8,6 +8,9 @@ public sealed class HallStatisticsPanel : UIPanel
     private const float TabHeight = 140;
     private const float SlideTime = 0.2f;
 
+    /// <summary>Raises the sheet so that its tabs keep clear of the bar at the foot of the hall, or of the table.</summary>
+    private const float ClearOfBottomBar = 72;
+
     private static readonly GAME_ID[] ORDER_GAME_ID =
     [
         GAME_ID.tripeaks,
@@ -35,6 +38,7 @@ public sealed class HallStatisticsPanel : UIPanel
             Dialog("stat_title", _item, tabBar.Pinned(Anchors.Bottom, 0, -108))
                 .Crowned(Icon(Icons.Trophy, 120))
                 .Closable(Back, ReportBtnName.hall_statistic_close_btn)
+                .At(0, ClearOfBottomBar)
         );
 
         var current = Math.Max(0, Array.IndexOf(ORDER_GAME_ID, this.GetModel<HallModel>().NowGameId));

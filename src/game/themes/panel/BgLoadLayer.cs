@@ -24,9 +24,11 @@ public sealed class BgLoadLayer : WaitingLayer
         var rocking = new Rig(Icon(Icons.Theme, 160).Named(Emblem))
             .WithClips(new Clip("rock", CoverTime).Sway(Emblem, Channel.Rotation, -12, 12))
             .Loop("rock");
+        var light = Sunburst(560, Palette.Blue.Top.WithAlpha(0.55f), Color.White.WithAlpha(0.16f));
+        var glow = new Widget().Sized(160).With(light, Sparks.Glints(360, 280), rocking.Sized(160));
         this.With(
             new Box(Palette.Blue.Edge, Palette.Night, 0).Filling().Blocking(),
-            Column(rocking.Sized(160), Bright(Localization.GetString("common_loading"), TypeSize.Heading))
+            Column(glow, Bright(Localization.GetString("common_loading"), TypeSize.Heading)).Spaced(40)
         );
         After(CoverTime, () => CloseSelf());
     }

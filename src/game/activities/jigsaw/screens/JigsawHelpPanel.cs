@@ -46,21 +46,28 @@ public sealed class JigsawHelpPanel : UIPanel
             new GiftBox(3).Scaled(0.46f).At(0, -44)
         );
 
-    // Three joined pieces of this edition's picture, and a fourth on its way.
+    // Three pieces of this edition's picture in place, and a fourth on its way to the empty place beside them.
     private Widget LoosePieces()
     {
         var edition = this.GetModel<JigsawModel>().GetCurJigsawConfigData();
         var picture = ResLoad.GetAssetCache<Picture>(ActivityRes.JigsawPicture(edition.Id));
         var middle = JigsawFunc.GetFragPosByFragIndex(SamplePiece + JigsawFunc.Columns + 1);
-        JigsawFrag Loose(int offset) =>
+        JigsawFrag Piece(int offset, JigsawShowState state) =>
             JigsawFrag
-                .Create(SamplePiece + offset, JigsawShowState.Frag, picture)
+                .Create(SamplePiece + offset, state, picture)
                 .At(JigsawFunc.GetFragPosByFragIndex(SamplePiece + offset) - middle);
-        var arriving = Loose(1);
+        JigsawFrag Placed(int offset) => Piece(offset, JigsawShowState.Frag);
+        var arriving = Placed(1);
         arriving.Art.Rotated(-14).Position += new Vector2(20, 16);
         return new Widget()
             .Scaled(0.76f)
             .At(-4, -4)
-            .With(Loose(0), Loose(JigsawFunc.Columns), Loose(JigsawFunc.Columns + 1), arriving);
+            .With(
+                Piece(1, JigsawShowState.Board),
+                Placed(0),
+                Placed(JigsawFunc.Columns),
+                Placed(JigsawFunc.Columns + 1),
+                arriving
+            );
     }
 }

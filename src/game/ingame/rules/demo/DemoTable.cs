@@ -20,7 +20,7 @@ public sealed class DemoTable(float stillTime) : Node
 
     private const float MaxZoom = 1.35f;
 
-    /// <summary>Kept free under the cards, for the columns to grow into.</summary>
+    /// <summary>Kept free under the cards, for the columns to grow into. A table without columns needs none.</summary>
     private const float RoomToGrow = 2 * ColumnFan;
 
     private static readonly Vector2 PeakPitch = new(86, 62);
@@ -99,7 +99,8 @@ public sealed class DemoTable(float stillTime) : Node
             .Where(part => part is not DemoPointer)
             .Select(part => Rect.Around(part.Position, (part as Widget)?.Size ?? DemoCard.CardSize))
             .ToList();
-        var min = parts.Select(part => part.Min).Aggregate(Vector2.Min) - new Vector2(0, RoomToGrow);
+        var growth = _piles.Any(pile => pile.TurnsUp) ? RoomToGrow : 0;
+        var min = parts.Select(part => part.Min).Aggregate(Vector2.Min) - new Vector2(0, growth);
         var max = parts.Select(part => part.Min + part.Size).Aggregate(Vector2.Max);
         var fit = room / (max - min);
         var zoom = Math.Min(MaxZoom, Math.Min(fit.X, fit.Y));

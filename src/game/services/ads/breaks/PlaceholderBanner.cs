@@ -2,16 +2,27 @@ using Sdk.Ad;
 
 namespace Kelmar.Common;
 
-/// <summary>Marks the place of a banner. It is slim and takes no clicks, so the menu above it stays usable.</summary>
+/// <summary>
+/// Marks the place of a banner: a night strip along the foot of the screen, lit by a gold edge. It is slim and takes no
+/// clicks, so the menu above it stays usable.
+/// </summary>
 public sealed class PlaceholderBanner : Box, IBannerView
 {
-    private const float BannerHeight = 22;
+    private const float BannerHeight = 26;
+    private const float EdgeHeight = 3;
 
     public PlaceholderBanner()
-        : base(Palette.Gold.Top, Palette.Gold.Bottom, 0) =>
+        : base(Palette.Night.WithAlpha(0.94f), Palette.Night, 0) =>
         this.Sized(Design.Width, BannerHeight)
             .Docked(Anchors.Bottom)
-            .With(Figure(Localization.GetString("ad_banner"), TypeSize.Smallest));
+            .With(
+                new Box(Palette.Gold.Top, Palette.Gold.Bottom, 0).Sized(Design.Width, EdgeHeight).Docked(Anchors.Top),
+                new Label(Localization.GetString("ad_banner"), TypeSize.Smallest)
+                    .Weighted(FontWeight.SemiBold)
+                    .Tinted(Palette.Mist)
+                    .OneLine()
+                    .Filling(new Insets(0, EdgeHeight, 0, 0))
+            );
 
     public void SetVisible(bool visible) => Active = visible;
 }
