@@ -11,11 +11,15 @@ public sealed class Painter : IDisposable
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    /// <summary>From the screen's space, y up from the centre, to the canvas of the design size, y down from the corner.</summary>
+    private static readonly Matrix3x2 DesignView = new(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
     private SKSamplingOptions _sampling;
-    private Matrix3x2 _view;
+    private Matrix3x2 _view = DesignView;
+    private bool _onlyAhead;
     private Matrix3x2 _matrix;
     private bool _matrixApplied;
     private float _alpha;
@@ -69,9 +73,14 @@ public sealed class Painter : IDisposable
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
     {
-        if (tint.A * _alpha < Invisible || IsOffScreen(area))
+        if ((!_onlyAhead && tint.A * _alpha < Invisible) || IsOffScreen(area))
             return;
         var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _matrix * _view);
+        if (_onlyAhead)
+        {
+            _pictures.Ahead(picture, across.Length());
+            return;
+        }
         if (_pictures.Use(picture, across.Length()) is not { } image)
             return;
         var paint = Tinting(tint);
@@ -95,16 +104,16 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="area">In screen space, what alone must be drawn again; null for everything.</param>
+    /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The pixels of the canvas that were drawn, or null for all.</returns>
-    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area)
+    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area, double now)
     {
         _canvas = canvas;
+        _pictures.BeginFrame(now);
         // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
         _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
         var host = canvas.TotalMatrix;
-        _view =
-            new Matrix3x2(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f)
-            * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
 
         var saved = canvas.Save();
         var pixels = area is { } changed ? ClipToPixels(changed) : (SKRectI?)null;
@@ -115,6 +124,29 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
         return pixels;
+    }
+
+    /// <summary>
+    /// Walks a part of the scene as if to draw it at the last frame's size, but draws nothing: its pictures start
+    /// decoding on other threads. Those that are hidden for now, by their alpha, are taken too, since they are about
+    /// to fade in.
+    /// </summary>
+    internal void DecodeAhead(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        using var nowhere = new SKNoDrawCanvas(Design.Width, Design.Height);
+        var (canvas, matrix, alpha, grey) = (_canvas, _matrix, _alpha, _grey);
+        (_canvas, _onlyAhead) = (nowhere, true);
+        try
+        {
+            Visit(node, node.Parent?.ScreenMatrix ?? Matrix3x2.Identity, 1, false);
+        }
+        finally
+        {
+            (_canvas, _onlyAhead) = (canvas, false);
+            (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        }
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
@@ -135,7 +167,7 @@ public sealed class Painter : IDisposable
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
     {
-        alpha *= Math.Min(node.Alpha, 1);
+        alpha *= _onlyAhead ? 1 : Math.Min(node.Alpha, 1);
         if (!node.Active || alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
         grey |= node.Grey;
