@@ -8,6 +8,10 @@ public sealed class Painter : IDisposable
     private const float Invisible = 1 / 512f;
     private const float MipmapsBelow = 0.7f;
     private const int MostFilters = 512;
+    private const int MostShadows = 64;
+
+    /// <summary>How far a blur reaches, in its sigmas.</summary>
+    private const float BlurReach = 3;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
@@ -17,6 +21,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
+    private readonly Dictionary<(int Width, int Height, int Radius, int Blur), SKImage> _shadows = [];
     private SKSamplingOptions _sampling;
     private Matrix3x2 _view = DesignView;
     private bool _onlyAhead;
@@ -94,6 +99,45 @@ public sealed class Painter : IDisposable
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
     }
 
+    /// <summary>
+    /// A rounded rectangle blurred, on the canvas. Blurring it while it is drawn would cost a new mask each frame in
+    /// which it is scaled or moved by a part of a pixel, which is every frame of a dialog that springs open; so the blur
+    /// is drawn once, at the least size that has its corners and edges, and stretched over the rectangle.
+    /// </summary>
+    /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
+    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint)
+    {
+        // Pixels of the shadow's picture to a unit of the canvas: a power of two, a little above what is on the screen.
+        var onScreen = Vector2.TransformNormal(Vector2.UnitX, _matrix * _view).Length();
+        var density = MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(onScreen)), -4, 2));
+        var reach = BlurReach * blur;
+        var least = 2 * (radius + reach) + 1 / density;
+        var (width, height) = (Pixels(Math.Min(rect.Width, least)), Pixels(Math.Min(rect.Height, least)));
+        var key = (width, height, Pixels(radius), Pixels(blur));
+        if (!_shadows.TryGetValue(key, out var shadow))
+        {
+            if (_shadows.Count >= MostShadows)
+                ForgetShadows();
+            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach));
+        }
+        var margin = (shadow.Width - width) / 2;
+        // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
+        var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
+        var own = Matrix;
+        Matrix = Matrix3x2.CreateScale(1 / density) * own;
+        var area = SKRect.Inflate(rect, margin / density, margin / density);
+        Canvas.DrawImageNinePatch(
+            shadow,
+            middle,
+            new SKRect(area.Left * density, area.Top * density, area.Right * density, area.Bottom * density),
+            SKFilterMode.Linear,
+            paint
+        );
+        Matrix = own;
+
+        int Pixels(float units) => (int)MathF.Ceiling(units * density);
+    }
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
@@ -101,6 +145,7 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
         _pictures.Dispose();
         ForgetFilters();
+        ForgetShadows();
     }
 
     /// <param name="area">In screen space, what alone must be drawn again; null for everything.</param>
@@ -226,6 +271,25 @@ public sealed class Painter : IDisposable
         return _filters[(tint, _grey)] = _grey
             ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    /// <summary>An alpha mask, which is drawn in the colour of the paint.</summary>
+    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width + 2 * margin, height + 2 * margin, SKColorType.Alpha8)
+        );
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        using var blurred = new SKPaint { IsAntialias = true, MaskFilter = blur };
+        surface.Canvas.DrawRoundRect(SKRect.Create(margin, margin, width, height), radius, radius, blurred);
+        return surface.Snapshot();
+    }
+
+    private void ForgetShadows()
+    {
+        foreach (var shadow in _shadows.Values)
+            shadow.Dispose();
+        _shadows.Clear();
     }
 
     private void ForgetFilters()
