@@ -86,8 +86,9 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
-        if (_pictures.Use(picture, across.Length()) is not { } image)
+        if (_pictures.Use(picture, across.Length()) is not { } decoded)
             return;
+        var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;

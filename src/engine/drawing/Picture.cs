@@ -16,6 +16,9 @@ public sealed class Picture
 
     private const int LargestSide = 8192;
 
+    /// <summary>In pixels: on a card, a larger picture is mostly a background, which is hardly ever shrunk.</summary>
+    private const int MipmappedUpTo = 1024 * 1024;
+
     /// <summary>A little over 1, so that the overshoot of a dialog that springs open needs no second decoding.</summary>
     private const float HalfLimit = 1.12f;
 
@@ -120,6 +123,22 @@ public sealed class Picture
             Log.Warning($"The picture {Name} cannot be decoded.");
         }
         return Keep(image, half);
+    }
+
+    /// <summary>
+    /// Sends the pixels to a graphics card, to be drawn from there, and lets go of them here. A texture that is made
+    /// without mipmaps has them made on the card when it is first shrunk, which a software rasteriser takes a tenth of
+    /// a second over: so all but the largest pictures take theirs along.
+    /// </summary>
+    internal SKImage? MoveToCard(GRContext card)
+    {
+        if (_image is null || _image.IsTextureBacked)
+            return _image;
+        var mipmapped = _image.Width * _image.Height <= MipmappedUpTo;
+        if (_image.ToTextureImage(card, mipmapped) is not { } texture)
+            return _image;
+        _image.Dispose();
+        return _image = texture;
     }
 
     /// <summary>Safe on any thread: it touches no picture.</summary>
