@@ -196,9 +196,19 @@ public sealed class World : IDisposable
     public SKRectI? Draw(SKCanvas canvas, bool whole)
     {
         MakeCurrent();
-        var drawn = _painter.Paint(canvas, Scene, whole ? null : ChangedArea);
+        var drawn = _painter.Paint(canvas, Scene, whole ? null : ChangedArea, Time);
         NeedsDraw = _changedAll = false;
         return drawn;
+    }
+
+    /// <summary>
+    /// Starts decoding, on other threads, the pictures that a part of the scene will draw, so that its first frame finds
+    /// them ready. For a screen that has just been built: its first frame then waits only for what is not done yet.
+    /// </summary>
+    public void DecodeAhead(Node node)
+    {
+        MakeCurrent();
+        _painter.DecodeAhead(node);
     }
 
     /// <summary>Saves and lets go of everything. No destroy hook runs: the game is not being played any more.</summary>

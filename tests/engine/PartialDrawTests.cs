@@ -46,7 +46,9 @@ public sealed class PartialDrawTests : EngineTest
     {
         _inRow.Text = "7,000";
         Assert.Null(World.ChangedArea);
-        World.Draw(Window(1).Canvas, whole: false);
+        // The surface must outlive its canvas's drawing.
+        using (var window = Window(1))
+            World.Draw(window.Canvas, whole: false);
 
         _clock.Text = "00:01";
         Screen.Children[1].X += 1;

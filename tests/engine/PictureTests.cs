@@ -23,6 +23,123 @@ public sealed class PictureTests : EngineTest
         Assert.Equal(SKColors.Blue, Middle(scale: 1));
     }
 
+    /// <summary>The half copy has one pixel to a design pixel, and may be stretched only a little.</summary>
+    [Theory]
+    [InlineData(null, 0.5f, 0xff0000ff)]
+    [InlineData(null, 1.1f, 0xff0000ff)]
+    [InlineData(null, 1.2f, 0xffff0000)]
+    [InlineData(1f, 1f, 0xff0000ff)]
+    [InlineData(1f, 2f, 0xffff0000)]
+    [InlineData(2f, 1f, 0xffff0000)]
+    public void What_is_decoded_ahead_at_one_size_is_drawn_where_it_is_sharp_enough(
+        float? aheadAt,
+        float drawnAt,
+        uint colour
+    )
+    {
+        var (picture, _) = Counted();
+        var image = Screen.Add(new Image { Picture = picture });
+
+        if (aheadAt is { } scale)
+        {
+            Player.Picture(scale).Dispose();
+            picture.Drop();
+            World.DecodeAhead(image);
+        }
+
+        Assert.Equal(new SKColor(colour), Middle(drawnAt));
+    }
+
+    [Fact]
+    public void A_picture_decoded_ahead_is_read_once_off_the_world_thread_and_is_the_one_drawn()
+    {
+        using var begun = new ManualResetEventSlim();
+        var (picture, readers) = Counted(begun);
+        var image = Screen.Add(new Image { Picture = picture });
+
+        World.DecodeAhead(image);
+        // The worker is at it: the frame waits for its pixels rather than decoding them again.
+        Assert.True(begun.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+
+        Assert.Equal(SKColors.Blue, Middle());
+        Assert.Equal(SKColors.Blue, Middle());
+        var reader = Assert.Single(readers);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, reader);
+    }
+
+    [Fact]
+    public void A_picture_dropped_while_it_is_decoded_ahead_is_drawn_all_the_same()
+    {
+        var (picture, readers) = Counted();
+        var image = Screen.Add(new Image { Picture = picture });
+
+        World.DecodeAhead(image);
+        picture.Drop();
+
+        Assert.Equal(SKColors.Blue, Middle());
+        Assert.InRange(readers.Count, 1, 2);
+    }
+
+    [Fact]
+    public void Pictures_unseen_for_some_seconds_are_let_go_and_come_back_when_they_are_shown_again()
+    {
+        var (gone, _) = Counted();
+        var (kept, _) = Counted();
+        var hidden = Screen.Add(
+            new Image { Picture = gone }
+                .Sized(50)
+                .At(-100, 0)
+        );
+        Screen.Add(
+            new Image { Picture = kept }
+                .Sized(50)
+                .At(100, 0)
+        );
+        Middle();
+
+        hidden.Active = false;
+        var sizes = new List<(long Gone, long Kept)>();
+        for (var second = 0; second < 8; second++)
+        {
+            Player.Step(1);
+            Middle();
+            sizes.Add((gone.ByteCount, kept.ByteCount));
+        }
+
+        Assert.True(sizes[2] is (> 0, > 0), $"Dropped too soon: {sizes[2]}");
+        Assert.True(sizes[^1] is (0, > 0), $"Kept too long: {sizes[^1]}");
+        hidden.Active = true;
+        hidden.Position = Vector2.Zero;
+        Assert.Equal(SKColors.Blue, Middle());
+        Assert.True(gone.ByteCount > 0);
+    }
+
+    /// <summary>A red picture with a blue half copy, which notes the thread of each read.</summary>
+    private static (Picture Picture, List<int> Readers) Counted(ManualResetEventSlim? begun = null)
+    {
+        List<int> readers = [];
+        var (full, half) = (Png(200, SKColors.Red), Png(100, SKColors.Blue));
+        var picture = new Picture("a.png", new SKSizeI(200, 200), Read(full)) { ReadHalf = Read(half) };
+        return (picture, readers);
+
+        Func<byte[]?> Read(byte[] bytes) =>
+            () =>
+            {
+                lock (readers)
+                    readers.Add(Environment.CurrentManagedThreadId);
+                begun?.Set();
+                return bytes;
+            };
+    }
+
+    private static byte[] Png(int side, SKColor color)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(color);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     private static Package PackageOf(params (string Name, int Side, SKColor Color)[] pictures)
     {
         var bytes = new MemoryStream();
@@ -30,10 +147,8 @@ public sealed class PictureTests : EngineTest
         {
             foreach (var (name, side, color) in pictures)
             {
-                using var bitmap = new SKBitmap(side, side);
                 using var entry = zip.CreateEntry(name).Open();
-                bitmap.Erase(color);
-                bitmap.Encode(entry, SKEncodedImageFormat.Png, 100);
+                entry.Write(Png(side, color));
             }
         }
         return Package.Open(bytes.ToArray())!;

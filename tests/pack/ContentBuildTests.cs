@@ -88,6 +88,31 @@ public sealed class ContentBuildTests : IDisposable
 
     private string PackageFile(string name) => _folder[$"out/AssetBundles/{name}"];
 
+    [Theory]
+    [InlineData("158", "230", "", true)]
+    [InlineData("32", "32", "", true)]
+    [InlineData("30", "20", "", false)]
+    [InlineData("158", "230.5", "", false)]
+    [InlineData("158", "230", "data-slice='8 8 8 8'", false)]
+    public void APictureHasAHalfSizeCopyUnlessItIsTinyOddOrANineSlice(
+        string width,
+        string height,
+        string slice,
+        bool halved
+    )
+    {
+        _folder.Write(
+            "content/card/face.svg",
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}' {slice}><rect width='9' height='9'/></svg>"
+        );
+
+        Assert.Empty(Build());
+
+        using var package = Open("card.ab");
+        Assert.Equal(["card/face.png"], package.Names);
+        Assert.Equal(halved, package.Contains("card/face.png.half"));
+    }
+
     private Package Open(string name) => Package.Open(PackageFile(name))!;
 
     private sealed class Framed : IArtGenerator

@@ -11,11 +11,16 @@ namespace Kelmar.Pack;
 internal sealed class Baker(string cacheFolder)
 {
     private const int Density = 2;
-    private const int LargeArea = 200 * 200;
+
+    // Below this a copy would save too little to be worth its entry.
+    private const int SmallestHalved = 32 * 32;
     private const string HalfSuffix = ".half";
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Up, zLibLevel: 4);
 
-    /// <summary>The picture and, of a large one, a copy at half that size, which is all that most windows can show.</summary>
+    /// <summary>
+    /// The picture and a copy at half that size, which is all that most windows can show: the table draws its cards at
+    /// about 0.6 of their design size. Nine-slices have none, since their borders are set in pixels of the full size.
+    /// </summary>
     public IEnumerable<Entry> Pictures(string path, byte[] svg)
     {
         var root = Parse(path, svg);
@@ -26,7 +31,7 @@ internal sealed class Baker(string cacheFolder)
         var slice = root.Attribute("data-slice") == null ? null : Numbers(path, root, "data-slice", 4);
         var hash = Entry.HashOf(svg);
         yield return new Entry(ShippedPath(path), hash, () => Png(hash, Density)) { Slice = slice };
-        if (slice == null && width * height >= LargeArea && float.IsInteger(width) && float.IsInteger(height))
+        if (slice == null && width * height >= SmallestHalved && float.IsInteger(width) && float.IsInteger(height))
             yield return new Entry(
                 ShippedPath(path) + HalfSuffix,
                 hash + HalfSuffix,

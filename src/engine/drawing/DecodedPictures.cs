@@ -2,13 +2,20 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>Keeps the pixels of the pictures on the screen, and of those drawn lately as far as a budget goes.</summary>
+/// <summary>
+/// Keeps the pixels of the pictures on the screen, and of those drawn in the last few seconds as far as a budget goes.
+/// </summary>
 internal sealed class DecodedPictures : IDisposable
 {
     private const long SpareBytes = 8 << 20;
 
+    /// <summary>Long enough for a dialog that was closed to be opened again, short enough to let go of a loading screen.</summary>
+    private const double SpareSeconds = 5;
+
     private readonly HashSet<Picture> _pictures = [];
     private long _frame = 1;
+    private double _now;
+    private double _nextLook;
     private long _total;
     private long _drawn;
 
@@ -21,14 +28,36 @@ internal sealed class DecodedPictures : IDisposable
             before = 0;
         _total += picture.ByteCount - before;
         _drawn += picture.ByteCount - (picture.LastDrawn == _frame ? before : 0);
-        picture.LastDrawn = _frame;
+        (picture.LastDrawn, picture.LastDrawnAt) = (_frame, _now);
         return image;
     }
+
+    /// <summary>
+    /// Has a picture that is about to be drawn decoded on another thread. Until it is drawn it counts as drawn now, so
+    /// that it is let go of in time if it never is.
+    /// </summary>
+    public void Ahead(Picture picture, float density)
+    {
+        picture.DecodeAhead(density);
+        if (_pictures.Add(picture))
+            picture.LastDrawn = 0;
+        picture.LastDrawnAt = Math.Max(picture.LastDrawnAt, _now);
+    }
+
+    /// <param name="now">Seconds of the clock by which pictures age.</param>
+    public void BeginFrame(double now) => _now = now;
 
     public void EndFrame()
     {
         if (_total - _drawn > SpareBytes)
             Trim();
+        // Whatever the budget says, pictures unseen for a while are let go of; they are looked for once a second.
+        if (_now >= _nextLook)
+        {
+            _nextLook = _now + 1;
+            foreach (var picture in _pictures.Where(p => p.LastDrawnAt < _now - SpareSeconds).ToList())
+                Forget(picture);
+        }
         _drawn = 0;
         _frame++;
     }
@@ -42,13 +71,18 @@ internal sealed class DecodedPictures : IDisposable
     private void Trim()
     {
         _total = _pictures.Sum(picture => picture.ByteCount);
-        foreach (var picture in _pictures.OrderBy(picture => picture.LastDrawn).ToList())
+        foreach (var picture in _pictures.OrderBy(p => p.LastDrawnAt).ThenBy(p => p.LastDrawn).ToList())
         {
             if (_total - _drawn <= SpareBytes)
                 break;
-            _total -= picture.ByteCount;
-            picture.Drop();
-            _pictures.Remove(picture);
+            Forget(picture);
         }
+    }
+
+    private void Forget(Picture picture)
+    {
+        _total -= picture.ByteCount;
+        picture.Drop();
+        _pictures.Remove(picture);
     }
 }

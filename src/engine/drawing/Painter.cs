@@ -8,14 +8,23 @@ public sealed class Painter : IDisposable
     private const float Invisible = 1 / 512f;
     private const float MipmapsBelow = 0.7f;
     private const int MostFilters = 512;
+    private const int MostShadows = 64;
+
+    /// <summary>How far a blur reaches, in its sigmas.</summary>
+    private const float BlurReach = 3;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    /// <summary>From the screen's space, y up from the centre, to the canvas of the design size, y down from the corner.</summary>
+    private static readonly Matrix3x2 DesignView = new(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
+    private readonly Dictionary<(int Width, int Height, int Radius, int Blur), SKImage> _shadows = [];
     private SKSamplingOptions _sampling;
-    private Matrix3x2 _view;
+    private Matrix3x2 _view = DesignView;
+    private bool _onlyAhead;
     private Matrix3x2 _matrix;
     private bool _matrixApplied;
     private float _alpha;
@@ -69,11 +78,17 @@ public sealed class Painter : IDisposable
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
     {
-        if (tint.A * _alpha < Invisible || IsOffScreen(area))
+        if ((!_onlyAhead && tint.A * _alpha < Invisible) || IsOffScreen(area))
             return;
         var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _matrix * _view);
-        if (_pictures.Use(picture, across.Length()) is not { } image)
+        if (_onlyAhead)
+        {
+            _pictures.Ahead(picture, across.Length());
             return;
+        }
+        if (_pictures.Use(picture, across.Length()) is not { } decoded)
+            return;
+        var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
@@ -85,6 +100,45 @@ public sealed class Painter : IDisposable
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
     }
 
+    /// <summary>
+    /// A rounded rectangle blurred, on the canvas. Blurring it while it is drawn would cost a new mask each frame in
+    /// which it is scaled or moved by a part of a pixel, which is every frame of a dialog that springs open; so the blur
+    /// is drawn once, at the least size that has its corners and edges, and stretched over the rectangle.
+    /// </summary>
+    /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
+    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint)
+    {
+        // Pixels of the shadow's picture to a unit of the canvas: a power of two, a little above what is on the screen.
+        var onScreen = Vector2.TransformNormal(Vector2.UnitX, _matrix * _view).Length();
+        var density = MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(onScreen)), -4, 2));
+        var reach = BlurReach * blur;
+        var least = 2 * (radius + reach) + 1 / density;
+        var (width, height) = (Pixels(Math.Min(rect.Width, least)), Pixels(Math.Min(rect.Height, least)));
+        var key = (width, height, Pixels(radius), Pixels(blur));
+        if (!_shadows.TryGetValue(key, out var shadow))
+        {
+            if (_shadows.Count >= MostShadows)
+                ForgetShadows();
+            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach));
+        }
+        var margin = (shadow.Width - width) / 2;
+        // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
+        var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
+        var own = Matrix;
+        Matrix = Matrix3x2.CreateScale(1 / density) * own;
+        var area = SKRect.Inflate(rect, margin / density, margin / density);
+        Canvas.DrawImageNinePatch(
+            shadow,
+            middle,
+            new SKRect(area.Left * density, area.Top * density, area.Right * density, area.Bottom * density),
+            SKFilterMode.Linear,
+            paint
+        );
+        Matrix = own;
+
+        int Pixels(float units) => (int)MathF.Ceiling(units * density);
+    }
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
@@ -92,19 +146,20 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
         _pictures.Dispose();
         ForgetFilters();
+        ForgetShadows();
     }
 
     /// <param name="area">In screen space, what alone must be drawn again; null for everything.</param>
+    /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The pixels of the canvas that were drawn, or null for all.</returns>
-    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area)
+    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area, double now)
     {
         _canvas = canvas;
+        _pictures.BeginFrame(now);
         // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
         _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
         var host = canvas.TotalMatrix;
-        _view =
-            new Matrix3x2(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f)
-            * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
 
         var saved = canvas.Save();
         var pixels = area is { } changed ? ClipToPixels(changed) : (SKRectI?)null;
@@ -115,6 +170,29 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
         return pixels;
+    }
+
+    /// <summary>
+    /// Walks a part of the scene as if to draw it at the last frame's size, but draws nothing: its pictures start
+    /// decoding on other threads. Those that are hidden for now, by their alpha, are taken too, since they are about
+    /// to fade in.
+    /// </summary>
+    internal void DecodeAhead(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        using var nowhere = new SKNoDrawCanvas(Design.Width, Design.Height);
+        var (canvas, matrix, alpha, grey) = (_canvas, _matrix, _alpha, _grey);
+        (_canvas, _onlyAhead) = (nowhere, true);
+        try
+        {
+            Visit(node, node.Parent?.ScreenMatrix ?? Matrix3x2.Identity, 1, false);
+        }
+        finally
+        {
+            (_canvas, _onlyAhead) = (canvas, false);
+            (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        }
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
@@ -135,7 +213,7 @@ public sealed class Painter : IDisposable
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
     {
-        alpha *= Math.Min(node.Alpha, 1);
+        alpha *= _onlyAhead ? 1 : Math.Min(node.Alpha, 1);
         if (!node.Active || alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
         grey |= node.Grey;
@@ -194,6 +272,25 @@ public sealed class Painter : IDisposable
         return _filters[(tint, _grey)] = _grey
             ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    /// <summary>An alpha mask, which is drawn in the colour of the paint.</summary>
+    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo(width + 2 * margin, height + 2 * margin, SKColorType.Alpha8)
+        );
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        using var blurred = new SKPaint { IsAntialias = true, MaskFilter = blur };
+        surface.Canvas.DrawRoundRect(SKRect.Create(margin, margin, width, height), radius, radius, blurred);
+        return surface.Snapshot();
+    }
+
+    private void ForgetShadows()
+    {
+        foreach (var shadow in _shadows.Values)
+            shadow.Dispose();
+        _shadows.Clear();
     }
 
     private void ForgetFilters()

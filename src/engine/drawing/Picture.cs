@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>A bitmap at twice its design size. It is decoded when first drawn, and can be dropped again.</summary>
+/// <summary>
+/// A bitmap at twice its design size. It is decoded when first drawn, or ahead of that on another thread, and can be
+/// dropped again.
+/// </summary>
 public sealed class Picture
 {
     /// <summary>Bitmap pixels to a design pixel.</summary>
@@ -13,6 +16,9 @@ public sealed class Picture
 
     private const int LargestSide = 8192;
 
+    /// <summary>In pixels: on a card, a larger picture is mostly a background, which is hardly ever shrunk.</summary>
+    private const int MipmappedUpTo = 1024 * 1024;
+
     /// <summary>A little over 1, so that the overshoot of a dialog that springs open needs no second decoding.</summary>
     private const float HalfLimit = 1.12f;
 
@@ -20,6 +26,7 @@ public sealed class Picture
     private SKImage? _image;
     private bool _isHalf;
     private bool _broken;
+    private Ahead? _ahead;
 
     internal Picture(string name, SKSizeI pixels, Func<byte[]?> read, Insets slice = default)
     {
@@ -40,6 +47,7 @@ public sealed class Picture
 
     internal long ByteCount { get; private set; }
     internal long LastDrawn { get; set; }
+    internal double LastDrawnAt { get; set; }
 
     /// <summary>From the bytes of a PNG or JPEG file; null when they are neither.</summary>
     public static Picture? FromBytes(string name, byte[] bytes) =>
@@ -52,11 +60,12 @@ public sealed class Picture
         return data?.ToArray();
     }
 
-    /// <summary>Frees the pixels. They are decoded again if the picture is drawn again.</summary>
+    /// <summary>Frees the pixels, also those being decoded ahead. They are decoded again if the picture is drawn again.</summary>
     public void Drop()
     {
+        _ahead?.Abandon();
         _image?.Dispose();
-        (_image, ByteCount) = (null, 0);
+        (_image, _ahead, ByteCount) = (null, null, 0);
     }
 
     public override string ToString() => Name;
@@ -82,29 +91,108 @@ public sealed class Picture
         (_read, ReadHalf) = (() => bytes, null);
     }
 
+    /// <summary>Starts decoding on another thread what <see cref="Decode"/> will want at that density, unless it is there.</summary>
+    internal void DecodeAhead(float density)
+    {
+        var half = UsesHalf(density);
+        if (!_broken && !Serves(density) && (_ahead is null || (_ahead.IsHalf && !half)))
+        {
+            _ahead?.Abandon();
+            _ahead = new Ahead(half, half ? ReadHalf! : _read);
+        }
+    }
+
     /// <param name="density">Device pixels to a design pixel of the picture, as it is about to be drawn.</param>
     internal SKImage? Decode(float density)
     {
-        var halfWillDo = density <= HalfLimit;
-        if (_broken || (_image is not null && (halfWillDo || !_isHalf)))
+        if (_broken || Serves(density))
             return _image;
+        var (half, started) = (UsesHalf(density), _ahead);
+        _ahead = null;
+        // A full copy decoded ahead will do where the half would; the half will not do for the full.
+        var ahead = started is not null && (half || !started.IsHalf) ? started.Take() : null;
+        if (ahead is null)
+            started?.Abandon();
         Drop();
-        _isHalf = halfWillDo && ReadHalf is not null;
-        var bytes = _isHalf ? ReadHalf!() : _read();
-        using var bitmap = Measure(bytes) is null ? null : SKBitmap.Decode(bytes);
-        if (bitmap is null)
+        if (ahead is not null)
+            return Keep(ahead, started!.IsHalf);
+        var image = DecodeBytes(half ? ReadHalf!() : _read());
+        if (image is null)
         {
             _broken = true;
             Log.Warning($"The picture {Name} cannot be decoded.");
-            return null;
         }
+        return Keep(image, half);
+    }
+
+    /// <summary>
+    /// Sends the pixels to a graphics card, to be drawn from there, and lets go of them here. A texture that is made
+    /// without mipmaps has them made on the card when it is first shrunk, which a software rasteriser takes a tenth of
+    /// a second over: so all but the largest pictures take theirs along.
+    /// </summary>
+    internal SKImage? MoveToCard(GRContext card)
+    {
+        if (_image is null || _image.IsTextureBacked)
+            return _image;
+        var mipmapped = _image.Width * _image.Height <= MipmappedUpTo;
+        if (_image.ToTextureImage(card, mipmapped) is not { } texture)
+            return _image;
+        _image.Dispose();
+        return _image = texture;
+    }
+
+    /// <summary>Safe on any thread: it touches no picture.</summary>
+    private static SKImage? DecodeBytes(byte[]? bytes)
+    {
+        using var bitmap = Measure(bytes) is null ? null : SKBitmap.Decode(bytes);
+        if (bitmap is null)
+            return null;
         bitmap.SetImmutable();
-        ByteCount = bitmap.ByteCount;
-        return _image = SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private bool UsesHalf(float density) => density <= HalfLimit && ReadHalf is not null;
+
+    private bool Serves(float density) => _image is not null && (density <= HalfLimit || !_isHalf);
+
+    private SKImage? Keep(SKImage? image, bool isHalf)
+    {
+        (_image, _isHalf, ByteCount) = (image, isHalf, image?.Info.BytesSize64 ?? 0);
+        return image;
     }
 
     private static SKSizeI? Sane(int width, int height) =>
         width is > 0 and <= LargestSide && height is > 0 and <= LargestSide ? new SKSizeI(width, height) : null;
+
+    /// <summary>
+    /// One decoding on a worker thread, which gives the worker nothing but the bytes to read. The picture's own thread
+    /// takes the result, waiting if the worker is at it, and does the work itself if the worker has not yet begun.
+    /// </summary>
+    private sealed class Ahead
+    {
+        private readonly Func<byte[]?> _read;
+        private readonly Task<SKImage?> _decoding;
+        private int _claimed;
+
+        public Ahead(bool isHalf, Func<byte[]?> read)
+        {
+            (IsHalf, _read) = (isHalf, read);
+            _decoding = Task.Run(() => Claim() ? DecodeBytes(read()) : null);
+        }
+
+        public bool IsHalf { get; }
+
+        /// <summary>Null when the decoding failed, which the picture's own decoding then finds out again.</summary>
+        public SKImage? Take() => Claim() ? DecodeBytes(_read()) : _decoding.Result;
+
+        public void Abandon()
+        {
+            if (!Claim())
+                _decoding.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
+        }
+
+        private bool Claim() => Interlocked.Exchange(ref _claimed, 1) == 0;
+    }
 }
 
 /// <summary>A node that shows a picture.</summary>

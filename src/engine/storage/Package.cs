@@ -78,8 +78,11 @@ public sealed class Package : IDisposable
 
     public void Dispose()
     {
-        _closed = true;
-        _zip.Dispose();
+        lock (_zip)
+        {
+            _closed = true;
+            _zip.Dispose();
+        }
     }
 
     private static Package? Open(string what, Func<Stream> open)
@@ -124,16 +127,22 @@ public sealed class Package : IDisposable
         }
     }
 
+    /// <summary>Safe on any thread, since pictures are decoded ahead on others: the entries share one file.</summary>
     private byte[]? Read(string name, int most)
     {
-        if (_closed || !_entries.TryGetValue(name, out var entry))
+        if (!_entries.TryGetValue(name, out var entry))
             return null;
         try
         {
-            using var stream = entry.Open();
-            var bytes = new byte[Math.Min(entry.Length, most)];
-            stream.ReadExactly(bytes);
-            return bytes;
+            lock (_zip)
+            {
+                if (_closed)
+                    return null;
+                using var stream = entry.Open();
+                var bytes = new byte[Math.Min(entry.Length, most)];
+                stream.ReadExactly(bytes);
+                return bytes;
+            }
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {

@@ -7,7 +7,6 @@ public class Box : Widget, IColored
 {
     private (Color Top, Color Bottom, float From, float To) _gradientFor;
     private SKShader? _gradient;
-    private SKMaskFilter? _blur;
 
     /// <param name="radius">Never more than half the shorter side, so a large one makes a pill or a disc.</param>
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
@@ -43,11 +42,7 @@ public class Box : Widget, IColored
     public (Color Color, float Blur, float Drop) Shadow
     {
         get;
-        set
-        {
-            if (Change(ref field, value))
-                _blur = null;
-        }
+        set => Change(ref field, value);
     }
 
     public Box Bordered(Color color, float width) => this.Tap(_ => Border = (color, width));
@@ -65,17 +60,11 @@ public class Box : Widget, IColored
         if (Shadow.Color.A > 0)
         {
             var shade = painter.Solid(Shadow.Color);
-            shade.MaskFilter =
-                Shadow.Blur > 0 ? _blur ??= SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur) : null;
-            painter.Canvas.DrawRoundRect(
-                rect.Left,
-                rect.Top + Shadow.Drop,
-                rect.Width,
-                rect.Height,
-                radius,
-                radius,
-                shade
-            );
+            var below = SKRect.Create(rect.Left, rect.Top + Shadow.Drop, rect.Width, rect.Height);
+            if (Shadow.Blur > 0)
+                painter.DrawShadow(below, radius, Shadow.Blur, shade);
+            else
+                painter.Canvas.DrawRoundRect(below, radius, radius, shade);
         }
         painter.Canvas.DrawRoundRect(rect, radius, radius, FillPaint(painter, rect));
         if (Border.Width > 0)

@@ -35,9 +35,19 @@ public static class ResLoad
         return package?.ReadText(assetName);
     }
 
-    /// <summary>Builds the screen or object registered under a path, as a child of a node. Null, logged, if there is none.</summary>
+    /// <summary>
+    /// Builds the screen or object registered under a path, as a child of a node, and starts decoding its pictures.
+    /// Null, logged, if there is none.
+    /// </summary>
     public static T? Instantiate<T>(string path, Node parent)
-        where T : Node => Prefabs.Instance.Create<T>(path) is { } node ? parent.Add(node) : null;
+        where T : Node
+    {
+        if (Prefabs.Instance.Create<T>(path) is not { } node)
+            return null;
+        parent.Add(node);
+        parent.World.DecodeAhead(node);
+        return node;
+    }
 
     public static bool IsLoadAssetBundle(string assetBundleName) => Packages.IsAssetBundleLoaded(assetBundleName);
 

@@ -42,6 +42,8 @@ public sealed class UIManager : SceneSingleton<UIManager>
         try
         {
             UIRoot.Instance[keys.Level].Add(panel).Init();
+            // Before its animation moves it: the pictures are decoded at the size at which the panel comes to rest.
+            World.DecodeAhead(panel);
             return panel;
         }
         catch

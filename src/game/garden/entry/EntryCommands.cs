@@ -53,8 +53,11 @@ public sealed class EnterCurrentMapCommand : AbstractCommand
 /// <summary>Does nothing: the way into the garden is <see cref="CheckEnterGardenCommand"/>.</summary>
 public sealed class EnterGardenCommand : AbstractCommand;
 
-/// <summary>Makes a map the current one and shows it; -1 means the current or else the first map.</summary>
-public sealed class ShowGardenMapConmmand(int curMapId = -1) : AbstractCommand
+/// <summary>
+/// Makes a map the current one and shows it; -1 means the current or else the first map. A scene of that map that has
+/// been built already is shown rather than built again.
+/// </summary>
+public sealed class ShowGardenMapConmmand(int curMapId = -1, GardenMapView? built = null) : AbstractCommand
 {
     protected override void HandleModelData()
     {
@@ -64,12 +67,12 @@ public sealed class ShowGardenMapConmmand(int curMapId = -1) : AbstractCommand
 
     protected override void HandleEvent()
     {
-        this.SendEvent<GardenShowMapEvent>();
+        this.SendEvent(new GardenShowMapEvent(built));
         this.SendEvent<GardenCheckEndEvent>();
     }
 }
 
-public sealed class GardenShowMapEvent;
+public sealed record GardenShowMapEvent(GardenMapView? Built);
 
 /// <summary>Starts the way back to the hall.</summary>
 public sealed class ExitGardenCommand : AbstractCommand

@@ -68,13 +68,13 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
         yield return Wait.For(
             ResLoad.LoadResident(GardenPrefabRes.MapPackage(mapId) + AssetBundleUtility.AssetBundleSuffix)
         );
-        if (!TryMerge(garden.GetMapItemConfig(mapId)))
+        if (TryMerge(garden.GetMapItemConfig(mapId)) is not { } scene)
         {
             yield return Wait.For(ToHall());
             yield break;
         }
 
-        this.SendCommand(new ShowGardenMapConmmand(mapId));
+        this.SendCommand(new ShowGardenMapConmmand(mapId, scene));
         yield return Wait.Frame;
         var data = new GardenMenuViewData { curEnterMapId = mapId };
         if (GardenPanels.Display is { } display)
@@ -91,15 +91,20 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
         yield return Wait.Frame;
     }
 
-    /// <summary>False, with the saved progress untouched, when the package lacks a readable scene or configuration.</summary>
-    private bool TryMerge(GardenMapItemCfg map)
+    /// <summary>
+    /// The map's scene, once the saved progress has been merged into its configuration. Null, with the progress
+    /// untouched, when the package lacks a readable scene or configuration.
+    /// </summary>
+    private GardenMapView? TryMerge(GardenMapItemCfg map)
     {
-        if (GardenMapShow.Build(map.MapId) is not { } trial)
-            return false;
-        trial.Destroy();
+        if (GardenMapShow.Build(map.MapId) is not { } scene)
+            return null;
         var merge = new FullFillGardenCfgCommand(map);
         this.SendCommand(merge);
-        return merge.Merged;
+        if (merge.Merged)
+            return scene;
+        scene.Destroy();
+        return null;
     }
 
     private IEnumerable<Wait> ToHall()

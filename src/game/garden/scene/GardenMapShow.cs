@@ -30,12 +30,13 @@ public sealed class GardenMapShow(Node hallBg) : Node
         this.RegisterEvent<GardenClearMapViewEvent>(ClearMap);
     }
 
-    private void ShowMap()
+    private void ShowMap(GardenShowMapEvent show)
     {
         hallBg.Active = false;
         DestroyChildren();
-        this.With(Build(this.GetModel<GardenModel>().GetCurShowMapId()));
+        this.With(show.Built ?? Build(this.GetModel<GardenModel>().GetCurShowMapId()));
         this.SendCommand<GardenInitDecorateCommand>();
+        World.DecodeAhead(this);
     }
 
     private void ClearMap()

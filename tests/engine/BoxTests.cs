@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+public sealed class BoxTests : EngineTest
+{
+    /// <summary>A dialog, a button, a pill narrower than its blur, and a small badge; drawn shrunk, as is and enlarged.</summary>
+    [Theory]
+    [InlineData(560, 400, 24, 8, 6, 1)]
+    [InlineData(560, 400, 24, 8, 6, 0.37f)]
+    [InlineData(560, 400, 24, 8, 6, 0.5f)]
+    [InlineData(560, 400, 24, 8, 6, 0.26f)]
+    [InlineData(260, 88, 24, 4, 3, 1)]
+    [InlineData(300, 80, 40, 4, 3, 2)]
+    [InlineData(40, 120, 20, 6, 2, 1)]
+    [InlineData(16, 16, 8, 1, 1, 1.5f)]
+    public void A_shadow_looks_as_the_blurred_rectangle_would(
+        float width,
+        float height,
+        float radius,
+        float blur,
+        float drop,
+        float scale
+    )
+    {
+        Screen.Add(new Box(Color.White).Filling());
+        Screen.Add(new Box(Color.White.WithAlpha(0), radius).Shadowed(blur, drop, 0.6f).Sized(width, height));
+
+        using var drawn = Player.Picture(scale);
+        using var expected = Blurred(width, height, Math.Min(radius, Math.Min(width, height) / 2), blur, drop, scale);
+
+        // The blur is drawn at another size before it is scaled, which moves a few shades of a shrunk one by some levels.
+        var (largest, mean) = Difference(drawn, expected);
+        Assert.True(largest <= 32 && mean < 1, $"Largest difference {largest}, mean {mean}");
+    }
+
+    private static SKImage Blurred(float width, float height, float radius, float blur, float drop, float scale)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale))
+        );
+        var canvas = surface.Canvas;
+        canvas.Scale(scale);
+        canvas.Clear(SKColors.White);
+        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var shade = new SKPaint
+        {
+            IsAntialias = true,
+            Color = SKColors.Black.WithAlpha(153),
+            MaskFilter = mask,
+        };
+        var box = SKRect.Create((Design.Width - width) / 2, (Design.Height - height) / 2 + drop, width, height);
+        canvas.DrawRoundRect(box, radius, radius, shade);
+        return surface.Snapshot();
+    }
+
+    private static (int Largest, double Mean) Difference(SKImage one, SKImage other)
+    {
+        using var a = one.PeekPixels();
+        using var b = other.PeekPixels();
+        var (largest, sum) = (0, 0L);
+        for (var y = 0; y < a.Height; y++)
+        for (var x = 0; x < a.Width; x++)
+        {
+            var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
+            var difference = Math.Max(
+                Math.Abs(p.Red - q.Red),
+                Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))
+            );
+            (largest, sum) = (Math.Max(largest, difference), sum + difference);
+        }
+        return (largest, (double)sum / (a.Width * a.Height));
+    }
+}
