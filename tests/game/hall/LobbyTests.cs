@@ -83,6 +83,32 @@ public sealed class LobbyTests : HallTest
     }
 
     [Theory]
+    [InlineData("hall_theme", "ja")]
+    [InlineData("hall_task", "en")]
+    [InlineData("hall_challenge", "de")]
+    public void TheGuidesTipPointsAtItsTargetFromTheScreen(string name, string language)
+    {
+        Player.Host.Language = language;
+        var target = Player.LaunchInHall().Get<Widget>(name);
+        var guide = new GuidePanelData(true, target, [target], GuideTipType.Card, 0, 0);
+        Player.OpenPanel(PrefabRes.GUIDE_PANEL, guide, PanelOpenAction.Normal).Wait(0.1f);
+
+        var (tip, tail, spot) = (
+            Player.Get<Widget>("tip").ScreenBounds,
+            Player.Get<Widget>("tip_tail"),
+            target.ScreenPosition
+        );
+        var turn = float.DegreesToRadians(tail.WorldRotation);
+        var pointing = new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * MathF.Sign(tail.Scale.Y);
+        var ahead = spot - tail.ScreenPosition;
+        Assert.InRange(ahead.Length(), 40, 200);
+        Assert.InRange(Vector2.Dot(Vector2.Normalize(ahead), pointing), 0.87f, 1);
+        Assert.False(tip.Contains(spot));
+        var screen = Rect.Around(Vector2.Zero, Design.Size);
+        Assert.True(screen.Contains(tip.Min) && screen.Contains(tip.Max));
+    }
+
+    [Theory]
     [InlineData("avatar_ok", 13)]
     [InlineData("Close", 0)]
     public void AnAvatarCountsOnlyOnceConfirmed(string button, int avatar)

@@ -12,7 +12,7 @@ public sealed class AdsGallery : IGallery
         player.Deal(GAME_ID.klondike);
 
         AdSdk.Instance.ShowAd(new(ENUM_AD_TYPE.Banner, ENUM_AD_LOCATION.banner));
-        gallery.Add("banner", player.Step());
+        gallery.Add("banner", player.Wait(0.4f));
 
         AdSdk.Instance.ShowAd(new(ENUM_AD_TYPE.Interstitial, ENUM_AD_LOCATION.WinInterstitials));
         gallery.Add("interstitial", player.Wait(1.3f));

@@ -26,6 +26,24 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
 {
     const float FadeInTime = 0.2f;
     const float TipDistance = 220;
+    const float TipMargin = 24;
+    const string Tail = "common/texture/look/bubble_tail.png";
+
+    /// <summary>From the bubble's edge to the middle of its tail, whose foot lies under that edge.</summary>
+    const float TailRise = 12;
+
+    /// <summary>From the bubble's edge to the tip of its tail.</summary>
+    const float TailLength = 28;
+
+    /// <summary>The tail keeps clear of the bubble's rounded corners.</summary>
+    const float TailReach = 56;
+
+    /// <summary>From the target to the tip of a tail beside it: clear of the ripple on the left, of the hand on the right.</summary>
+    const float LeftClearance = 72;
+    const float RightClearance = 128;
+
+    /// <summary>A tip beside its target may wrap its text, but not into a column narrower than this.</summary>
+    const float NarrowestTip = 360;
 
     readonly Widget root = new Widget(nameof(root)).Filling();
     readonly List<(Node Target, Node Father, int Index, Vector2 Position)> lifted = [];
@@ -60,10 +78,52 @@ public sealed class GuidePanel : UIPanel<GuidePanelData>
             target.SetParent(root);
         }
         if (Data.TipType != GuideTipType.None)
-        {
-            var text = Localization.GetString(Data.TipType == GuideTipType.Card ? "guide_card" : "guide_anim");
-            Add(ToastBubble(new Label(text)).At(0, spot.Y + (spot.Y > 0 ? -TipDistance : TipDistance)));
-        }
+            ShowTip(spot);
         Add(new PointingHand().At(spot));
+    }
+
+    /// <summary>
+    /// The tip stands beside a target near a side of the screen, and otherwise below a target in the upper half and
+    /// above one in the lower. Its tail points at the target.
+    /// </summary>
+    void ShowTip(Vector2 spot)
+    {
+        var text = new Label(Localization.GetString(Data.TipType == GuideTipType.Card ? "guide_card" : "guide_anim"));
+        var bubble = Add(ToastBubble(text).Named("tip"));
+        var inward = spot.X > 0 ? -1 : 1;
+        var clearance = inward < 0 ? LeftClearance : RightClearance;
+        var room = Design.Width / 2f + Math.Abs(spot.X) - clearance - TailLength - TipMargin;
+        var beside = room >= NarrowestTip;
+        if (beside)
+            text.Within(Math.Min(text.MaxSize.X, room - (bubble.Width - text.Width)));
+
+        var half = bubble.Size / 2;
+        Image tail;
+        if (beside)
+        {
+            var top = Design.Height / 2f - half.Y - TipMargin;
+            bubble.At(spot.X + inward * (clearance + TailLength + half.X), Math.Clamp(spot.Y, -top, top));
+            var reach = Math.Max(0, half.Y - TailReach);
+            tail = new Image(Tail).Rotated(inward * 90);
+            tail.Pinned(
+                inward < 0 ? Anchors.Right : Anchors.Left,
+                -inward * TailRise,
+                Math.Clamp(spot.Y - bubble.Y, -reach, reach)
+            );
+        }
+        else
+        {
+            var below = spot.Y > 0;
+            var side = Math.Max(0, Design.Width / 2f - half.X - TipMargin);
+            bubble.At(Math.Clamp(spot.X, -side, side), spot.Y + (below ? -TipDistance : TipDistance));
+            var reach = Math.Max(0, half.X - TailReach);
+            tail = new Image(Tail) { Scale = new(1, below ? 1 : -1) };
+            tail.Pinned(
+                below ? Anchors.Top : Anchors.Bottom,
+                Math.Clamp(spot.X - bubble.X, -reach, reach),
+                below ? TailRise : -TailRise
+            );
+        }
+        bubble.Add(tail.Named("tip_tail"));
     }
 }

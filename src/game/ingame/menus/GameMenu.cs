@@ -1,6 +1,11 @@
+using Sdk.Ad;
+
 namespace Kelmar.Common;
 
-/// <summary>The row of buttons under the table, or in its place the button that finishes the deal.</summary>
+/// <summary>
+/// The row of buttons under the table, or in its place the button that finishes the deal. Both stand clear of an
+/// advertisement banner along the foot of the screen.
+/// </summary>
 [Prefab(PrefabRes.GAME_MENU)]
 public sealed class GameMenu : UIPanel
 {
@@ -12,7 +17,9 @@ public sealed class GameMenu : UIPanel
 
     private readonly RowLayout _row;
     private readonly CaptionButton _autoCollect;
+    private readonly Widget _foot = new Widget("foot").Filling();
     private bool _isMenuShow;
+    private float _bannerHeight;
 
     public GameMenu()
     {
@@ -28,8 +35,10 @@ public sealed class GameMenu : UIPanel
             .WithIcon(Icons.Check)
             .Sized(480, 100);
         this.With(
-            _row.Named("MenuObj").Docked(Anchors.Bottom, 0, HiddenY).Faded(0),
-            _autoCollect.Pinned(Anchors.Bottom, 0, ShownY + RowHeight / 2).Hidden(),
+            _foot.With(
+                _row.Named("MenuObj").Docked(Anchors.Bottom, 0, HiddenY).Faded(0),
+                _autoCollect.Pinned(Anchors.Bottom, 0, ShownY + RowHeight / 2).Hidden()
+            ),
             // Where the coins of the bee's video fly from, and to.
             new Widget("ctn_flyAd").At(0, -120),
             new Widget("ctn_flyAdTargetPos").Pinned(Anchors.TopLeft, 52, -GameTopMenu.BarHeight / 2)
@@ -54,6 +63,14 @@ public sealed class GameMenu : UIPanel
         if (this.SendQuery(new CheckCurGameCanAutoCollect()))
             ShowAutoCollect();
         this.SendEvent(new AddGameLayerUIBlockEvent { obj = _row });
+        _foot.Y = _bannerHeight = AdSdk.Instance.BannerHeight;
+    }
+
+    // A banner may load in the middle of a deal.
+    protected override void OnUpdate()
+    {
+        if (AdSdk.Instance.BannerHeight is var height && height != _bannerHeight)
+            _foot.MoveYTo(_bannerHeight = height, SlideTime);
     }
 
     private static ScaleAniBtn Tool(string key, string icon, Action onClick) =>

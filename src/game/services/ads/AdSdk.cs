@@ -40,6 +40,9 @@ public sealed class AdSdk : SceneSingleton<AdSdk>
 
     public void SetInterstitialCoolCount(float seconds) => _interstitialCooldown = (int)seconds;
 
+    /// <summary>How much of the foot of the screen a banner covers, in design pixels: none without one.</summary>
+    public float BannerHeight => _curAdSdk.BannerHeight;
+
     public void BannerAdDestroy() => _curAdSdk.BannerAdDestroy();
 
     public void OnOpenAdInspector() => _curAdSdk.OnOpenAdInspector();

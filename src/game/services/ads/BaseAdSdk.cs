@@ -29,6 +29,9 @@ public abstract class BaseAdSdk(AdCallbackData callbacks)
 
     public abstract void ShowAd(ENUM_AD_TYPE type);
 
+    /// <summary>How much of the foot of the screen the banner covers, in design pixels.</summary>
+    public abstract float BannerHeight { get; }
+
     public abstract void SetBannerViewActive(bool active);
 
     public abstract void BannerAdDestroy();

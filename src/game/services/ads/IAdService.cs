@@ -30,6 +30,9 @@ public interface IAd
 /// <summary>A banner, loaded or not.</summary>
 public interface IBannerView
 {
+    /// <summary>How much of the foot of the screen it covers, in design pixels: none until it shows.</summary>
+    float ShownHeight { get; }
+
     void SetVisible(bool visible);
 
     void Destroy();

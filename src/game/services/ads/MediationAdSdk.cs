@@ -42,6 +42,8 @@ public sealed class MediationAdSdk(IAdService service, AdCallbackData callbacks)
         Callbacks.OnAdShow(type);
     }
 
+    public override float BannerHeight => _bannerView?.ShownHeight ?? 0;
+
     public override void SetBannerViewActive(bool active)
     {
         if (_bannerView != null)

@@ -3,8 +3,8 @@ using Sdk.Ad;
 namespace Kelmar.Common;
 
 /// <summary>
-/// Marks the place of a banner: a night strip along the foot of the screen, lit by a gold edge. It is slim and takes no
-/// clicks, so the menu above it stays usable.
+/// Marks the place of a banner: a night strip along the foot of the screen, lit by a gold edge. It takes no clicks,
+/// and the game's menu stands clear of it.
 /// </summary>
 public sealed class PlaceholderBanner : Box, IBannerView
 {
@@ -23,6 +23,8 @@ public sealed class PlaceholderBanner : Box, IBannerView
                     .OneLine()
                     .Filling(new Insets(0, EdgeHeight, 0, 0))
             );
+
+    public float ShownHeight => Active && !Destroyed && Parent is not null ? BannerHeight : 0;
 
     public void SetVisible(bool visible) => Active = visible;
 }
