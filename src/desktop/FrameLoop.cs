@@ -12,8 +12,12 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     private const double PacingSlack = 0.0015;
     private const double MinimisedRest = 60;
 
+    /// <summary>The least rest in which a part of the rehearsal is drawn, so that it never holds up a moving frame.</summary>
+    private const double RoomToRehearse = 0.05;
+
     private readonly WindowEvents _events = new(world, host, window);
     private readonly Stopwatch _sinceStep = new();
+    private bool _rehearsing = true;
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
 
@@ -35,6 +39,18 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
         var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
+        if (_rehearsing && _events.Input.IsEmpty && world.RestTime - SinceStep >= RoomToRehearse)
+        {
+            try
+            {
+                _rehearsing = window.Rehearse(world);
+            }
+            catch (Exception fault)
+            {
+                _rehearsing = false;
+                host.OnFault(fault);
+            }
+        }
         _events.Take(waitSeconds: _events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
         while (world.Paused && !host.IsQuitting)
         {

@@ -202,6 +202,29 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
+    /// Draws a part of the rehearsal: one of each kind of drawing that the widgets do, for a graphics card to build its
+    /// programs for them before they are needed. The canvas is set as the screen's is, and its centre stands for the
+    /// screen's; nothing of the scene changes.
+    /// </summary>
+    /// <returns>False when there is no such part: the rehearsal is over.</returns>
+    public bool Rehearse(SKCanvas canvas, int part)
+    {
+        if (part >= Rehearsal.Count)
+            return false;
+        MakeCurrent();
+        var kinds = Rehearsal.Build(part);
+        try
+        {
+            _painter.PaintApart(canvas, kinds);
+        }
+        finally
+        {
+            kinds.Destroy();
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Starts decoding, on other threads, the pictures that a part of the scene will draw, so that its first frame finds
     /// them ready. For a screen that has just been built: its first frame then waits only for what is not done yet.
     /// </summary>

@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
+    private int _rehearsed;
 
     public GameWindow(bool software)
     {
@@ -77,6 +78,31 @@ internal sealed unsafe class GameWindow : IDisposable
         var canvas = Begin(ref whole);
         var changed = world.Draw(canvas, whole);
         _presenter.Present(whole ? null : changed);
+    }
+
+    /// <summary>
+    /// Draws the next part of the world's rehearsal where it is not seen, at the size at which the screen is drawn.
+    /// </summary>
+    /// <returns>False once there is nothing more to rehearse, or nothing that rehearsing builds here.</returns>
+    public bool Rehearse(World world)
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        var scale = Viewport.Within(width, height).Scale;
+        var side = (int)MathF.Ceiling(2 * Rehearsal.Reach * scale);
+        var more = false;
+        var drew = _presenter.Rehearse(
+            new SKSizeI(side, side),
+            canvas =>
+            {
+                canvas.Translate(side / 2f, side / 2f);
+                canvas.Scale(scale);
+                canvas.Translate(-Design.Width / 2f, -Design.Height / 2f);
+                more = world.Rehearse(canvas, _rehearsed++);
+            }
+        );
+        return drew && more;
     }
 
     /// <summary>The canvas, set to design pixels.</summary>

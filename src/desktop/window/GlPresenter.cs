@@ -101,6 +101,17 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SwapWindow(_window);
     }
 
+    public bool Rehearse(SKSizeI size, Action<SKCanvas> draw)
+    {
+        // Of the picture's own kind, since the card builds its programs for one kind of target.
+        using var stage = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(size.Width, size.Height));
+        if (stage is null)
+            return false;
+        draw(stage.Canvas);
+        _skia.Flush();
+        return true;
+    }
+
     public void Dispose()
     {
         DropSurface();

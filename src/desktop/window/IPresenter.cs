@@ -11,4 +11,8 @@ internal interface IPresenter : IDisposable
 
     /// <param name="changed">The pixels that were drawn; null for all of them.</param>
     void Present(SKRectI? changed);
+
+    /// <summary>Draws where nothing is shown, on a canvas of this size, for what drawing there leaves built.</summary>
+    /// <returns>False when drawing leaves nothing built, as on the processor, and nothing was drawn.</returns>
+    bool Rehearse(SKSizeI size, Action<SKCanvas> draw);
 }

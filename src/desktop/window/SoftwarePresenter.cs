@@ -43,6 +43,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         return _surface.Canvas;
     }
 
+    public bool Rehearse(SKSizeI size, Action<SKCanvas> draw) => false;
+
     public void Present(SKRectI? changed)
     {
         var whole = new SKRectI(0, 0, _surfaceOf.Width, _surfaceOf.Height);

@@ -154,13 +154,8 @@ public sealed class Painter : IDisposable
     /// <returns>The pixels of the canvas that were drawn, or null for all.</returns>
     internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area, double now)
     {
-        _canvas = canvas;
+        Begin(canvas);
         _pictures.BeginFrame(now);
-        // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
-        _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
-        var host = canvas.TotalMatrix;
-        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
-
         var saved = canvas.Save();
         var pixels = area is { } changed ? ClipToPixels(changed) : (SKRectI?)null;
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
@@ -170,6 +165,24 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
         return pixels;
+    }
+
+    /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
+    internal void PaintApart(SKCanvas canvas, Node node)
+    {
+        Begin(canvas);
+        var saved = canvas.Save();
+        Visit(node, Matrix3x2.Identity, 1, false);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void Begin(SKCanvas canvas)
+    {
+        _canvas = canvas;
+        // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
+        _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+        var host = canvas.TotalMatrix;
+        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
     }
 
     /// <summary>

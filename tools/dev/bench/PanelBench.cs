@@ -16,6 +16,11 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
         using var display = new Display();
         using var window = new GameWindow(software: false);
         var bench = new PanelBench(window);
+        // As the game does in its first idle moments, which a player spends looking at the hall.
+        using (var player = new Player())
+        {
+            while (window.Rehearse(player.World)) { }
+        }
         foreach (var feature in Features.Values)
             bench.Visit(feature);
 
