@@ -9,7 +9,7 @@ namespace Kelmar.Engine;
 public sealed class World : IDisposable
 {
     /// <summary>Nodes that poll in their update hook are stepped at least this often.</summary>
-    private const double LongestRest = 0.25;
+    private const double LongestRest = 0.5;
 
     [ThreadStatic]
     private static World? _current;
