@@ -66,11 +66,47 @@ public sealed class ProgramBench(string program)
     private static double Load(Process game)
     {
         Thread.Sleep(TimeSpan.FromSeconds(5));
+        WaitForCompiling(game);
         game.Refresh();
         var before = game.TotalProcessorTime;
         Thread.Sleep(TimeSpan.FromSeconds(RestSeconds));
         game.Refresh();
         return (game.TotalProcessorTime - before).TotalSeconds * 100 / RestSeconds;
+    }
+
+    /// <summary>
+    /// The runtime compiles a method again, better, once it has been called often enough; at one frame a second that
+    /// goes on for half a minute after the start, and then stops.
+    /// </summary>
+    private static void WaitForCompiling(Process game)
+    {
+        var compiler = Directory
+            .EnumerateDirectories($"/proc/{game.Id}/task")
+            .FirstOrDefault(thread => File.ReadAllText(Path.Join(thread, "comm")).StartsWith(".NET Tiered"));
+        if (compiler is null)
+            return;
+        var (quiet, waited) = (0, 0);
+        for (var busy = Busy(); busy is not null && quiet < 3 && waited < 90; waited++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            var now = Busy();
+            quiet = now == busy ? quiet + 1 : 0;
+            busy = now;
+        }
+
+        // Nanoseconds on the processor, the first figure of the thread's scheduling statistics; null once it has
+        // ended, which it does when it has had nothing to do for a while.
+        string? Busy()
+        {
+            try
+            {
+                return File.ReadAllText(Path.Join(compiler, "schedstat")).Split(' ')[0];
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
     }
 
     /// <summary>Launches into a saved Klondike deal, and clicks its stock until a move has been saved.</summary>
