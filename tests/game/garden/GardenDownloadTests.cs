@@ -15,7 +15,7 @@ public sealed class GardenDownloadTests : GardenTest
     {
         using var server = Serve(mapId: 1);
         Game.PresetGarden(0).LaunchInHall().Click(HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP, 1);
-        Assert.Contains(Game.Texts(), text => text.Contains("2MB") || text.Contains("2 MB"));
+        Assert.Contains(Game.Texts(), text => text.Contains("2\u00a0MB"));
         Game.Click("download_ok");
         Assert.Equal("2048KB", HallButtonText);
 

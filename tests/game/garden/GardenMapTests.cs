@@ -19,7 +19,7 @@ public sealed class GardenMapTests : GardenTest
         Game.Click("garden_main_show_map").Step();
         Assert.Equal([1, 2, 3], Game.All<GardenMapItem>().Select(item => item.MapId));
         Assert.Equal(2, Game.Get<Badge>("img_new").FindUp<GardenMapItem>()!.MapId);
-        Assert.Contains("0/0", Game.Texts());
+        Assert.Contains($"0/{Choices}", Game.Texts());
         Game.Wheel(360, 640, -30).Wait(0.5f).Click(Design.ToTopLeft(Game.Get<Image>("ctn_comeSoon").ScreenPosition));
         Game.Click("map_3").WaitForPanel(PrefabRes.GAME_COMMON_HINT_PANEL, 1);
         Assert.Contains(Localization.GetString("garden_lock_tip"), Game.Texts());

@@ -64,6 +64,35 @@ public sealed class DailyTests : HallTest
         Assert.Equal(6, Player.Click("daily_play").Store.GetInt(StorageKeys.GameStartType));
     }
 
+    [Fact]
+    public void MonthsOfFourFiveAndSixWeeksFillTheSheetAlikeAndThePlayButtonKeepsClearOfTheFoot()
+    {
+        Player.Host.Now = new(2026, 5, 19, 12, 0, 0, TimeSpan.Zero);
+        Player.LaunchInHall();
+        OpenCalendar();
+
+        foreach (var (month, weeks) in new[] { ("May", 6), ("Apr", 5), ("Mar", 5), ("Feb", 4) })
+        {
+            Assert.Contains($"{month} 2026", Player.Texts());
+            var sheet = Sheet.ScreenBounds;
+            var days = Player.All<DailyPanelItem>().Select(day => day.ScreenBounds).ToList();
+            var (top, bottom) = (days.Max(day => day.Min.Y + day.Size.Y), days.Min(day => day.Min.Y));
+            var weekdays = Player.All<Label>().Single(label => label.Text == "Sun").ScreenBounds.Min.Y;
+            Assert.Equal(weeks, days.Select(day => day.Min.Y).Distinct().Count());
+            Assert.True(
+                bottom - sheet.Min.Y - (weekdays - top) < 12,
+                $"{month} leaves {bottom - sheet.Min.Y:0} px under its last week, {weekdays - top:0} px over its first."
+            );
+
+            var play = Player.Get<CaptionButton>("daily_play").ScreenBounds;
+            Assert.True(
+                play.Min.Y + Design.Height / 2f >= 48,
+                $"Play stands {play.Min.Y + Design.Height / 2f:0} px high."
+            );
+            Player.Click("daily_left");
+        }
+    }
+
     [Theory]
     [InlineData("2026-03-07", 0, "2026-03-07")]
     [InlineData("2026-01-02", 3, "2025-12-30")]

@@ -41,21 +41,37 @@ public sealed class RulesTests : InGameTest
         Assert.Equal(pages, texts.Count(text => text.Length > 0));
     }
 
-    [Fact]
-    public void APictureWithoutColumnsToGrowLeavesNoEmptyBandBeneathIt()
+    [Theory]
+    [InlineData(GAME_ID.klondike)]
+    [InlineData(GAME_ID.spider)]
+    [InlineData(GAME_ID.freecell)]
+    [InlineData(GAME_ID.pyramid)]
+    public void EveryPictureStandsInTheMiddleOfItsStageAndUsesTheRoomLeftBeneathIt(GAME_ID game)
     {
         Game.FrameTime = 0.1f;
-        Game.Deal(GAME_ID.klondike).Model<HallModel>().NowGameId = GAME_ID.pyramid;
+        Game.Deal(GAME_ID.klondike).Model<HallModel>().NowGameId = game;
         Game.SendCommand(new SetHowToPlayCommand()).Wait(0.1f);
 
         for (var page = 1; ; page++)
         {
             var table = Game.Get<DemoTable>();
-            var (stage, picture) = (table.Parent!.ScreenBounds, Extent(table));
-            var (above, below) = (picture.Min.Y - stage.Min.Y, stage.Min.Y + stage.Size.Y - picture.Max.Y);
+            var stage = table.Parent!.ScreenBounds;
+            var still = Extent(table);
+            var lowest = still.Min.Y;
+            Game.WaitUntil(() =>
+            {
+                if (!table.Destroyed)
+                    lowest = Math.Min(lowest, Extent(table).Min.Y);
+                return table.Destroyed;
+            });
+
+            // Up is up on the screen.
+            var (above, below) = (stage.Min.Y + stage.Size.Y - still.Max.Y, still.Min.Y - stage.Min.Y);
+            var neverFilled = lowest - stage.Min.Y;
+            Assert.True(above <= below + 2, $"Page {page} sits low: {above:0} px above it, {below:0} px beneath.");
             Assert.True(
-                Math.Abs(above - below) < 2,
-                $"Page {page} leaves {above:0} px on one side, {below:0} px on the other."
+                neverFilled <= above + 2,
+                $"Page {page} keeps {neverFilled:0} px beneath it that nothing fills, but only {above:0} px above."
             );
             if (Game.Find<Button>("help_right") is not { } next)
                 break;

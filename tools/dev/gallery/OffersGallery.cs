@@ -17,7 +17,8 @@ public sealed class DailyGallery : IGallery
         gallery.AddStrip("crowning", player.SendCommand(new PopChallengePanelCommand()).Wait(0.4f), 5, 0.42f);
         gallery.Add("won_day", player.Wait(1));
         gallery.Add("full_month", player.Click("daily_left").Wait(0.3f));
-        for (var month = 0; month < 10; month++)
+        gallery.Add("four_weeks", player.Click("daily_left").Click("daily_left").Wait(0.3f));
+        for (var month = 0; month < 8; month++)
             player.Click("daily_left");
         gallery.Add("earliest_month", player.Wait(0.3f));
     }

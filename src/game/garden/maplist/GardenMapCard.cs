@@ -23,7 +23,9 @@ internal sealed class GardenMapCard : Widget
         (this.map, this.isLoaded) = (map, isLoaded);
         var isOpen = Garden.IsMapUnlocked(map.MapId);
         var title = Localization.GetString($"garden_map_{map.MapId}");
-        var progress = $"{Garden.GetMapBoxCurProgress(map.MapId)}/{Garden.GetMapBoxTotalProgress(map.MapId)}";
+        // A map that has opened is counted before it is first entered, which is when its total is saved.
+        var choices = isOpen && isLoaded ? this.SendQuery(new MapChoicesQuery(map.MapId)) : 0;
+        var progress = $"{Garden.GetMapBoxCurProgress(map.MapId)}/{choices}";
         ctn_boxProgress = new Widget().With(
             progressBox.At(-48, 0),
             Figure(progress, 30).Named("text_progress").At(236, 0)

@@ -67,6 +67,34 @@ public sealed class FullFillGardenCfgCommand(GardenMapItemCfg gardenCfg) : Abstr
     }
 }
 
+/// <summary>
+/// How many choices a map has: as saved, or, for a map that has opened but has not been entered, as its package on the
+/// device says. 0 when neither knows.
+/// </summary>
+public sealed class MapChoicesQuery(int mapId) : AbstractQuery<int>
+{
+    protected override int OnDo()
+    {
+        var saved = this.GetModel<GardenModel>().GetMapBoxTotalProgress(mapId);
+        if (saved > 0 || this.SendQuery(new CheckCurMapNeedDownLoad(mapId)))
+            return saved;
+        return JsonUtils.FormJson<GardenMapSelfExData>(ReadConfig(), out var own) && own.IsSound()
+            ? own.Unlocks.Sum(point => point.Ucost.Count)
+            : 0;
+    }
+
+    private string? ReadConfig()
+    {
+        var path = GardenPrefabRes.MapConfig(mapId);
+        if (ResLoad.GetAssetCache<string>(path) is { } loaded)
+            return loaded;
+        using var package = AssetBundleUtility.OpenPackage(
+            GardenPrefabRes.MapPackage(mapId) + AssetBundleUtility.AssetBundleSuffix
+        );
+        return package?.ReadText(path);
+    }
+}
+
 /// <summary>Whether a map's package must be fetched: it is not on the device, or its address has changed since.</summary>
 public sealed class CheckCurMapNeedDownLoad(int mapId) : AbstractQuery<bool>
 {

@@ -10,6 +10,9 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
     const float CrownToMark = 0.5f;
     const float CrownSide = 300;
 
+    /// <summary>Where the calendar hangs from the bar above it.</summary>
+    const float SheetTop = 186;
+
     readonly MonthTrophy solveObj = new();
     readonly MonthProgress progress = new();
     readonly Widget shield = Shield().Hidden();
@@ -50,10 +53,10 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
             solveObj.At(0, 392),
             new Ribbon(Localization.GetString(TitleKey)).At(0, 578),
             CloseButton(Leave).Reported(ReportBtnName.daily_close).At(308, 578),
-            sheet.At(0, -128),
+            sheet.At(0, SheetTop - sheet.Size.Y / 2),
             progress.At(0, 242),
-            Row(Icon(VipRes.Crown, 40), allTime).Spaced(10).At(0, -479),
-            play.At(0, -564),
+            Row(Icon(VipRes.Crown, 40), allTime).Spaced(10).At(0, -456),
+            play.At(0, -540),
             shield
         );
 

@@ -6,7 +6,6 @@ public sealed class DailyPanelItem : ScaleAniBtn
     public const float CellWidth = 90;
     public const float CrownSide = 66;
 
-    const float CellHeight = 78;
     const float Margin = 4;
     const float Corner = 18;
     static readonly Color FutureInk = Color.Hex(0xa65d35);
@@ -18,12 +17,13 @@ public sealed class DailyPanelItem : ScaleAniBtn
     readonly Label num;
     readonly Color ink;
 
-    public DailyPanelItem(DateTime date, bool isWon, bool isFuture)
+    /// <param name="height">The cells of a month share its rows' room, so that a month of five weeks has taller ones.</param>
+    public DailyPanelItem(DateTime date, bool isWon, bool isFuture, float height)
     {
         (Date, IsPlay, Enabled, Name) = (date, isWon, !isFuture, $"day_{date.Day}");
         ink = isFuture ? FutureInk : Palette.Ink;
         num = Figure($"{date.Day}", 32).Tinted(ink).Weighted(isFuture ? FontWeight.Regular : FontWeight.Bold);
-        this.Sized(CellWidth, CellHeight).With(bg.Shown(!isFuture), choose, num, complete);
+        this.Sized(CellWidth, height).With(bg.Shown(!isFuture), choose, num, complete);
         ShowCrown(isWon);
     }
 

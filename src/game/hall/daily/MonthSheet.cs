@@ -5,6 +5,12 @@ public sealed class MonthSheet : Widget
 {
     const int DaysPerWeek = 7;
     const float HeadHeight = 96;
+    const float WeekdaysHeight = 44;
+    const float GridTop = HeadHeight + WeekdaysHeight + 8;
+    const float Foot = 16;
+
+    /// <summary>Six weeks fill it, with the least height that a target may have; fewer weeks are spread over it.</summary>
+    const float GridHeight = 6 * 72;
     const float Corner = 36;
     const float DisabledAlpha = 0.2f;
 
@@ -23,17 +29,17 @@ public sealed class MonthSheet : Widget
         (this.calendar, this.onSelected) = (calendar, onSelected);
         leftArrow = IconButton(Icons.ArrowLeft, () => onTurn(-1), 48).Reported(ReportBtnName.daily_left);
         rightArrow = IconButton(Icons.ArrowRight, () => onTurn(1), 48).Reported(ReportBtnName.daily_right);
-        this.Sized(664, 628)
+        this.Sized(664, GridTop + GridHeight + Foot)
             .With(
                 new Box(Palette.DeepSand, Corner).Shadowed(8, 6, 0.35f).Filling().At(0, -10),
                 new Box(Palette.Cream, Corner).Filling(),
                 head.Sized(Width, HeadHeight + Corner).Docked(Anchors.Top),
-                new Box(Palette.Sand).Sized(Width, 44).Docked(Anchors.Top, 0, -HeadHeight).With(Weekdays()),
+                new Box(Palette.Sand).Sized(Width, WeekdaysHeight).Docked(Anchors.Top, 0, -HeadHeight).With(Weekdays()),
                 Row(leftArrow, new Widget().Sized(400, 72).With(showDayData), rightArrow)
                     .Pinned(Anchors.Top, 0, -HeadHeight / 2),
                 Ring(-1),
                 Ring(1),
-                dayLayout.Docked(Anchors.Top, 0, -HeadHeight - 52)
+                dayLayout
             );
     }
 
@@ -51,11 +57,15 @@ public sealed class MonthSheet : Widget
 
         curItem = null;
         dayLayout.Children.ToList().ForEach(cell => cell.Destroy());
-        for (var blank = 0; blank < (int)first.DayOfWeek; blank++)
+        var blanks = (int)first.DayOfWeek;
+        var weeks = (blanks + ChallengeCalendar.DaysIn(first) + DaysPerWeek - 1) / DaysPerWeek;
+        var height = Math.Min(DailyPanelItem.CellWidth, GridHeight / weeks);
+        dayLayout.Docked(Anchors.Top, 0, -GridTop - (GridHeight - weeks * height) / 2);
+        for (var blank = 0; blank < blanks; blank++)
             dayLayout.Add(new Widget("Blank"));
         for (var date = first; date.Month == first.Month; date = date.AddDays(1))
         {
-            var cell = dayLayout.Add(new DailyPanelItem(date, isWon(date), isFuture: date > calendar.Today));
+            var cell = dayLayout.Add(new DailyPanelItem(date, isWon(date), isFuture: date > calendar.Today, height));
             cell.Clicked += () =>
             {
                 AudioHub.PlaySound(AudioRes.BTN_CLICK);

@@ -13,7 +13,13 @@ public sealed class DemoPile(Vector2 origin, Vector2 fan)
     /// <summary>A face-down card turns up when it becomes the top: a column, not a stock.</summary>
     public bool TurnsUp { get; init; }
 
+    /// <summary>How many cards the pile is given at most while its rule plays.</summary>
+    public int Takes { get; init; }
+
     public Vector2 NextPlace => origin + fan * Cards.Sum(card => card.FaceUp ? 1 : FaceDownShare);
+
+    /// <summary>Where the last of the cards that it <see cref="Takes"/> will lie.</summary>
+    public Vector2 Reach => NextPlace + fan * (Takes - 1);
 
     /// <summary>Darkens the open cards of a column beneath the run at the top.</summary>
     /// <param name="continues">Whether the second card carries on a run from the first, their ranks aside.</param>

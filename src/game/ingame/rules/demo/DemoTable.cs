@@ -20,9 +20,6 @@ public sealed class DemoTable(float stillTime) : Node
 
     private const float MaxZoom = 1.35f;
 
-    /// <summary>Kept free under the cards, for the columns to grow into. A table without columns needs none.</summary>
-    private const float RoomToGrow = 2 * ColumnFan;
-
     private static readonly Vector2 PeakPitch = new(86, 62);
 
     private readonly List<DemoPile> _piles = [];
@@ -46,10 +43,11 @@ public sealed class DemoTable(float stillTime) : Node
 
     public DemoPile Foundation(float x, string cards = "") => Stack(x, TopRow, cards, PlaceholderType.Ace);
 
-    public DemoPile Column(float x, float y, string cards = "", float fan = ColumnFan)
+    /// <param name="takes">The most cards that the column is given while the rule plays, kept room for.</param>
+    public DemoPile Column(float x, float y, string cards = "", float fan = ColumnFan, int takes = 0)
     {
         Slot(x, y, PlaceholderType.None);
-        return Fill(new DemoPile(new(x, y), new(0, -fan)) { TurnsUp = true }, cards);
+        return Fill(new DemoPile(new(x, y), new(0, -fan)) { TurnsUp = true, Takes = takes }, cards);
     }
 
     /// <summary>One card without a slot.</summary>
@@ -92,21 +90,37 @@ public sealed class DemoTable(float stillTime) : Node
         return label;
     }
 
-    /// <summary>Enlarges and centres a layout that leaves room to spare.</summary>
+    /// <summary>
+    /// Enlarges a layout that leaves room to spare, and centres it as it first stands, as far as the cards that its
+    /// columns take later still find room beneath.
+    /// </summary>
     public void ZoomInto(Vector2 room)
     {
         var parts = Children
             .Where(part => part is not DemoPointer)
-            .Select(part => Rect.Around(part.Position, (part as Widget)?.Size ?? DemoCard.CardSize))
+            .Select(part =>
+                Rect.Around(part.Position, part is Widget widget ? widget.Size * widget.Scale : DemoCard.CardSize)
+            )
             .ToList();
-        var growth = _piles.Any(pile => pile.TurnsUp) ? RoomToGrow : 0;
-        var min = parts.Select(part => part.Min).Aggregate(Vector2.Min) - new Vector2(0, growth);
-        var max = parts.Select(part => part.Min + part.Size).Aggregate(Vector2.Max);
-        var fit = room / (max - min);
-        var zoom = Math.Min(MaxZoom, Math.Min(fit.X, fit.Y));
-        if (zoom > 1)
-            this.Scaled(zoom).At(-zoom * (min + max) / 2);
+        var (min, max) = Extent(parts);
+        var (fullMin, fullMax) = Extent(
+            parts.Concat(
+                _piles.Where(pile => pile.Takes > 0).Select(pile => Rect.Around(pile.Reach, DemoCard.CardSize))
+            )
+        );
+        var fit = room / (fullMax - fullMin);
+        // A layout as wide as the stage keeps its size.
+        var zoom = Math.Clamp(Math.Min(fit.X, fit.Y), 1, MaxZoom);
+        var reach = Vector2.Max(room, zoom * (fullMax - fullMin)) / 2;
+        var middle = Vector2.Clamp(-zoom * (min + max) / 2, -reach - zoom * fullMin, reach - zoom * fullMax);
+        this.Scaled(zoom).At(middle);
     }
+
+    private static (Vector2 Min, Vector2 Max) Extent(IEnumerable<Rect> parts) =>
+        (
+            parts.Select(part => part.Min).Aggregate(Vector2.Min),
+            parts.Select(part => part.Min + part.Size).Aggregate(Vector2.Max)
+        );
 
     private void Slot(float x, float y, PlaceholderType type) =>
         Add(

@@ -32,7 +32,7 @@ internal static class FreeCellDemos
 
     private static IEnumerable<Wait> AlternatingColours(DemoTable table)
     {
-        var run = table.Column(-130, Alone, "QH JS TD");
+        var run = table.Column(-130, Alone, "QH JS TD", takes: 2);
         var eight = table.Column(0, Alone, "KC 4S 8H");
         yield return table.Drag(table.Column(130, Alone, "5D 2H 9C"), run);
         yield return table.Drag(eight, run);
@@ -56,13 +56,13 @@ internal static class FreeCellDemos
         var hearts = table.Foundation(2 * Pitch, "AH");
         table.Column(-Pitch, -30, "KD 4S");
         table.Column(Pitch, -30, "7C QH");
-        yield return table.Drag(cells[0], table.Column(0, -30, "JS TD"));
+        yield return table.Drag(cells[0], table.Column(0, -30, "JS TD", takes: 1));
         yield return table.Drag(cells[1], hearts);
     }
 
     private static IEnumerable<Wait> EmptyColumn(DemoTable table)
     {
-        var empty = table.Column(-130, Alone);
+        var empty = table.Column(-130, Alone, takes: 1);
         table.Column(0, Alone, "JD 3C 8S");
         yield return table.Drag(table.Column(130, Alone, "QS 9H 2C 6D"), empty);
     }
@@ -71,7 +71,7 @@ internal static class FreeCellDemos
     {
         Cells(table, "KD", "2C", "", "");
         table.Caption(0, -180, "1 + 2 = 3");
-        var ten = table.Column(-190, Below, "TS");
+        var ten = table.Column(-190, Below, "TS", takes: 3);
         var run = table.Column(190, Below, "4C 9H 8C 7D");
         yield return table.Drag(run, ten, 3);
     }
@@ -80,7 +80,7 @@ internal static class FreeCellDemos
     {
         Cells(table, "KD", "2C", "5S", "");
         table.Caption(0, -180, "(1 + 1) × 2 = 4");
-        var jack = table.Column(-200, Below, "JD");
+        var jack = table.Column(-200, Below, "JD", takes: 4);
         table.Column(0, Below - 30);
         yield return table.Drag(table.Column(200, Below, "TS 9H 8C 7D"), jack, 4);
     }
@@ -89,7 +89,7 @@ internal static class FreeCellDemos
     {
         var hearts = table.Foundation(-0.5f * Pitch, "4H");
         table.Foundation(0.5f * Pitch, "3C");
-        var six = table.Column(-160, -30, "JD 6S");
+        var six = table.Column(-160, -30, "JD 6S", takes: 1);
         yield return table.Drag(table.Column(160, -30, "KC 4S 5H"), hearts);
         yield return table.Refuse(hearts, six);
     }

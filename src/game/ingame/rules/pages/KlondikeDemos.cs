@@ -23,7 +23,7 @@ internal static class KlondikeDemos
 
     private static IEnumerable<Wait> AlternatingColours(DemoTable table)
     {
-        var run = table.Column(-130, Alone, "# JC TD 9S");
+        var run = table.Column(-130, Alone, "# JC TD 9S", takes: 2);
         var seven = table.Column(0, Alone, "# 4d 7C");
         var eight = table.Column(130, Alone, "# # kc 8H");
         yield return table.Drag(eight, run);
@@ -32,16 +32,16 @@ internal static class KlondikeDemos
 
     private static IEnumerable<Wait> WholeRun(DemoTable table)
     {
-        var queen = table.Column(-110, Alone, "# KD QS");
+        var queen = table.Column(-110, Alone, "# KD QS", takes: 3);
         yield return table.Drag(table.Column(110, Alone, "# # 5c JH TC 9D"), queen, 3);
     }
 
     private static IEnumerable<Wait> KingOnEmptyColumn(DemoTable table)
     {
-        var empty = table.Column(-195, Alone);
+        var empty = table.Column(-195, Alone, takes: 3);
         var king = table.Column(-65, Alone, "# # 6d KS QH JC");
         var queen = table.Column(65, Alone, "# QD");
-        var other = table.Column(195, Alone);
+        var other = table.Column(195, Alone, takes: 1);
         yield return table.Drag(king, empty, 3);
         yield return table.Refuse(queen, other);
     }

@@ -16,7 +16,7 @@ internal static class SpiderDemos
     private static IEnumerable<Wait> FullRun(DemoTable table)
     {
         var done = table.Stack(-190, 144);
-        var run = table.Column(-10, 144, "KS QS JS TS 9S 8S 7S 6S 5S 4S", TightFan);
+        var run = table.Column(-10, 144, "KS QS JS TS 9S 8S 7S 6S 5S 4S", TightFan, takes: 3);
         yield return table.Drag(table.Column(170, 144, "# # 9s 3S 2S AS", TightFan), run, 3);
         while (run.Cards.Count > 0)
         {
@@ -27,7 +27,7 @@ internal static class SpiderDemos
 
     private static IEnumerable<Wait> AnySuit(DemoTable table)
     {
-        var eight = table.Column(-130, Alone, "# # 8S");
+        var eight = table.Column(-130, Alone, "# # 8S", takes: 2);
         var six = table.Column(0, Alone, "# qs 6H");
         yield return table.Drag(table.Column(130, Alone, "# # 2s 7H"), eight);
         yield return table.Drag(six, eight);
@@ -35,14 +35,14 @@ internal static class SpiderDemos
 
     private static IEnumerable<Wait> OneSuitMoves(DemoTable table)
     {
-        var nine = table.Column(-110, Alone + 30, "# # 9S");
+        var nine = table.Column(-110, Alone + 30, "# # 9S", takes: 3);
         var mixed = table.Column(110, Alone + 30, "# TH 9H 8S 7S 6S");
         yield return table.Drag(mixed, nine, 3);
     }
 
     private static IEnumerable<Wait> EmptyColumn(DemoTable table)
     {
-        var empty = table.Column(-130, Alone);
+        var empty = table.Column(-130, Alone, takes: 3);
         table.Column(0, Alone, "# # QH");
         yield return table.Drag(table.Column(130, Alone, "# # js 6S 5S 4S"), empty, 3);
     }
@@ -51,7 +51,10 @@ internal static class SpiderDemos
     {
         var stock = table.Stack(170, TopRow, "# # 4s qh 9s as 6h", spread: 12);
         string[] columns = ["# KS", "# # 3H", "", "# 8S", "# # JS"];
-        yield return table.Click(stock, [.. columns.Select((cards, i) => table.Column((i - 2) * Pitch, -30, cards))]);
+        yield return table.Click(
+            stock,
+            [.. columns.Select((cards, i) => table.Column((i - 2) * Pitch, -30, cards, takes: 1))]
+        );
     }
 
     private static IEnumerable<Wait> Suits(DemoTable table)
