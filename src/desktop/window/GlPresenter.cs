@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,11 +13,18 @@ internal sealed unsafe class GlPresenter : IPresenter
     // Room for the busiest screen at twice the design size, with its mipmaps.
     private const long TextureBudget = 128L << 20;
 
+    /// <summary>
+    /// The textures of pictures that were let go of would stay in Skia's cache until the budget is spent; those unused
+    /// for as long as a picture is kept unseen are freed.
+    /// </summary>
+    private static readonly TimeSpan KeptUnused = TimeSpan.FromSeconds(5);
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly SubBufferCopy? _subBuffer;
+    private readonly Stopwatch _sinceTidied = Stopwatch.StartNew();
     private GRBackendRenderTarget? _target;
 
     /// <summary>The window's own framebuffer.</summary>
@@ -75,6 +83,11 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Present(SKRectI? changed)
     {
+        if (_sinceTidied.Elapsed > KeptUnused)
+        {
+            _skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
+            _sinceTidied.Restart();
+        }
         if (_picture is null)
         {
             _skia.Flush();
