@@ -30,7 +30,7 @@ public sealed class BoxTests : EngineTest
         using var expected = Blurred(width, height, Math.Min(radius, Math.Min(width, height) / 2), blur, drop, scale);
 
         // The blur is drawn at another size before it is scaled, which moves a few shades of a shrunk one by some levels.
-        var (largest, mean) = Difference(drawn, expected);
+        var (largest, mean, _) = Difference(drawn, expected);
         Assert.True(largest <= 32 && mean < 1, $"Largest difference {largest}, mean {mean}");
     }
 
@@ -52,23 +52,5 @@ public sealed class BoxTests : EngineTest
         var box = SKRect.Create((Design.Width - width) / 2, (Design.Height - height) / 2 + drop, width, height);
         canvas.DrawRoundRect(box, radius, radius, shade);
         return surface.Snapshot();
-    }
-
-    private static (int Largest, double Mean) Difference(SKImage one, SKImage other)
-    {
-        using var a = one.PeekPixels();
-        using var b = other.PeekPixels();
-        var (largest, sum) = (0, 0L);
-        for (var y = 0; y < a.Height; y++)
-        for (var x = 0; x < a.Width; x++)
-        {
-            var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
-            var difference = Math.Max(
-                Math.Abs(p.Red - q.Red),
-                Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))
-            );
-            (largest, sum) = (Math.Max(largest, difference), sum + difference);
-        }
-        return (largest, (double)sum / (a.Width * a.Height));
     }
 }

@@ -79,18 +79,8 @@ public sealed class PartialDrawTests : EngineTest
     {
         using var whole = Player.Picture(scale);
         using var partial = window.Snapshot();
-        using var expected = whole.PeekPixels();
-        using var actual = partial.PeekPixels();
         // Skia may smooth the edge of a shape a shade differently when a clip is set; a stale text differs by far more.
-        for (var y = 0; y < expected.Height; y++)
-        for (var x = 0; x < expected.Width; x++)
-        {
-            var (a, b) = (expected.GetPixelColor(x, y), actual.GetPixelColor(x, y));
-            var difference = Math.Max(
-                Math.Abs(a.Red - b.Red),
-                Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
-            );
-            Assert.True(difference < 48, $"At ({x}, {y}) the picture is {b}, not {a}.");
-        }
+        var (largest, _, at) = Difference(whole, partial);
+        Assert.True(largest < 48, $"At {at} the partly drawn picture differs by {largest}.");
     }
 }
