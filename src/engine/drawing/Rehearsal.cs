@@ -20,7 +20,8 @@ public static class Rehearsal
     private static readonly Func<Node>[] Parts =
     [
         () => Group(Fill(), Fill().Bordered(Color.White, 3), Fill().Shadowed(8, 4)),
-        () => Group(new Box(Ink, Color.White, 12).Sized(60, 40), Fill().Faded(0.5f), Greyed(Fill())),
+        () => Group(Gradient(), Fill().Faded(0.5f), Greyed(Fill())),
+        () => Group(Gradient().Faded(0.5f), Greyed(Gradient()), Greyed(Fill().Shadowed(8, 4))),
         () =>
             Group(
                 Picture(Samples.Value.Small, 45),
@@ -48,7 +49,7 @@ public static class Rehearsal
             ),
         () =>
             Group(
-                new Box(Ink, Color.White, 12).Sized(60, 40).Bordered(Color.White, 2).Shadowed(20, 8),
+                Gradient().Bordered(Color.White, 2).Shadowed(20, 8),
                 Sliced().Rotated(10),
                 Tinted(Sliced()).Faded(0.5f)
             ),
@@ -82,8 +83,18 @@ public static class Rehearsal
     private static Widget Clipped(Widget clip) =>
         Group(
             clip.Sized(120, 80)
-                .With(Picture(Samples.Value.Small, 45), Picture(Samples.Value.Small, 20), Text(24), Fill())
+                .With(
+                    Picture(Samples.Value.Small, 45),
+                    Picture(Samples.Value.Small, 20),
+                    Tinted(Sliced()),
+                    Text(24),
+                    Text(24).Outlined(Color.Black),
+                    Fill(),
+                    Gradient()
+                )
         );
+
+    private static Box Gradient() => new Box(Ink, Color.White, 12).Sized(60, 40);
 
     private static Box Fill() => new Box(Ink, 12).Sized(60, 40);
 
