@@ -45,6 +45,9 @@ public sealed class GardenMapSelfExData
     public string version = GardenVersionCfg.FirstVersion;
     public List<GardenMapItemUnLockCfg> Unlocks = [];
 
+    /// <summary>Every price of every point: what the map list counts the player's choices against.</summary>
+    public int CountChoices() => Unlocks.Sum(point => point.Ucost.Count);
+
     /// <summary>It has points, numbered from 0 without gaps, and each has one to three prices.</summary>
     public bool IsSound() =>
         Unlocks is [_, ..]

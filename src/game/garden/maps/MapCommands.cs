@@ -61,7 +61,7 @@ public sealed class FullFillGardenCfgCommand(GardenMapItemCfg gardenCfg) : Abstr
         gardenCfg.Unlocks = own.Unlocks;
 
         var garden = this.GetModel<GardenModel>();
-        garden.getGardenLocalSaveMap(gardenCfg.MapId).gardenTotalProgress = own.Unlocks.Sum(point => point.Ucost.Count);
+        garden.getGardenLocalSaveMap(gardenCfg.MapId).gardenTotalProgress = own.CountChoices();
         garden.CheckWaitEnterNewMapId();
         Merged = true;
     }
@@ -79,7 +79,7 @@ public sealed class MapChoicesQuery(int mapId) : AbstractQuery<int>
         if (saved > 0 || this.SendQuery(new CheckCurMapNeedDownLoad(mapId)))
             return saved;
         return JsonUtils.FormJson<GardenMapSelfExData>(ReadConfig(), out var own) && own.IsSound()
-            ? own.Unlocks.Sum(point => point.Ucost.Count)
+            ? own.CountChoices()
             : 0;
     }
 
