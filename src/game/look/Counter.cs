@@ -8,7 +8,11 @@ public class Counter : Widget
     public Counter(string icon, string text = "0", float width = 196)
     {
         Size = new(width, IconSide);
-        Add(new Box(Palette.Night.WithAlpha(0.55f), 24).Filling(new Insets(IconSide / 2, 6, 0, 6)));
+        Add(
+            new Box(Palette.Night.WithAlpha(0.55f), 24)
+                .Bordered(Palette.PillEdge, 1.5f)
+                .Filling(new Insets(IconSide / 2, 6, 0, 6))
+        );
         Number = Add(new Label(text, 28).Named("Number").OneLine().Filling(new Insets(IconSide + 4, 8, 16, 8)));
         Icon = Add(new Image(icon).Named("Icon").Sized(IconSide).Pinned(Anchors.Left, IconSide / 2));
     }

@@ -23,6 +23,9 @@ public static class Palette
     /// <summary>Bars and pills that lie over a background.</summary>
     public static readonly Color Glass = Night.WithAlpha(0.72f);
 
+    /// <summary>The faint light edge of a dark pill, which keeps it seen on a night sky.</summary>
+    public static readonly Color PillEdge = Color.White.WithAlpha(0.2f);
+
     /// <summary>Captions on glass.</summary>
     public static readonly Color Mist = Color.Hex(0xbfe6ff);
 

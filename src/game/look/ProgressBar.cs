@@ -10,7 +10,7 @@ public class ProgressBar : Slider
     {
         Size = new(width, height);
         var (top, bottom, _) = tone ?? Palette.Green;
-        Groove = Add(new Box(Palette.Night.WithAlpha(0.55f), height).Filling());
+        Groove = Add(new Box(Palette.Night.WithAlpha(0.55f), height).Bordered(Palette.PillEdge, 1.5f).Filling());
         Fill = Add(new Box(top, bottom, height).Docked(Anchors.Left, Rim));
         Caption = Add(
             new Label("", Math.Max(TypeSize.Smallest, height * 0.66f))
