@@ -19,4 +19,18 @@ public sealed class MonkeyTests
         Assert.Null(monkey.Fault);
         Assert.Contains(nameof(SelectGameMenu), monkey.Reached);
     }
+
+    [Fact]
+    public void AMapThatNoNetworkCanFetchIsOfferedAgainAndAgain()
+    {
+        using var player = new Player();
+        player.PresetGarden(sun: 0, PlayerGarden.Progress(mapId: 1, points: 2));
+        PlayScript.Act(player, $"config common/garden {Monkey.FirstMapToDownload()}");
+
+        player.LaunchInHall().Click(PlayerGarden.HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP);
+        player.Click("download_ok").Wait(1);
+
+        GameChecks.WaitForInput(player);
+        player.Click(PlayerGarden.HallButton).WaitForPanel(PrefabRes.GAME_DOWNLOAD_TIP, seconds: 1);
+    }
 }

@@ -60,6 +60,7 @@ public static class PlayScript
             ["rate", var frames] => Do(player, () => player.FrameTime = 1 / Number(frames)),
             ["set", var key, var value] => player.Preset(key, int.TryParse(value, out var whole) ? whole : value),
             ["setting", var key, var value] => Do(player, () => player.Host.Settings[key] = value),
+            ["config", var name, _, ..] => player.ForceConfig(name, string.Join(' ', words[2..])),
             ["check"] => Do(player, () => GameChecks.AtRest(player)),
             ["tree"] => Do(player, () => Console.Write(player.Tree())),
             _ => throw new PlayException($"\"{line}\" is no action."),

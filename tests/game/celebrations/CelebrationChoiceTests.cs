@@ -29,6 +29,8 @@ public sealed class CelebrationChoiceTests : IDisposable
         _player.SendCommand(new ChangeAnimaitonCommand(10));
 
         Assert.Equal([Kind.ArrowHeart, Kind.ArrowHeart], [Next(_player.Close()), Next(_player)]);
+        // An ended cycle is no damaged entry, to be reported at every start.
+        Assert.DoesNotContain(_player.Host.Logged, line => line.Level == LogLevel.Warning);
     }
 
     [Theory]

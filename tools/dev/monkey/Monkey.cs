@@ -58,13 +58,16 @@ public sealed class Monkey(int seed)
             Script.Add(line);
             PlayScript.Act(_player, line);
             GameChecks.Always(_player);
-            Reached.UnionWith(UIManager.Instance.OpenPanels.Select(panel => panel.GetType().Name));
+            Reached.UnionWith(ShownPanels().Select(panel => panel.GetType().Name));
             if (Table is { } table)
                 Reached.Add($"{_player.Model<HallModel>().NowGameId} {(table.IsWon ? "won" : "dealt")}");
         }
     }
 
-    /// <summary>One life in four is a new player's. The others begin with what would take weeks to earn.</summary>
+    /// <summary>
+    /// One life in four is a new player's. The others begin with what would take weeks to earn, and one in eight has a
+    /// garden whose first map is still to be downloaded.
+    /// </summary>
     private IEnumerable<string> Profile()
     {
         yield return $"rate {_random.Pick(FrameRates)}";
@@ -79,14 +82,40 @@ public sealed class Monkey(int seed)
         yield return $"set {GardenModel.UNLOCK_GARDEN_LEFT_LEVEL} {_random.Pick([3, 1, 0, 0])}";
         yield return $"set {GardenModel.SUN_COUNT} {_random.Pick([0, 5, 300])}";
         yield return $"set {nameof(ActivityModel.CurrencyCount)} {_random.Pick([0, 30, 64])}";
-        if (_random.Next(2) == 0)
+        var mapToDownload = seed % 8 == 2;
+        if (mapToDownload || _random.Next(2) == 0)
         {
             var map = PlayerGarden.Progress(mapId: 1, points: _random.Pick([2, 6, 8, 8]), bought: _random.Next(12));
             yield return $"set {GardenModel.IS_GARDEN_UNLOCK} 1";
             yield return $"set {GardenModel.GARDEN_LOCAL_MAP_INFO} {{\"1\":{JsonUtils.ToJson(map)}}}";
         }
+        if (mapToDownload)
+        {
+            yield return $"config common/garden {FirstMapToDownload()}";
+            if (_random.Next(4) == 0)
+                yield return $"set {StorageKeys.DownloadTip} 0";
+        }
         yield return "restart";
     }
+
+    /// <summary>
+    /// The shipped list of maps, but with the first to be downloaded, as a newer list from a game server may have it.
+    /// Its address cannot be fetched, so the download fails at once, as it would without a network, and the run repeats
+    /// exactly. The garden stays shut for the rest of the life.
+    /// </summary>
+    public static string FirstMapToDownload()
+    {
+        var garden = JsonUtils.FormJson<GardenVersionCfg>(ResLoad.ReadShippedText("config/common/garden.json") ?? "");
+        var first = garden.mapData.MinBy(map => map.MapSeq)!;
+        (first.abUrl, first.size) = ($"offline:gardenmap_{first.MapId}", 2048);
+        return JsonUtils.ToJson(garden);
+    }
+
+    /// <summary>Those that the panel manager opened, and those built straight onto a layer, such as the loading screen.</summary>
+    private static IEnumerable<UIPanel> ShownPanels() =>
+        UIManager.Instance.OpenPanels.Concat(
+            Enum.GetValues<UILevel>().SelectMany(level => UIHub.Root[level].Children.OfType<UIPanel>())
+        );
 
     private IEnumerable<string> Choose()
     {

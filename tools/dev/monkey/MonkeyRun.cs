@@ -7,6 +7,20 @@ public static class MonkeyRun
 {
     private const int ActionsPerLife = 2500;
 
+    /// <summary>The kinds of panel that no player of this build can open, and why. They are not sought.</summary>
+    private static readonly Dictionary<string, string> OutOfReach = new()
+    {
+        [nameof(GameHintLightPanel)] = "nothing opens it",
+        [nameof(GameLosePanel)] = "nothing opens it",
+        [nameof(GameTestPanel)] = "hidden, for testers",
+        [nameof(GuidePanel)] = "nothing opens it",
+        [nameof(NoNetworkPanel)] = "nothing opens it",
+        [nameof(RemoveAdsPanel)] = "nothing opens it",
+        [nameof(ShowLevelName)] = "nothing opens it",
+        [nameof(UpdatePanel)] = "only a game server's answer opens it",
+        [nameof(WaitingLayer)] = "every request asks for no overlay",
+    };
+
     public static int Run(Arguments arguments)
     {
         var firstSeed = arguments.Value<int>("--seed") ?? 1;
@@ -29,9 +43,14 @@ public static class MonkeyRun
         var reached = lives.SelectMany(monkey => monkey.Reached).ToHashSet();
         var missed = typeof(TessaryGame)
             .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanel)) && !reached.Contains(type.Name));
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(UIPanel)))
+            .Select(type => type.Name)
+            .Where(kind => !reached.Contains(kind) && !OutOfReach.ContainsKey(kind));
         Console.WriteLine($"Reached: {string.Join(", ", reached.Order())}");
-        Console.WriteLine($"Not reached: {string.Join(", ", missed.Select(type => type.Name).Order())}");
+        Console.WriteLine($"Not reached: {string.Join(", ", missed.Order())}");
+        Console.WriteLine(
+            $"Not for a player: {string.Join(", ", OutOfReach.Select(kind => $"{kind.Key} ({kind.Value})"))}"
+        );
         var faults = lives.Count(monkey => monkey.Fault is not null);
         Console.WriteLine($"{lives.Sum(monkey => monkey.Script.Count)} actions, {faults} faults");
         return faults == 0 ? 0 : 1;

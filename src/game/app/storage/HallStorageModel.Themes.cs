@@ -36,8 +36,9 @@ public sealed partial class HallStorageModel
 
     public List<int> LoadNeedPlayAnimList() => Storage.LoadJson<List<int>>(StorageKeys.CardCongratulationAnimList, []);
 
+    /// <summary>An ended cycle is stored as an empty one, which reads back the same and is not taken for damage.</summary>
     public void SaveNeedPlayAnimList(List<int>? value) =>
-        Storage.SaveJson(StorageKeys.CardCongratulationAnimList, value);
+        Storage.SaveJson(StorageKeys.CardCongratulationAnimList, value ?? []);
 
     public List<int> LoadUnlockBgList() => Storage.LoadJson<List<int>>(StorageKeys.UnlockBg, [1, 2, 3, 4, DefaultBg]);
 
