@@ -11,6 +11,13 @@ public sealed class World : IDisposable
     /// <summary>Nodes that poll in their update hook are stepped at least this often.</summary>
     private const double LongestRest = 0.5;
 
+    /// <summary>
+    /// Past these, what moves is drawn again with everything else: the rectangles around it would hold most of the
+    /// screen anyway, and finding them would cost more than it saves.
+    /// </summary>
+    private const int MostMoving = 16;
+    private const int MostNodesMoving = 48;
+
     [ThreadStatic]
     private static World? _current;
 
@@ -22,6 +29,7 @@ public sealed class World : IDisposable
     private bool _changedThisFrame;
     private bool _changedAll = true;
     private Rect _changedArea;
+    private readonly List<Node> _moving = [];
     private bool _disposed;
 
     /// <param name="store">Left out, it is prefs.db in the host's data folder.</param>
@@ -73,7 +81,27 @@ public sealed class World : IDisposable
     public bool NeedsDraw { get; private set; } = true;
 
     /// <summary>In screen space, all that changed since the last <see cref="Draw"/>; null when it may be anything.</summary>
-    public Rect? ChangedArea => _changedAll ? null : _changedArea;
+    public Rect? ChangedArea
+    {
+        get
+        {
+            // Where the nodes that moved were is known; where they are now is found once they have done moving.
+            foreach (var node in _moving)
+            {
+                if (_changedAll)
+                    break;
+                var budget = MostNodesMoving;
+                if (!node.ActiveInHierarchy)
+                    continue;
+                if (node.InkOfAll(ref budget) is { } ink)
+                    _changedArea = _changedArea.Union(ink);
+                else
+                    _changedAll = true;
+            }
+            _moving.Clear();
+            return _changedAll ? null : _changedArea;
+        }
+    }
 
     /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
     public double RestTime =>
@@ -139,7 +167,11 @@ public sealed class World : IDisposable
     /// <summary>For update hooks that count time: asks for a step no later than this. Holds for one frame.</summary>
     public void WakeIn(double seconds) => _wakeAt = Math.Min(_wakeAt, Time + seconds);
 
-    public void Invalidate() => NeedsDraw = _changedThisFrame = _changedAll = true;
+    public void Invalidate()
+    {
+        NeedsDraw = _changedThisFrame = _changedAll = true;
+        _moving.Clear();
+    }
 
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
@@ -147,6 +179,24 @@ public sealed class World : IDisposable
         if (!_changedAll)
             _changedArea = NeedsDraw ? _changedArea.Union(area) : area;
         NeedsDraw = _changedThisFrame = true;
+    }
+
+    /// <summary>
+    /// A node's pose is about to change: the pixels of the node and of all it holds, where they are now and where they
+    /// will be, and no others.
+    /// </summary>
+    internal void Moving(Node node)
+    {
+        var budget = MostNodesMoving;
+        if (_changedAll || _moving.Contains(node))
+            NeedsDraw = _changedThisFrame = true;
+        else if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
+        {
+            Invalidate(ink);
+            _moving.Add(node);
+        }
+        else
+            Invalidate();
     }
 
     public void SetPaused(bool paused)
@@ -196,7 +246,8 @@ public sealed class World : IDisposable
     public SKRectI? Draw(SKCanvas canvas, bool whole)
     {
         MakeCurrent();
-        var drawn = _painter.Paint(canvas, Scene, whole ? null : ChangedArea, Time);
+        var area = ChangedArea;
+        var drawn = _painter.Paint(canvas, Scene, whole ? null : area, Time);
         NeedsDraw = _changedAll = false;
         return drawn;
     }

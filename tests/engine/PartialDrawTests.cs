@@ -42,7 +42,7 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     [Fact]
-    public void What_moves_or_shifts_its_neighbours_is_drawn_whole()
+    public void What_shifts_its_neighbours_or_draws_it_knows_not_where_is_drawn_whole()
     {
         _inRow.Text = "7,000";
         Assert.Null(World.ChangedArea);
@@ -50,9 +50,49 @@ public sealed class PartialDrawTests : EngineTest
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: false);
 
-        _clock.Text = "00:01";
-        Screen.Children[1].X += 1;
+        var sparks = Screen.Add(new Emitter());
+        Player.Step(0.1f);
+        using (var window = Window(1))
+            World.Draw(window.Canvas, whole: true);
+        sparks.X += 1;
         Assert.Null(World.ChangedArea);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void What_moves_turns_grows_or_fades_draws_only_where_it_was_and_where_it_is(float scale)
+    {
+        var badge = Screen.Add(
+            new Box(Color.Hex(0xe04040), 20)
+                .Sized(120, 60)
+                .At(-200, -400)
+                .Tap(box => box.Shadow = (Color.Black.WithAlpha(0.6f), 6, 8))
+                .With(new Label("New!", 30).OneLine().Tap(label => label.Outline = (Color.Black, 2)))
+        );
+        var card = Screen.Children[1];
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        Action[] changes =
+        [
+            () => badge.Scale = new(1.3f),
+            () => (badge.Position, badge.Rotation) = (badge.Position + new Vector2(90, 40), 25),
+            () => (badge.Alpha, badge.Grey) = (0.4f, true),
+            () => card.X -= 60,
+            () => card.Rotation = -5,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Player.Step(0.1f);
+            Assert.NotNull(World.ChangedArea);
+            var drawn = World.Draw(window.Canvas, whole: false);
+
+            Assert.NotNull(drawn);
+            Assert.InRange(drawn.Value.Width * drawn.Value.Height, 1, Design.Width * Design.Height * scale * scale / 6);
+            AssertSamePicture(window, scale);
+        }
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class Painter : IDisposable
     private const int MostShadows = 64;
 
     /// <summary>How far a blur reaches, in its sigmas.</summary>
-    private const float BlurReach = 3;
+    /// <summary>How far a blur reaches, in multiples of its strength.</summary>
+    internal const float BlurReach = 3;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 

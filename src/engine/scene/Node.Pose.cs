@@ -1,13 +1,18 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Kelmar.Engine;
 
 // Where a node is and how it shows. Nothing is cached, so every query sees this moment's values.
 public partial class Node
 {
+    private static readonly ConcurrentDictionary<Type, bool> InkKnown = new();
+
     /// <summary>In the parent's space, y up. For a widget it is measured from its anchor or its place in a layout.</summary>
     public Vector2 Position
     {
         get;
-        set => Change(ref field, value);
+        set => Pose(ref field, value);
     }
 
     public float X
@@ -25,28 +30,28 @@ public partial class Node
     public Vector2 Scale
     {
         get;
-        set => Change(ref field, value);
+        set => Pose(ref field, value);
     } = Vector2.One;
 
     /// <summary>Degrees, counter-clockwise, never normalised.</summary>
     public float Rotation
     {
         get;
-        set => Change(ref field, value);
+        set => Pose(ref field, value);
     }
 
     /// <summary>Multiplies the opacity of this node and of all it holds.</summary>
     public float Alpha
     {
         get;
-        set => Change(ref field, value);
+        set => Pose(ref field, value);
     } = 1;
 
     /// <summary>Draws this node and all it holds without colour.</summary>
     public bool Grey
     {
         get;
-        set => Change(ref field, value);
+        set => Pose(ref field, value);
     }
 
     /// <summary>From the centre of the screen: in units under the table root, in pixels under the screen root.</summary>
@@ -123,6 +128,47 @@ public partial class Node
 
     /// <summary>Draws this node, before its children, in its own space.</summary>
     protected internal virtual void Draw(Painter painter) { }
+
+    /// <summary>
+    /// In screen space, around every pixel that <see cref="Draw"/> may touch; null when that cannot be told. A class
+    /// that draws overrides the two together, or its pixels are taken to be anywhere.
+    /// </summary>
+    protected internal virtual Rect? InkOnScreen() => new Rect(ScreenPosition, Vector2.Zero);
+
+    /// <summary>
+    /// In screen space, around every pixel that this node and all it shows may touch; null when that cannot be told,
+    /// or when they are more than <paramref name="budget"/> nodes, which it counts down.
+    /// </summary>
+    internal Rect? InkOfAll(ref int budget)
+    {
+        if (--budget < 0 || !KnowsItsInk(GetType()) || InkOnScreen() is not { } ink)
+            return null;
+        foreach (var child in _children)
+        {
+            if (!child.Active)
+                continue;
+            if (child.InkOfAll(ref budget) is not { } more)
+                return null;
+            ink = ink.Union(more);
+        }
+        return ink;
+    }
+
+    private static bool KnowsItsInk(Type type) =>
+        InkKnown.GetOrAdd(type, static type => DeclarerOf(type, nameof(Draw)) == DeclarerOf(type, nameof(InkOnScreen)));
+
+    private static Type? DeclarerOf(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType;
+
+    /// <summary>Sets a field of the pose, which changes the pixels of this node and all it holds, and none other.</summary>
+    private void Pose<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        if (ActiveInHierarchy)
+            World.Moving(this);
+        field = value;
+    }
 
     internal bool Covers(Rect area, Vector2 screenPoint) =>
         Matrix3x2.Invert(ScreenMatrix, out var inverse) && area.Contains(Vector2.Transform(screenPoint, inverse));

@@ -50,6 +50,18 @@ public class Box : Widget, IColored
     public Box Shadowed(float blur = 4, float drop = 3, float opacity = 0.3f) =>
         this.Tap(_ => Shadow = (Color.Black.WithAlpha(opacity), blur, drop));
 
+    /// <summary>The rectangle, and the shadow as far as its blur and its drop take it.</summary>
+    protected internal override Rect? InkOnScreen()
+    {
+        var reach = Shadow.Color.A > 0 ? Painter.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
+        var matrix = ScreenMatrix;
+        var margin = Math.Max(
+            Vector2.TransformNormal(new(reach, 0), matrix).Length(),
+            Vector2.TransformNormal(new(0, reach), matrix).Length()
+        );
+        return ScreenBounds.Inflated(margin + 1);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;

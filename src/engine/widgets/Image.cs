@@ -60,6 +60,9 @@ public class Image : Widget, IColored, IPictured
         MissingPath = Picture is null ? path : null;
     }
 
+    /// <summary>The picture keeps inside the rectangle, and its smoothed edge a pixel beyond.</summary>
+    protected internal override Rect? InkOnScreen() => ScreenBounds.Inflated(1);
+
     protected internal override void Draw(Painter painter)
     {
         if (Picture is null || FillAmount == 0)

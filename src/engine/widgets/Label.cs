@@ -144,10 +144,10 @@ public class Label : Widget, IColored
     }
 
     /// <summary>In screen space, around every pixel that the text may touch, its outline and shadow included.</summary>
-    private Rect? InkOnScreen()
+    protected internal override Rect? InkOnScreen()
     {
         if (Text.Length == 0 || Glyphs() is not { } glyphs)
-            return null;
+            return base.InkOnScreen();
         var (x, y) = GlyphOrigin();
         var ink = glyphs.Bounds;
         var margin = Outline.Width + 1;
