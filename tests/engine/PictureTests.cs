@@ -67,6 +67,37 @@ public sealed class PictureTests : EngineTest
         Assert.NotEqual(Environment.CurrentManagedThreadId, reader);
     }
 
+    /// <summary>The shared pool would add threads for such a burst, and keep them with their buffers for the whole run.</summary>
+    [Fact]
+    public void A_burst_of_pictures_decoded_ahead_is_read_on_the_few_threads_of_the_decoders()
+    {
+        const int Burst = 64;
+        var png = Png(20, SKColors.Red);
+        List<Thread> readers = [];
+        for (var i = 0; i < Burst; i++)
+            Screen.Add(new Image { Picture = new Picture($"{i}.png", new SKSizeI(20, 20), Read) });
+
+        World.DecodeAhead(Screen);
+
+        Assert.True(SpinWait.SpinUntil(() => Count() == Burst, TimeSpan.FromMinutes(1)));
+        var threads = readers.Distinct().ToList();
+        Assert.All(threads, thread => Assert.False(thread.IsThreadPoolThread));
+        Assert.InRange(threads.Count, 1, Math.Max(1, Environment.ProcessorCount - 1));
+
+        int Count()
+        {
+            lock (readers)
+                return readers.Count;
+        }
+
+        byte[] Read()
+        {
+            lock (readers)
+                readers.Add(Thread.CurrentThread);
+            return png;
+        }
+    }
+
     [Fact]
     public void A_picture_dropped_while_it_is_decoded_ahead_is_drawn_all_the_same()
     {

@@ -165,8 +165,8 @@ public sealed class Picture
         width is > 0 and <= LargestSide && height is > 0 and <= LargestSide ? new SKSizeI(width, height) : null;
 
     /// <summary>
-    /// One decoding on a worker thread, which gives the worker nothing but the bytes to read. The picture's own thread
-    /// takes the result, waiting if the worker is at it, and does the work itself if the worker has not yet begun.
+    /// One decoding on a decoder thread, which gives the decoder nothing but the bytes to read. The picture's own
+    /// thread takes the result, waiting if the decoder is at it, and does the work itself if it has not yet begun.
     /// </summary>
     private sealed class Ahead
     {
@@ -177,7 +177,7 @@ public sealed class Picture
         public Ahead(bool isHalf, Func<byte[]?> read)
         {
             (IsHalf, _read) = (isHalf, read);
-            _decoding = Task.Run(() => Claim() ? DecodeBytes(read()) : null);
+            _decoding = Decoders.Run(() => Claim() ? DecodeBytes(read()) : null);
         }
 
         public bool IsHalf { get; }

@@ -49,5 +49,5 @@ public sealed class SoundClip
         return [.. mono];
     }
 
-    internal void Prepare() => _decoding ??= Task.Run(Decode);
+    internal void Prepare() => _decoding ??= Decoders.Run(Decode);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Kelmar.Dev;
 
@@ -38,8 +39,8 @@ public static class LongPlayBench
             .SkipRules()
             .SkipGift()
             .LaunchInHall();
-        var before = PlayAndCount(player, Deals / 4);
-        var after = PlayAndCount(player, Deals);
+        var before = Count(Play(player, Deals / 4));
+        var after = Count(Play(player, Deals));
         Bench.Report($"Growth over {Deals} deals: nodes", after.Nodes - before.Nodes, 0, "");
         Bench.Report($"Growth over {Deals} deals: event handlers", after.Handlers - before.Handlers, 0, "");
         Bench.Report($"Growth over {Deals} deals: tweens and routines", after.Running - before.Running, 0, "");
@@ -51,8 +52,9 @@ public static class LongPlayBench
         );
     }
 
-    /// <summary>Deals each game in turn from the hall, and counts back in the hall.</summary>
-    private static (int Nodes, int Handlers, int Running, long Bytes) PlayAndCount(Player player, int deals)
+    /// <summary>Deals each game in turn from the hall, and goes back to the hall.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Player Play(Player player, int deals)
     {
         for (var deal = 0; deal < deals; deal++)
         {
@@ -62,7 +64,21 @@ public static class LongPlayBench
             player.Picture(0.1f).Dispose();
             player.SendCommand(new ReturnHallCommmand()).Wait(2).CloseDialogs();
         }
+        return player;
+    }
+
+    /// <summary>
+    /// Counts in a method of its own, once the playing has returned: until then its frame may still hold the last card
+    /// that it clicked. What the player itself heard and logged is no part of the game.
+    /// </summary>
+    private static (int Nodes, int Handlers, int Running, long Bytes) Count(Player player)
+    {
+        // The frames run faster than the clock on the wall, so the hall's pictures may still be decoding: the bytes
+        // that they are decoded from would be counted, though they are let go of as soon as that is done.
+        if (!SpinWait.SpinUntil(() => Decoders.AreIdle, TimeSpan.FromMinutes(1)))
+            throw new PlayException("The pictures asked for did not finish decoding.");
         player.Sounds.Clear();
+        player.Sounds.TrimExcess();
         player.Host.Logged.Clear();
         var (world, scene) = (player.World, player.World.Scene);
         // The fish come and go by themselves.
