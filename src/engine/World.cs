@@ -18,6 +18,9 @@ public sealed class World : IDisposable
     private const int MostMoving = 16;
     private const int MostNodesMoving = 48;
 
+    /// <summary>Separate rectangles that changed; more are merged into the nearest.</summary>
+    private const int MostAreas = 4;
+
     [ThreadStatic]
     private static World? _current;
 
@@ -28,7 +31,8 @@ public sealed class World : IDisposable
     private double _wakeAt;
     private bool _changedThisFrame;
     private bool _changedAll = true;
-    private Rect _changedArea;
+    private readonly Rect[] _changedAreas = new Rect[MostAreas];
+    private int _changedAreaCount;
     private readonly List<Node> _moving = [];
     private bool _disposed;
 
@@ -80,28 +84,22 @@ public sealed class World : IDisposable
     /// <summary>Something visible changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw { get; private set; } = true;
 
-    /// <summary>In screen space, all that changed since the last <see cref="Draw"/>; null when it may be anything.</summary>
-    public Rect? ChangedArea
+    /// <summary>Whether anything at all may have changed since the last <see cref="Draw"/>.</summary>
+    public bool ChangedAll
     {
         get
         {
-            // Where the nodes that moved were is known; where they are now is found once they have done moving.
-            foreach (var node in _moving)
-            {
-                if (_changedAll)
-                    break;
-                var budget = MostNodesMoving;
-                if (!node.ActiveInHierarchy)
-                    continue;
-                if (node.InkOfAll(ref budget) is { } ink)
-                    _changedArea = _changedArea.Union(ink);
-                else
-                    _changedAll = true;
-            }
-            _moving.Clear();
-            return _changedAll ? null : _changedArea;
+            SettleMoving();
+            return _changedAll;
         }
     }
+
+    /// <summary>
+    /// In screen space, a few rectangles that hold all that changed since the last <see cref="Draw"/>; none when
+    /// <see cref="ChangedAll"/>.
+    /// </summary>
+    public ReadOnlySpan<Rect> ChangedAreas =>
+        ChangedAll ? default : new ReadOnlySpan<Rect>(_changedAreas, 0, _changedAreaCount);
 
     /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
     public double RestTime =>
@@ -176,8 +174,10 @@ public sealed class World : IDisposable
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
     {
+        if (!NeedsDraw)
+            _changedAreaCount = 0;
         if (!_changedAll)
-            _changedArea = NeedsDraw ? _changedArea.Union(area) : area;
+            AddChangedArea(area);
         NeedsDraw = _changedThisFrame = true;
     }
 
@@ -197,6 +197,43 @@ public sealed class World : IDisposable
         }
         else
             Invalidate();
+    }
+
+    /// <summary>Where the nodes that moved were is known; where they are now is found once they have done moving.</summary>
+    private void SettleMoving()
+    {
+        foreach (var node in _moving)
+        {
+            var budget = MostNodesMoving;
+            if (_changedAll)
+                break;
+            if (!node.ActiveInHierarchy)
+                continue;
+            if (node.InkOfAll(ref budget) is { } ink)
+                AddChangedArea(ink);
+            else
+                _changedAll = true;
+        }
+        _moving.Clear();
+    }
+
+    /// <summary>Keeps apart what lies apart, so that two small things far from each other are not one large one.</summary>
+    private void AddChangedArea(Rect area)
+    {
+        if (_changedAreaCount < MostAreas)
+        {
+            _changedAreas[_changedAreaCount++] = area;
+            return;
+        }
+        var (nearest, least) = (0, float.PositiveInfinity);
+        for (var i = 0; i < _changedAreaCount; i++)
+        {
+            var merged = _changedAreas[i].Union(area);
+            var grown = merged.Width * merged.Height - _changedAreas[i].Width * _changedAreas[i].Height;
+            if (grown < least)
+                (nearest, least) = (i, grown);
+        }
+        _changedAreas[nearest] = _changedAreas[nearest].Union(area);
     }
 
     public void SetPaused(bool paused)
@@ -241,14 +278,15 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Draws the screen, or when the canvas still holds the last picture and <paramref name="whole"/> is false, only
-    /// what changed since. Answers the canvas's pixels that were drawn, or null for all of them.
+    /// what changed since. Answers the rectangles of the canvas's pixels that were drawn, or none when all were.
     /// </summary>
-    public SKRectI? Draw(SKCanvas canvas, bool whole)
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool whole)
     {
         MakeCurrent();
-        var area = ChangedArea;
-        var drawn = _painter.Paint(canvas, Scene, whole ? null : area, Time);
+        var areas = ChangedAreas;
+        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time);
         NeedsDraw = _changedAll = false;
+        _changedAreaCount = 0;
         return drawn;
     }
 

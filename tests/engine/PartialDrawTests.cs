@@ -31,12 +31,10 @@ public sealed class PartialDrawTests : EngineTest
 
         _clock.Text = "01:11";
         Player.Step(0.1f);
-        var changed = World.ChangedArea;
-        Assert.NotNull(changed);
-        var drawn = World.Draw(window.Canvas, whole: false);
+        Assert.False(World.ChangedAll);
+        var drawn = Pixels(World.Draw(window.Canvas, whole: false));
 
-        Assert.NotNull(drawn);
-        Assert.InRange(drawn.Value.Width * drawn.Value.Height, 1, 300 * 80 * scale * scale);
+        Assert.InRange(drawn, 1, 300 * 80 * scale * scale);
         AssertSamePicture(window, scale);
         Assert.False(World.NeedsDraw);
     }
@@ -45,7 +43,7 @@ public sealed class PartialDrawTests : EngineTest
     public void What_shifts_its_neighbours_or_draws_it_knows_not_where_is_drawn_whole()
     {
         _inRow.Text = "7,000";
-        Assert.Null(World.ChangedArea);
+        Assert.True(World.ChangedAll);
         // The surface must outlive its canvas's drawing.
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: false);
@@ -55,7 +53,7 @@ public sealed class PartialDrawTests : EngineTest
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: true);
         sparks.X += 1;
-        Assert.Null(World.ChangedArea);
+        Assert.True(World.ChangedAll);
     }
 
     [Theory]
@@ -86,11 +84,10 @@ public sealed class PartialDrawTests : EngineTest
         {
             change();
             Player.Step(0.1f);
-            Assert.NotNull(World.ChangedArea);
-            var drawn = World.Draw(window.Canvas, whole: false);
+            Assert.False(World.ChangedAll);
+            var drawn = Pixels(World.Draw(window.Canvas, whole: false));
 
-            Assert.NotNull(drawn);
-            Assert.InRange(drawn.Value.Width * drawn.Value.Height, 1, Design.Width * Design.Height * scale * scale / 6);
+            Assert.InRange(drawn, 1, Design.Width * Design.Height * scale * scale / 6);
             AssertSamePicture(window, scale);
         }
     }
@@ -106,6 +103,40 @@ public sealed class PartialDrawTests : EngineTest
         World.Draw(window.Canvas, whole: false);
 
         AssertSamePicture(window, 1);
+    }
+
+    [Fact]
+    public void Things_that_move_far_apart_are_drawn_apart()
+    {
+        Box Dot(float x, float y) => Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(x, y));
+        Box[] dots = [Dot(-300, 560), Dot(300, 560), Dot(-300, -560), Dot(300, -560), Dot(-240, 520)];
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        foreach (var dot in dots)
+            dot.Scale = new(1.2f);
+        Player.Step(0.1f);
+        var drawn = World.Draw(window.Canvas, whole: false);
+
+        // The fifth, near a corner, is drawn with that corner's.
+        Assert.Equal(4, drawn.Length);
+        Assert.InRange(Pixels(drawn), 5 * 48 * 48, 3 * 54 * 54 + 120 * 100);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>How many pixels the rectangles cover together.</summary>
+    private static int Pixels(ReadOnlySpan<SKRectI> drawn)
+    {
+        Assert.False(drawn.IsEmpty);
+        using var region = new SKRegion();
+        foreach (var rect in drawn)
+            region.Op(rect, SKRegionOperation.Union);
+        using var parts = region.CreateRectIterator();
+        var pixels = 0;
+        while (parts.Next(out var part))
+            pixels += part.Width * part.Height;
+        return pixels;
     }
 
     private static SKSurface Window(float scale)

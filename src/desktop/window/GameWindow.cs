@@ -68,16 +68,16 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var whole = true;
         draw(Begin(ref whole));
-        _presenter.Present(null);
+        _presenter.Present([]);
     }
 
     /// <summary>Shows the world's screen, drawing again only what changed where the window allows.</summary>
     public void Show(World world)
     {
-        var whole = world.ChangedArea is null;
+        var whole = world.ChangedAll;
         var canvas = Begin(ref whole);
         var changed = world.Draw(canvas, whole);
-        _presenter.Present(whole ? null : changed);
+        _presenter.Present(whole ? [] : changed);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKRegion _changed = new();
     private readonly SubBufferCopy? _subBuffer;
     private readonly Stopwatch _sinceTidied = Stopwatch.StartNew();
     private GRBackendRenderTarget? _target;
@@ -81,7 +82,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         return (_picture ?? _framebuffer!).Canvas;
     }
 
-    public void Present(SKRectI? changed)
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         if (_sinceTidied.Elapsed > KeptUnused)
         {
@@ -96,15 +97,22 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
         var size = _target!.Size;
         var canvas = _framebuffer!.Canvas;
-        if (changed is { } some && _subBuffer is not null)
+        if (!changed.IsEmpty && _subBuffer is not null)
         {
-            var area = SKRectI.Intersect(some, new SKRectI(0, 0, size.Width, size.Height));
+            var whole = new SKRectI(0, 0, size.Width, size.Height);
+            _changed.SetEmpty();
+            foreach (var area in changed)
+                _changed.Op(SKRectI.Intersect(area, whole), SKRegionOperation.Union);
             canvas.Save();
-            canvas.ClipRect(area);
+            canvas.ClipRegion(_changed);
             canvas.DrawSurface(_picture, 0, 0, _copy);
             canvas.Restore();
             _skia.Flush();
-            _subBuffer.Show(area, size.Height);
+            foreach (var area in changed)
+            {
+                if (SKRectI.Intersect(area, whole) is { IsEmpty: false } inside)
+                    _subBuffer.Show(inside, size.Height);
+            }
             return;
         }
         // What a window shows after a swap is undefined, so each picture is copied over whole.
@@ -129,6 +137,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         DropSurface();
         _copy.Dispose();
+        _changed.Dispose();
         _skia.AbandonContext(releaseResources: true);
         _skia.Dispose();
         SDL_GL_DestroyContext(_gl);

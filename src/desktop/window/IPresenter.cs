@@ -9,8 +9,8 @@ internal interface IPresenter : IDisposable
     /// <param name="holdsLastPicture">The canvas still shows the last picture, which may be drawn over in part.</param>
     SKCanvas Begin(SKSizeI size, out bool holdsLastPicture);
 
-    /// <param name="changed">The pixels that were drawn; null for all of them.</param>
-    void Present(SKRectI? changed);
+    /// <param name="changed">Rectangles of the pixels that were drawn; none for all of them.</param>
+    void Present(ReadOnlySpan<SKRectI> changed);
 
     /// <summary>Draws where nothing is shown, on a canvas of this size, for what drawing there leaves built.</summary>
     /// <returns>False when drawing leaves nothing built, as on the processor, and nothing was drawn.</returns>

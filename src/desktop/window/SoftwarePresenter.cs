@@ -45,22 +45,32 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public bool Rehearse(SKSizeI size, Action<SKCanvas> draw) => false;
 
-    public void Present(SKRectI? changed)
+    public void Present(ReadOnlySpan<SKRectI> changed)
     {
         var whole = new SKRectI(0, 0, _surfaceOf.Width, _surfaceOf.Height);
-        var area = changed is { } some ? SKRectI.Intersect(some, whole) : whole;
-        if (area.IsEmpty)
-            return;
-        var rect = new SDL_Rect
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[Math.Max(changed.Length, 1)];
+        var count = 0;
+        foreach (var area in changed.IsEmpty ? [whole] : changed)
         {
-            x = area.Left,
-            y = area.Top,
-            w = area.Width,
-            h = area.Height,
-        };
-        if (_between != null)
-            SDL_BlitSurface(_between, &rect, SDL_GetWindowSurface(window), &rect);
-        SDL_UpdateWindowSurfaceRects(window, &rect, 1);
+            var inside = SKRectI.Intersect(area, whole);
+            if (!inside.IsEmpty)
+                rects[count++] = new SDL_Rect
+                {
+                    x = inside.Left,
+                    y = inside.Top,
+                    w = inside.Width,
+                    h = inside.Height,
+                };
+        }
+        if (count == 0)
+            return;
+        fixed (SDL_Rect* first = rects)
+        {
+            if (_between != null)
+                for (var i = 0; i < count; i++)
+                    SDL_BlitSurface(_between, &first[i], SDL_GetWindowSurface(window), &first[i]);
+            SDL_UpdateWindowSurfaceRects(window, first, count);
+        }
     }
 
     public void Dispose()

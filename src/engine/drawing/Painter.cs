@@ -11,7 +11,6 @@ public sealed class Painter : IDisposable
     private const int MostShadows = 64;
 
     /// <summary>How far a blur reaches, in its sigmas.</summary>
-    /// <summary>How far a blur reaches, in multiples of its strength.</summary>
     internal const float BlurReach = 3;
 
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -31,6 +30,8 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _grey;
     private SKCanvas _canvas = null!;
+    private readonly SKRectI[] _drawn = new SKRectI[8];
+    private readonly SKRegion _clip = new();
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
     public SKCanvas Canvas
@@ -145,27 +146,28 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _clip.Dispose();
         _pictures.Dispose();
         ForgetFilters();
         ForgetShadows();
     }
 
-    /// <param name="area">In screen space, what alone must be drawn again; null for everything.</param>
+    /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
     /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
-    /// <returns>The pixels of the canvas that were drawn, or null for all.</returns>
-    internal SKRectI? Paint(SKCanvas canvas, Scene scene, Rect? area, double now)
+    /// <returns>The rectangles of the canvas's pixels that were drawn, or none when all were.</returns>
+    internal ReadOnlySpan<SKRectI> Paint(SKCanvas canvas, Scene scene, ReadOnlySpan<Rect> areas, double now)
     {
         Begin(canvas);
         _pictures.BeginFrame(now);
         var saved = canvas.Save();
-        var pixels = area is { } changed ? ClipToPixels(changed) : (SKRectI?)null;
+        var drawn = ClipToPixels(areas);
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         canvas.Clear(SKColors.Black);
         Visit(scene.Table, Matrix3x2.Identity, 1, false);
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
-        return pixels;
+        return drawn;
     }
 
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
@@ -210,19 +212,30 @@ public sealed class Painter : IDisposable
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    private SKRectI ClipToPixels(Rect area)
+    private ReadOnlySpan<SKRectI> ClipToPixels(ReadOnlySpan<Rect> areas)
     {
-        var onCanvas = area.Transformed(_view);
-        var pixels = SKRectI.Inflate(
-            SKRectI.Ceiling(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top), outwards: true),
-            1,
-            1
-        );
+        if (areas.IsEmpty)
+            return default;
+        var count = Math.Min(areas.Length, _drawn.Length);
+        _clip.SetEmpty();
+        for (var i = 0; i < count; i++)
+        {
+            var onCanvas = areas[i].Transformed(_view);
+            _drawn[i] = SKRectI.Inflate(
+                SKRectI.Ceiling(
+                    new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top),
+                    outwards: true
+                ),
+                1,
+                1
+            );
+            _clip.Op(_drawn[i], SKRegionOperation.Union);
+        }
         var matrix = _canvas.TotalMatrix;
         _canvas.ResetMatrix();
-        _canvas.ClipRect(pixels);
+        _canvas.ClipRegion(_clip);
         _canvas.SetMatrix(matrix);
-        return pixels;
+        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
