@@ -49,11 +49,33 @@ public sealed class PartialDrawTests : EngineTest
             World.Draw(window.Canvas, whole: false);
 
         var sparks = Screen.Add(new Emitter());
+        var drawnItsOwnWay = Screen.Add(new OwnDrawing());
+        var merelyNamedSo = Screen.Add(new Namesake());
         Player.Step(0.1f);
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: true);
         sparks.X += 1;
         Assert.True(World.ChangedAll);
+        using (var window = Window(1))
+            World.Draw(window.Canvas, whole: true);
+        drawnItsOwnWay.X += 1;
+        Assert.True(World.ChangedAll);
+        using (var window = Window(1))
+            World.Draw(window.Canvas, whole: true);
+        merelyNamedSo.X += 1;
+        Assert.False(World.ChangedAll);
+    }
+
+    private sealed class OwnDrawing : Image
+    {
+        protected internal override void Draw(Painter painter) =>
+            painter.Canvas.DrawCircle(0, 0, 500, painter.Solid(Color.White));
+    }
+
+    /// <summary>A method of the same name that draws nothing leaves the image's own drawing, and its ink, as they are.</summary>
+    private sealed class Namesake : Image
+    {
+        public void Draw() { }
     }
 
     [Theory]

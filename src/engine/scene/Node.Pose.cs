@@ -155,10 +155,19 @@ public partial class Node
     }
 
     private static bool KnowsItsInk(Type type) =>
-        InkKnown.GetOrAdd(type, static type => DeclarerOf(type, nameof(Draw)) == DeclarerOf(type, nameof(InkOnScreen)));
+        InkKnown.GetOrAdd(
+            type,
+            static type =>
+                DeclarerOf(type, nameof(Draw), [typeof(Painter)]) == DeclarerOf(type, nameof(InkOnScreen), [])
+        );
 
-    private static Type? DeclarerOf(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType;
+    /// <summary>The class whose own method this is; a class may also have other methods of the same name.</summary>
+    private static Type? DeclarerOf(Type type, string method, Type[] parameters) =>
+        type.GetMethod(
+            method,
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+            parameters
+        )?.DeclaringType;
 
     /// <summary>Sets a field of the pose, which changes the pixels of this node and all it holds, and none other.</summary>
     private void Pose<T>(ref T field, T value)
