@@ -85,7 +85,7 @@ public static class GameChecks
 
     private static string Describe(CommonCard card) => card.FaceUp ? $"{card.CardId}" : $"({card.CardId})";
 
-    private static void Require(bool holds, string otherwise)
+    internal static void Require(bool holds, string otherwise)
     {
         if (!holds)
             throw new PlayException(otherwise);

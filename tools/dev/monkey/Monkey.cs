@@ -20,6 +20,7 @@ public sealed class Monkey(int seed)
     private readonly Random _random = new(seed);
     private readonly Dictionary<string, Habit> _habits = [];
     private readonly int _sweeping = seed % 3 == 0 ? 5000 : 30;
+    private readonly KeptPicture _kept = new();
     private Player _player = null!;
 
     public int Seed => seed;
@@ -35,6 +36,7 @@ public sealed class Monkey(int seed)
     /// <summary>Stops at the first fault.</summary>
     public void Play(int actions)
     {
+        using var kept = _kept;
         using var player = _player = new Player { Host = { Seed = seed } };
         try
         {
@@ -58,6 +60,11 @@ public sealed class Monkey(int seed)
             Script.Add(line);
             PlayScript.Act(_player, line);
             GameChecks.Always(_player);
+            // As often as a window would draw, were each line a frame; and compared with the whole now and then.
+            if (Script.Count % 25 == 0)
+                _kept.RequireSameAsWhole(_player);
+            else
+                _kept.Update(_player);
             Reached.UnionWith(ShownPanels().Select(panel => panel.GetType().Name));
             if (Table is { } table)
                 Reached.Add($"{_player.Model<HallModel>().NowGameId} {(table.IsWon ? "won" : "dealt")}");
