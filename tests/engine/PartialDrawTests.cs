@@ -82,6 +82,8 @@ public sealed class PartialDrawTests : EngineTest
     [MemberData(nameof(Scales))]
     public void What_moves_turns_grows_or_fades_draws_only_where_it_was_and_where_it_is(float scale)
     {
+        // A light ground, on which a shadow left behind shows.
+        Screen.Add(new Box(Color.White).Sized(400, 300).At(-150, -380));
         var badge = Screen.Add(
             new Box(Color.Hex(0xe04040), 20)
                 .Sized(120, 60)
