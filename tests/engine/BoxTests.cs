@@ -30,7 +30,7 @@ public sealed class BoxTests : EngineTest
         using var expected = Blurred(width, height, Math.Min(radius, Math.Min(width, height) / 2), blur, drop, scale);
 
         // The blur is drawn at another size before it is scaled, which moves a few shades of a shrunk one by some levels.
-        var (largest, mean, _) = Difference(drawn, expected);
+        var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
         Assert.True(largest <= 32 && mean < 1, $"Largest difference {largest}, mean {mean}");
     }
 

@@ -175,7 +175,7 @@ public sealed class PartialDrawTests : EngineTest
         using var whole = Player.Picture(scale);
         using var partial = window.Snapshot();
         // Skia may smooth the edge of a shape a shade differently when a clip is set; a stale text differs by far more.
-        var (largest, _, at) = Difference(whole, partial);
+        var (largest, _, at, _) = PictureDifference.Between(whole, partial);
         Assert.True(largest < 48, $"At {at} the partly drawn picture differs by {largest}.");
     }
 }

@@ -44,26 +44,11 @@ internal sealed class KeptPicture : IDisposable
         Update(player);
         using var whole = player.Picture(Scale);
         using var kept = _surface.Snapshot();
-        using var wholePixels = whole.PeekPixels();
-        using var keptPixels = kept.PeekPixels();
-        var first = wholePixels.GetPixelSpan();
-        var second = keptPixels.GetPixelSpan();
-        var width = wholePixels.Width;
-        var (shaded, worst, at) = (0, 0, 0);
-        for (var i = 0; i < first.Length; i += 4)
-        {
-            var difference = 0;
-            for (var channel = i; channel < i + 3; channel++)
-                difference = Math.Max(difference, Math.Abs(first[channel] - second[channel]));
-            if (difference >= Shade)
-                shaded++;
-            if (difference > worst)
-                (worst, at) = (difference, i / 4);
-        }
+        var (worst, _, at, shaded) = PictureDifference.Between(whole, kept, Shade);
         GameChecks.Require(
             shaded <= MostShaded && worst < Far,
             $"The picture drawn again in parts differs from one drawn whole in {shaded} pixels, most at "
-                + $"{at % width / Scale}, {at / width / Scale} of the design."
+                + $"{at.X / Scale}, {at.Y / Scale} of the design."
         );
     }
 
