@@ -15,8 +15,7 @@ public static class DesktopApp
         using var host = new DesktopHost(dataFolder);
         // Opening the window and loading the saved state take about equally long, and need nothing of each other.
         var starting = Task.Factory.StartNew(StartWorld, TaskCreationOptions.LongRunning);
-        using var window = new GameWindow(software);
-        Splash.Show(window, splash.Result);
+        using var window = Splash.OpenWindow(software, splash);
         host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
         using var world = starting.GetAwaiter().GetResult();
         new FrameLoop(world, host, window).Run();

@@ -18,28 +18,32 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private int _rehearsed;
 
-    public GameWindow(bool software)
+    /// <param name="first">
+    /// Draws the first picture, shown on the processor as soon as the window is open: readying OpenGL and its first
+    /// picture take longer.
+    /// </param>
+    public GameWindow(bool software, Action<SKCanvas>? first = null)
     {
         GlPresenter.ChooseFramebuffer();
+        SoftwarePresenter.ChooseFramebuffer();
         _window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window != null && GlPresenter.TryCreate(_window) is { } gl)
-            _presenter = gl;
-        else
+        if (_window != null)
         {
-            if (_window != null)
+            Open(null, first);
+            if (GlPresenter.TryCreate(_window) is { } gl)
+                _presenter = gl;
+            else
                 SDL_DestroyWindow(_window);
-            SoftwarePresenter.ChooseFramebuffer();
+        }
+        if (_presenter is null)
+        {
             _window = Create(0);
             if (_window == null)
                 throw new StartException($"cannot open a window: {SDL_GetError()}");
-            _presenter = new SoftwarePresenter(_window);
+            var onProcessor = new SoftwarePresenter(_window);
+            _presenter = onProcessor;
+            Open(onProcessor, first);
         }
-
-        const float aspect = (float)Design.Width / Design.Height;
-        SDL_SetWindowAspectRatio(_window, aspect, aspect);
-        SDL_SetWindowMinimumSize(_window, (int)(Design.Width * SmallestScale), (int)(Design.Height * SmallestScale));
-        SetIcon();
-        SDL_ShowWindow(_window);
     }
 
     public string Renderer => _presenter is GlPresenter ? "OpenGL" : "the processor";
@@ -67,7 +71,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show(Action<SKCanvas> draw)
     {
         var whole = true;
-        draw(Begin(ref whole));
+        draw(Begin(_presenter, ref whole));
         _presenter.Present([]);
     }
 
@@ -75,7 +79,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show(World world)
     {
         var whole = world.ChangedAll;
-        var canvas = Begin(ref whole);
+        var canvas = Begin(_presenter, ref whole);
         var changed = world.Draw(canvas, whole);
         _presenter.Present(whole ? [] : changed);
     }
@@ -105,15 +109,44 @@ internal sealed unsafe class GameWindow : IDisposable
         return drew && more;
     }
 
+    /// <summary>Shows the new window, with its first picture drawn on the processor.</summary>
+    /// <param name="presenter">The window's own, if it draws on the processor.</param>
+    private void Open(SoftwarePresenter? presenter, Action<SKCanvas>? first)
+    {
+        const float aspect = (float)Design.Width / Design.Height;
+        SDL_SetWindowAspectRatio(_window, aspect, aspect);
+        SDL_SetWindowMinimumSize(_window, (int)(Design.Width * SmallestScale), (int)(Design.Height * SmallestScale));
+        SetIcon();
+        SDL_ShowWindow(_window);
+        if (first is null)
+            return;
+        var drawing = presenter ?? new SoftwarePresenter(_window);
+        try
+        {
+            var whole = true;
+            first(Begin(drawing, ref whole));
+            drawing.Present([]);
+        }
+        finally
+        {
+            // OpenGL takes the window over from here.
+            if (presenter is null)
+            {
+                drawing.Dispose();
+                SDL_DestroyWindowSurface(_window);
+            }
+        }
+    }
+
     /// <summary>The canvas, set to design pixels.</summary>
     /// <param name="whole">Whether all must be drawn; set when the window no longer holds the last picture.</param>
-    private SKCanvas Begin(ref bool whole)
+    private SKCanvas Begin(IPresenter presenter, ref bool whole)
     {
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         var view = Viewport.Within(width, height);
-        var canvas = _presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)), out var holdsLastPicture);
+        var canvas = presenter.Begin(new SKSizeI(Math.Max(1, width), Math.Max(1, height)), out var holdsLastPicture);
         whole |= !holdsLastPicture;
         canvas.RestoreToCount(1);
         if (whole && view.Origin != Vector2.Zero)

@@ -16,17 +16,27 @@ internal static class Splash
         return encoded?.ToRasterImage(ensurePixelData: true);
     }
 
-    public static void Show(GameWindow window, SKImage? backdrop)
+    /// <summary>Opens the window with the backdrop in it.</summary>
+    public static GameWindow OpenWindow(bool software, Task<SKImage?> decoding)
     {
-        if (backdrop is null)
-            return;
-        using (backdrop)
-            window.Show(canvas =>
-                canvas.DrawImage(
-                    backdrop,
-                    SKRect.Create(Design.Width, Design.Height),
-                    new SKSamplingOptions(SKFilterMode.Linear)
-                )
+        try
+        {
+            return new GameWindow(
+                software,
+                canvas =>
+                {
+                    if (decoding.Result is { } backdrop)
+                        canvas.DrawImage(
+                            backdrop,
+                            SKRect.Create(Design.Width, Design.Height),
+                            new SKSamplingOptions(SKFilterMode.Linear)
+                        );
+                }
             );
+        }
+        finally
+        {
+            decoding.Result?.Dispose();
+        }
     }
 }
