@@ -19,8 +19,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private int _rehearsed;
 
     /// <param name="first">
-    /// Draws the first picture, shown on the processor as soon as the window is open: readying OpenGL and its first
-    /// picture take longer.
+    /// Draws the first picture. Where it can, the processor shows it as soon as the window is open: readying OpenGL and
+    /// its first picture take longer.
     /// </param>
     public GameWindow(bool software, Action<SKCanvas>? first = null)
     {
@@ -29,9 +29,14 @@ internal sealed unsafe class GameWindow : IDisposable
         _window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (_window != null)
         {
-            Open(null, first);
+            var early = SoftwarePresenter.OwnsWindowPixels ? first : null;
+            Open(null, early);
             if (GlPresenter.TryCreate(_window) is { } gl)
+            {
                 _presenter = gl;
+                if (early is null && first is not null)
+                    Show(first);
+            }
             else
                 SDL_DestroyWindow(_window);
         }
@@ -109,7 +114,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return drew && more;
     }
 
-    /// <summary>Shows the new window, with its first picture drawn on the processor.</summary>
+    /// <summary>Shows the new window, with a first picture drawn on the processor if one is given.</summary>
     /// <param name="presenter">The window's own, if it draws on the processor.</param>
     private void Open(SoftwarePresenter? presenter, Action<SKCanvas>? first)
     {

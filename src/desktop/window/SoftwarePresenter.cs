@@ -15,10 +15,16 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     /// <summary>What is drawn into when the window's own pixels are of another format; otherwise null.</summary>
     private SDL_Surface* _between;
 
+    /// <summary>
+    /// The window's pixels are its own, so that OpenGL can take the window over after a picture drawn here. Elsewhere
+    /// SDL shows them through a renderer of its own, which may hold on to the window.
+    /// </summary>
+    public static bool OwnsWindowPixels => SDL_GetCurrentVideoDriver() == "x11";
+
     /// <summary>Must come before the window is created. On X11 SDL would do the copying with OpenGL after all.</summary>
     public static void ChooseFramebuffer()
     {
-        if (SDL_GetCurrentVideoDriver() == "x11")
+        if (OwnsWindowPixels)
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
