@@ -22,15 +22,20 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData("+extension", "OpenGL")]
-    [InlineData("-extension", "the processor")]
-    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string renderer)
+    [InlineData("+extension", "", "OpenGL")]
+    [InlineData("-extension", "", "the processor")]
+    // An OpenGL older than the game needs: the window opens, and cannot be drawn into with it.
+    [InlineData("+extension", "2.1", "the processor")]
+    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string glVersion, string renderer)
     {
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
         using (var before = new Player(_data.Path))
             before.SkipRules();
         using var screen = new VirtualScreen(options: [glx, "GLX"]);
-        var game = screen.Start(Program, "--data-dir", _data.Path);
+        var command = VirtualScreen.Command(Program, screen.Display, "--data-dir", _data.Path);
+        if (glVersion != "")
+            command.Environment["MESA_GL_VERSION_OVERRIDE"] = glVersion;
+        var game = screen.Start(command);
         var window = "";
         RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
         screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0");

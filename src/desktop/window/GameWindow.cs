@@ -18,37 +18,36 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private int _rehearsed;
 
-    /// <param name="first">
-    /// Draws the first picture. Where it can, the processor shows it as soon as the window is open: readying OpenGL and
-    /// its first picture take longer.
-    /// </param>
+    /// <param name="first">Draws the first picture.</param>
     public GameWindow(bool software, Action<SKCanvas>? first = null)
     {
         GlPresenter.ChooseFramebuffer();
         SoftwarePresenter.ChooseFramebuffer();
         _window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (_window != null)
+        // Where the processor may draw into a window that OpenGL takes over, it shows the first picture at once:
+        // readying OpenGL and its first picture take longer.
+        var shownEarly = _window != null && SoftwarePresenter.OwnsWindowPixels;
+        if (shownEarly)
+            ShowFirst(first);
+        if (_window != null && GlPresenter.TryCreate(_window) is { } gl)
         {
-            var early = SoftwarePresenter.OwnsWindowPixels ? first : null;
-            Open(null, early);
-            if (GlPresenter.TryCreate(_window) is { } gl)
-            {
-                _presenter = gl;
-                if (early is null && first is not null)
-                    Show(first);
-            }
-            else
-                SDL_DestroyWindow(_window);
+            _presenter = gl;
+            if (!shownEarly)
+                ShowFirst(first);
+            return;
         }
-        if (_presenter is null)
+
+        if (!shownEarly)
         {
+            if (_window != null)
+                SDL_DestroyWindow(_window);
             _window = Create(0);
             if (_window == null)
                 throw new StartException($"cannot open a window: {SDL_GetError()}");
-            var onProcessor = new SoftwarePresenter(_window);
-            _presenter = onProcessor;
-            Open(onProcessor, first);
         }
+        _presenter = new SoftwarePresenter(_window);
+        if (!shownEarly)
+            ShowFirst(first);
     }
 
     public string Renderer => _presenter is GlPresenter ? "OpenGL" : "the processor";
@@ -114,9 +113,11 @@ internal sealed unsafe class GameWindow : IDisposable
         return drew && more;
     }
 
-    /// <summary>Shows the new window, with a first picture drawn on the processor if one is given.</summary>
-    /// <param name="presenter">The window's own, if it draws on the processor.</param>
-    private void Open(SoftwarePresenter? presenter, Action<SKCanvas>? first)
+    /// <summary>
+    /// Shows the new window with its first picture. Before the window has a presenter of its own, the picture is drawn
+    /// on the processor.
+    /// </summary>
+    private void ShowFirst(Action<SKCanvas>? first)
     {
         const float aspect = (float)Design.Width / Design.Height;
         SDL_SetWindowAspectRatio(_window, aspect, aspect);
@@ -125,22 +126,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         if (first is null)
             return;
-        var drawing = presenter ?? new SoftwarePresenter(_window);
-        try
+        if (_presenter is not null)
         {
-            var whole = true;
-            first(Begin(drawing, ref whole));
-            drawing.Present([]);
+            Show(first);
+            return;
         }
-        finally
-        {
-            // OpenGL takes the window over from here.
-            if (presenter is null)
-            {
-                drawing.Dispose();
-                SDL_DestroyWindowSurface(_window);
-            }
-        }
+        using var drawing = new SoftwarePresenter(_window);
+        var whole = true;
+        first(Begin(drawing, ref whole));
+        drawing.Present([]);
+        // Whatever presents from here on takes the window over.
+        SDL_DestroyWindowSurface(_window);
     }
 
     /// <summary>The canvas, set to design pixels.</summary>

@@ -39,9 +39,12 @@ public sealed class VirtualScreen : IDisposable
         return command;
     }
 
-    public Process Start(string program, params string[] arguments)
+    public Process Start(string program, params string[] arguments) => Start(Command(program, Display, arguments));
+
+    /// <summary>Starts a command made by <see cref="Command"/>, and stops it with the screen.</summary>
+    public Process Start(ProcessStartInfo command)
     {
-        _started.Add(Process.Start(Command(program, Display, arguments))!);
+        _started.Add(Process.Start(command)!);
         return _started[^1];
     }
 
