@@ -278,7 +278,8 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Draws the screen, or when the canvas still holds the last picture and <paramref name="whole"/> is false, only
-    /// what changed since. Answers the rectangles of the canvas's pixels that were drawn, or none when all were.
+    /// what changed since. Answers the rectangles of the canvas's pixels that were drawn, or none when all were; all lie
+    /// on the canvas, and some may be empty.
     /// </summary>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool whole)
     {

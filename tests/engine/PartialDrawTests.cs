@@ -149,6 +149,27 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    [Fact]
+    public void What_moves_partly_or_wholly_off_the_screen_is_drawn_only_where_the_canvas_has_pixels()
+    {
+        var half = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(80).At(Design.Width / 2f, 0));
+        var gone = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(80).At(-Design.Width, 0));
+        using var window = Window(0.5f);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        half.Y += 30;
+        gone.Y += 30;
+        Player.Step(0.1f);
+        var drawn = World.Draw(window.Canvas, whole: false).ToArray();
+
+        var canvas = SKRectI.Create(Design.Width / 2, Design.Height / 2);
+        Assert.All(drawn, rect => Assert.True(rect.IsEmpty || canvas.Contains(rect), $"{rect} leaves the canvas."));
+        Assert.Contains(drawn, rect => !rect.IsEmpty);
+        Assert.Contains(drawn, rect => rect.IsEmpty);
+        AssertSamePicture(window, 0.5f);
+    }
+
     /// <summary>How many pixels the rectangles cover together.</summary>
     private static int Pixels(ReadOnlySpan<SKRectI> drawn)
     {

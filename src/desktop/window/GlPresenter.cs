@@ -99,10 +99,9 @@ internal sealed unsafe class GlPresenter : IPresenter
         var canvas = _framebuffer!.Canvas;
         if (!changed.IsEmpty && _subBuffer is not null)
         {
-            var whole = new SKRectI(0, 0, size.Width, size.Height);
             _changed.SetEmpty();
             foreach (var area in changed)
-                _changed.Op(SKRectI.Intersect(area, whole), SKRegionOperation.Union);
+                _changed.Op(area, SKRegionOperation.Union);
             canvas.Save();
             canvas.ClipRegion(_changed);
             canvas.DrawSurface(_picture, 0, 0, _copy);
@@ -110,8 +109,8 @@ internal sealed unsafe class GlPresenter : IPresenter
             _skia.Flush();
             foreach (var area in changed)
             {
-                if (SKRectI.Intersect(area, whole) is { IsEmpty: false } inside)
-                    _subBuffer.Show(inside, size.Height);
+                if (!area.IsEmpty)
+                    _subBuffer.Show(area, size.Height);
             }
             return;
         }

@@ -9,7 +9,9 @@ internal interface IPresenter : IDisposable
     /// <param name="holdsLastPicture">The canvas still shows the last picture, which may be drawn over in part.</param>
     SKCanvas Begin(SKSizeI size, out bool holdsLastPicture);
 
-    /// <param name="changed">Rectangles of the pixels that were drawn; none for all of them.</param>
+    /// <param name="changed">
+    /// Rectangles of the pixels that were drawn, inside the window and some perhaps empty; none for all of them.
+    /// </param>
     void Present(ReadOnlySpan<SKRectI> changed);
 
     /// <summary>Draws where nothing is shown, on a canvas of this size, for what drawing there leaves built.</summary>

@@ -58,14 +58,13 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         var count = 0;
         foreach (var area in changed.IsEmpty ? [whole] : changed)
         {
-            var inside = SKRectI.Intersect(area, whole);
-            if (!inside.IsEmpty)
+            if (!area.IsEmpty)
                 rects[count++] = new SDL_Rect
                 {
-                    x = inside.Left,
-                    y = inside.Top,
-                    w = inside.Width,
-                    h = inside.Height,
+                    x = area.Left,
+                    y = area.Top,
+                    w = area.Width,
+                    h = area.Height,
                 };
         }
         if (count == 0)

@@ -217,11 +217,13 @@ public sealed class Painter : IDisposable
         if (areas.IsEmpty)
             return default;
         var count = Math.Min(areas.Length, _drawn.Length);
+        // Only pixels that the canvas has; a rectangle wholly off it is left empty, not dropped, since none would mean all.
+        var canvasPixels = _canvas.DeviceClipBounds;
         _clip.SetEmpty();
         for (var i = 0; i < count; i++)
         {
             var onCanvas = areas[i].Transformed(_view);
-            _drawn[i] = SKRectI.Inflate(
+            var around = SKRectI.Inflate(
                 SKRectI.Ceiling(
                     new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top),
                     outwards: true
@@ -229,6 +231,7 @@ public sealed class Painter : IDisposable
                 1,
                 1
             );
+            _drawn[i] = SKRectI.Intersect(around, canvasPixels);
             _clip.Op(_drawn[i], SKRegionOperation.Union);
         }
         var matrix = _canvas.TotalMatrix;
