@@ -34,6 +34,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>Where the picture is drawn and kept, so that the next may change only a part of it; null if the card has no room.</summary>
     private SKSurface? _picture;
 
+    /// <summary>A part of the picture was shown since the last swap.</summary>
+    private bool _shownInPart;
+
     private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
         _window = window;
@@ -73,6 +76,11 @@ internal sealed unsafe class GlPresenter : IPresenter
         holdsLastPicture = _target?.Size == size && _picture is not null;
         if (_target?.Size != size)
         {
+            // A driver may take a window's new size only at a swap, as Mesa's processor OpenGL does; since parts were
+            // shown without one, the next picture would go into a buffer of the old size, shifted and cut, and stay.
+            // Swapping the last picture in whole first shows nothing new.
+            if (_shownInPart)
+                SwapInWhole();
             DropSurface();
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
@@ -112,13 +120,20 @@ internal sealed unsafe class GlPresenter : IPresenter
                 if (!area.IsEmpty)
                     _subBuffer.Show(area, size.Height);
             }
+            _shownInPart = true;
             return;
         }
+        SwapInWhole();
+    }
+
+    private void SwapInWhole()
+    {
         // What a window shows after a swap is undefined, so each picture is copied over whole.
-        canvas.DrawSurface(_picture, 0, 0, _copy);
+        _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+        _shownInPart = false;
     }
 
     public bool Rehearse(SKSizeI size, Action<SKCanvas> draw)
