@@ -22,17 +22,23 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData("+extension", "", "OpenGL")]
-    [InlineData("-extension", "", "the processor")]
+    // The virtual screen's OpenGL is Mesa's, drawing on the processor.
+    [InlineData("+extension", "", "", "the processor, since OpenGL here is (llvmpipe|softpipe) ")]
+    [InlineData("+extension", "", "--opengl", "OpenGL, on (llvmpipe|softpipe) .*, as --opengl asks")]
+    [InlineData("-extension", "", "--opengl", "the processor, since OpenGL will not do here")]
     // An OpenGL older than the game needs: the window opens, and cannot be drawn into with it.
-    [InlineData("+extension", "2.1", "the processor")]
-    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string glVersion, string renderer)
+    [InlineData("+extension", "2.1", "--opengl", "the processor, since OpenGL will not do here")]
+    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string glVersion, string option, string drawing)
     {
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
         using (var before = new Player(_data.Path))
             before.SkipRules();
         using var screen = new VirtualScreen(options: [glx, "GLX"]);
-        var command = VirtualScreen.Command(Program, screen.Display, "--data-dir", _data.Path);
+        var command = VirtualScreen.Command(
+            Program,
+            screen.Display,
+            ["--data-dir", _data.Path, .. option == "" ? Array.Empty<string>() : [option]]
+        );
         if (glVersion != "")
             command.Environment["MESA_GL_VERSION_OVERRIDE"] = glVersion;
         var game = screen.Start(command);
@@ -55,7 +61,7 @@ public sealed class RealWindowTests : IDisposable
         VirtualScreen.Terminate(game);
         Assert.Equal(0, game.ExitCode);
         Assert.Equal("1", _data.Stored("LaunchGameNum"));
-        Assert.Contains($"drawing with {renderer}", File.ReadAllText(_data["tessary.log"]));
+        Assert.Matches($"Started, drawing with {drawing}", File.ReadAllText(_data["tessary.log"]));
 
         bool Click(Vector2 point) =>
             screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2") == "";
@@ -78,7 +84,8 @@ public sealed class RealWindowTests : IDisposable
             clock = PixelsOf(player.Get<Widget>("common_time").Find<Label>("Value")!);
         }
         using var screen = new VirtualScreen(options: [glx, "GLX"]);
-        screen.Start(Program, "--data-dir", _data.Path);
+        // Where OpenGL will not do, the game draws on the processor all the same.
+        screen.Start(Program, "--data-dir", _data.Path, "--opengl");
         var window = "";
         RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
         screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0 mousemove 999 799");
@@ -94,7 +101,7 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
+    [InlineData("--opengl")]
     [InlineData("--software")]
     public void AfterAnyRunOfSizesTheWindowShowsWhatAFreshStartThereShows(string renderer)
     {
@@ -143,7 +150,7 @@ public sealed class RealWindowTests : IDisposable
 
         string Open(VirtualScreen screen, TempFolder data, SKSizeI? size = null)
         {
-            screen.Start(Program, ["--data-dir", data.Path, .. renderer == "" ? Array.Empty<string>() : [renderer]]);
+            screen.Start(Program, "--data-dir", data.Path, renderer);
             var window = "";
             RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
             screen.Do(
@@ -160,9 +167,12 @@ public sealed class RealWindowTests : IDisposable
     [InlineData("--software", 1, "^tessary: no display[^\n]*\n$")]
     [InlineData("--sofware", 2, "^tessary: unknown option '--sofware'\nusage: ")]
     [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
-    public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string option, int exitCode, string message)
+    [InlineData("--opengl --software", 2, "^tessary: --software and --opengl exclude each other\nusage: ")]
+    public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string options, int exitCode, string message)
     {
-        using var game = Process.Start(VirtualScreen.Command(Program, display: "", "--data-dir", _data.Path, option))!;
+        using var game = Process.Start(
+            VirtualScreen.Command(Program, display: "", ["--data-dir", _data.Path, .. options.Split(' ')])
+        )!;
 
         Assert.Matches(message, game.StandardError.ReadToEnd());
         game.WaitForExit();

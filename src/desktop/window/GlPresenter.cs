@@ -57,16 +57,34 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
     }
 
-    /// <summary>Null when this machine's OpenGL will not do.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null when this machine's OpenGL will not do, or when it draws on the processor and that is not insisted on: the
+    /// processor does better drawing by itself than through it.
+    /// </summary>
+    /// <param name="why">What OpenGL was found, and why it was taken or left, to follow the name of what draws.</param>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool evenOnTheProcessor, out string why)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl == null)
+        {
+            why = $"since OpenGL will not do here ({SDL_GetError()})";
             return null;
+        }
+        var renderer = GlRenderer.Current();
+        if (GlRenderer.DrawsOnTheProcessor(renderer) && !evenOnTheProcessor)
+        {
+            why = RendererChoice.LeftSince(renderer);
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
         // X11 answers any name with an address; Skia would call the made-up "egl" ones and the process would die.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
+        {
+            why = GlRenderer.DrawsOnTheProcessor(renderer) ? $"on {renderer}, as --opengl asks" : $"on {renderer}";
             return new GlPresenter(window, gl, skia);
+        }
+        why = $"since OpenGL will not do here ({renderer})";
         SDL_GL_DestroyContext(gl);
         return null;
     }
