@@ -67,10 +67,13 @@ public abstract partial class CommonGameLayer
         Victory.Celebrate(CelebrationCards);
     }
 
+    /// <summary>Counts the dead end once, however often it is announced, and shows its dialog, which stops the clock.</summary>
     protected virtual void OnOpenNoSolutionPanel()
     {
+        if (!IsNoSolution)
+            this.SendCommand<AddDeadCountCommand>();
+        IsNoSolution = true;
         UIHub.OpenPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
-        this.SendCommand<PauseCorePlayTimerCommand>();
     }
 
     protected virtual void OnGameLose()

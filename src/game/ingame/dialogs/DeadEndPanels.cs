@@ -2,7 +2,10 @@ using Sdk.Ad;
 
 namespace Kelmar.Common;
 
-/// <summary>A dialog over a deal that is stuck. The table has paused its clock, and waits to hear that play goes on.</summary>
+/// <summary>
+/// A dialog over a deal that is stuck. The clock stands while it is open, however it was opened, and runs on when play
+/// goes on; dealing again leaves it to the next deal.
+/// </summary>
 public abstract class DeadEndPanel : UIPanel
 {
     protected void Build(string textKey, ReportBtnName close, params IEnumerable<Node?> buttons) =>
@@ -11,6 +14,9 @@ public abstract class DeadEndPanel : UIPanel
             Dialog("no_move_title", new Image(InGameIcons.DeadEnd), Body(textKey), Column(buttons))
                 .Closable(PlayOn, close)
         );
+
+    // At every opening, for the wand offer brings the dialog back after the clock ran on under the offer.
+    protected override void OnOpen() => this.SendCommand<PauseCorePlayTimerCommand>();
 
     protected void PlayOn()
     {
