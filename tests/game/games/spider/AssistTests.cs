@@ -13,6 +13,9 @@ public sealed class AssistTests : IDisposable
 
     public static TheoryData<CARD_COLLECT_ANI_TYPE> Kinds => [.. Enum.GetValues<CARD_COLLECT_ANI_TYPE>()];
 
+    public static TheoryData<CARD_COLLECT_ANI_TYPE, bool> KindsByHandAndByWand =>
+        [.. Enum.GetValues<CARD_COLLECT_ANI_TYPE>().SelectMany(kind => new[] { (kind, false), (kind, true) })];
+
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -74,6 +77,23 @@ public sealed class AssistTests : IDisposable
         Assert.Same(suit[0], _player.View[Foundation].Children.MaxBy(card => card.SortOrder));
         var oneByOne = $"{kind}" is "rotate" or "dance" or "curve" or "shoot" or "verticalDance";
         Assert.Equal(oneByOne ? 7 : 1, _player.Sounds.Count(sound => sound == AudioRes.GAME_UNDO));
+    }
+
+    [Theory]
+    [MemberData(nameof(KindsByHandAndByWand))]
+    public void TouchesOpenAgainAsTheKingLands(CARD_COLLECT_ANI_TYPE kind, bool byWand)
+    {
+        _player.Resume("0: Kh-2h; 1: Ah; 2: Ac | Kc-2c").Layer.Suits.ChooseKind = () => kind;
+        var foundation = _player.View[Foundation];
+        var kingAt = foundation.UpCards.Count;
+
+        if (byWand)
+            _player.SendEvent(new UseMagicWandEvent());
+        else
+            _player.Tap(1);
+        _player.WaitUntil(() => foundation.UpCards.Count > kingAt && foundation.UpCards[kingAt].Parent == foundation);
+
+        Assert.True(_player.Table.CanTouch);
     }
 
     [Theory]
