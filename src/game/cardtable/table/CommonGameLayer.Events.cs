@@ -14,6 +14,9 @@ public abstract partial class CommonGameLayer
     /// <summary>How the last new deal was asked for.</summary>
     protected ENUM_ENTER_GAME_LEVEL_TYPE NewDealType { get; private set; }
 
+    /// <summary>Whether a restart, a random or a new deal asked for now is dealt; otherwise it is dropped.</summary>
+    public virtual bool TakesDealRequest => !IsDeal;
+
     /// <summary>The cards whose signs are due to fly to the tub.</summary>
     protected abstract IEnumerable<CommonCard> CollectedCards { get; }
 
@@ -156,7 +159,7 @@ public abstract partial class CommonGameLayer
 
     private void RequestDeal(bool isRandom, bool isRestart)
     {
-        if (IsDeal)
+        if (!TakesDealRequest)
             return;
         IsDeal = true;
         InitSettings();

@@ -26,10 +26,12 @@ public abstract class DeadEndPanel : UIPanel
         this.SendEvent<CloseGameLosePanel>();
     }
 
+    /// <summary>A table still busy with the last move keeps its deal, and the dialog stays for another try.</summary>
     protected void DealAgain(DealAgainCommand command)
     {
         this.SendCommand(command);
-        CloseSelf();
+        if (command.IsTaken)
+            CloseSelf();
     }
 }
 

@@ -96,6 +96,28 @@ public sealed class AssistTests : IDisposable
         Assert.True(_player.Table.CanTouch);
     }
 
+    [Fact]
+    public void ADealAskedForWhileASuitFliesIsDroppedAndTheDeadEndsReplayWaitsForIt()
+    {
+        _player.Resume(
+            "0: Kh-9h | Ah; 1: 2h | 3h As; 2: 4h | 5h; 3: 6h | 7h; 4: 8h Kc-8c | Ac; 5: 2c | 3c; 6: 4c | 5c; 7: 6c | 7c; "
+                + "8: Kd-4d 2d | Ad; 9: 3d | Ks-2s"
+        );
+        var reports = _player.Record<LevelEndReportEvent>();
+        // This made-up position is in no level file, so a deal that the table asks for fails: that shows the asking.
+        var asked = _player.Record<DealFailedEvent>();
+
+        _player.Tap(1).WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL).Click("no_useful_move_replay").Wait(0.2f);
+        Assert.Equal((0, true), (reports.Count, _player.IsOpen(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL)));
+        Assert.False(_player.SendEvent(new RestartGameEvent()).Table.IsDeal);
+        Assert.False(_player.SendEvent(new RandomGameEvent()).Table.IsDeal);
+        Assert.False(_player.SendEvent(new NewDealGameEvent()).Table.IsDeal);
+        Assert.Empty(asked);
+
+        _player.WaitUntil(() => _player.Table.CanTouch).Click("no_useful_move_replay").Wait(0.5f);
+        Assert.Equal((1, 1, false), (reports.Count, asked.Count, _player.IsOpen(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -42,6 +42,10 @@ public sealed class SpiderGameLayer : CommonGameLayer
 
     internal Piles Saved => this.GetModel<SpiderGameModel>().GameCards;
 
+    /// <summary>Not while a suit flies or the deal finishes by itself, which a new deal would cut off; after a win, always.</summary>
+    public override bool TakesDealRequest =>
+        base.TakesDealRequest && (CanTouch || IsWon || SpiderRuleUtility.IsGameVictory(Saved));
+
     protected internal override bool CreditsCurrencyWithResult => true;
 
     protected override CardLook Look => SmallCards;
