@@ -15,7 +15,8 @@ public abstract class DeadEndPanel : UIPanel
                 .Closable(PlayOn, close)
         );
 
-    // At every opening, for the wand offer brings the dialog back after the clock ran on under the offer.
+    // Whoever opens it: the table, the wand offer bringing it back, or a hint that finds nothing. A dialog that is open
+    // already is opened again when the same dead end is shown twice, and stays paused.
     protected override void OnOpen() => this.SendCommand<PauseCorePlayTimerCommand>();
 
     protected void PlayOn()
