@@ -15,6 +15,9 @@ public sealed class ReturnHallCommmand : AbstractCommand
         this.SendCommand<ClearCommonModelCommand>();
         this.SendCommand<StopCorePlayTimerCommand>();
         this.SendEvent<ClearModelEvent>();
+        // The signs of a deal left unwon are forfeit. A win has counted them already, and what it brought still has
+        // to fly into the hall.
+        this.GetModel<ActivityModel>().CurrencyTempCount.Value = 0;
         this.GetModel<PopPanelModel>().IsPopping = true;
         AdSdk.Instance.BannerAdDestroy();
     }
