@@ -1,6 +1,7 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
 
 namespace Kelmar.Desktop;
 
@@ -63,26 +64,57 @@ internal sealed unsafe class GlxRenderer
     }
 
     /// <summary>The renderer's name; null where there is no X server with OpenGL to ask, or it does not answer.</summary>
+    /// <remarks>Through SDL, which a process of this program has loaded anyway, rather than .NET's processes.</remarks>
     public static string? AskApart()
     {
-        var program = Path.Join(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tessary.exe" : "tessary");
-        var command = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-        command.Environment[OnlyAnswer] = "1";
+        var program = Marshal.StringToCoTaskMemUTF8(Path.Join(AppContext.BaseDirectory, "tessary"));
+        var arguments = stackalloc nint[] { program, 0 };
+        var environment = SDL_CreateEnvironment(true);
+        var properties = SDL_CreateProperties();
+        SDL_Process* answering = null;
         try
         {
-            using var answering = Process.Start(command)!;
-            var answer = answering.StandardOutput.ReadToEndAsync();
-            _ = answering.StandardError.ReadToEndAsync();
-            if (!answering.WaitForExit(Patience))
-            {
-                answering.Kill();
+            SDL_SetEnvironmentVariable(environment, OnlyAnswer, "1", true);
+            SDL_SetPointerProperty(properties, SDL_PROP_PROCESS_CREATE_ARGS_POINTER, (nint)arguments);
+            SDL_SetPointerProperty(properties, SDL_PROP_PROCESS_CREATE_ENVIRONMENT_POINTER, (nint)environment);
+            SDL_SetNumberProperty(
+                properties,
+                SDL_PROP_PROCESS_CREATE_STDOUT_NUMBER,
+                (long)SDL_ProcessIO.SDL_PROCESS_STDIO_APP
+            );
+            SDL_SetNumberProperty(
+                properties,
+                SDL_PROP_PROCESS_CREATE_STDERR_NUMBER,
+                (long)SDL_ProcessIO.SDL_PROCESS_STDIO_NULL
+            );
+            answering = SDL_CreateProcessWithProperties(properties);
+            if (answering == null)
                 return null;
+            var waited = Stopwatch.StartNew();
+            int exitCode;
+            while (!SDL_WaitProcess(answering, false, &exitCode))
+            {
+                if (waited.Elapsed > Patience)
+                {
+                    SDL_KillProcess(answering, true);
+                    SDL_WaitProcess(answering, true, &exitCode);
+                    return null;
+                }
+                Thread.Sleep(2);
             }
-            return answering.ExitCode == 0 && answer.Result.Trim() is { Length: > 0 } name ? name : null;
+            nuint length;
+            var answer = SDL_ReadProcess(answering, &length, &exitCode);
+            var name = exitCode == 0 && answer != 0 ? Marshal.PtrToStringUTF8(answer, (int)length).Trim() : "";
+            SDL_free(answer);
+            return name == "" ? null : name;
         }
-        catch (Exception failure) when (failure is Win32Exception or InvalidOperationException)
+        finally
         {
-            return null;
+            if (answering != null)
+                SDL_DestroyProcess(answering);
+            SDL_DestroyProperties(properties);
+            SDL_DestroyEnvironment(environment);
+            Marshal.FreeCoTaskMem(program);
         }
     }
 
