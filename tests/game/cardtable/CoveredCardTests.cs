@@ -71,20 +71,10 @@ public sealed class CoveredCardTests : IDisposable
                 _player.Draw().Settle();
                 break;
             case GAME_ID.spider:
-                // Nine lit cards over fourteen shaded ones: the lit run is squeezed to its least step.
-                _player.ResumeSpider(
-                    SpiderPositions.Whole(
-                        "3: Ac 2c 3c 4c 5c | Kh-Ah 6c Kd-5d; 0: 7c; 1: 8c; 2: 9c; 4: Tc; 5: Jc; 6: Qc; 7: Kc; 8: 4d-3d; 9: 2d-Ad"
-                    )
-                );
+                _player.ResumeSpider(SpiderPositions.Whole(SpiderGallery.TallColumn));
                 break;
             case GAME_ID.freecell:
-                // The longest column FreeCell can build: six cards dealt over a king, and the king's run down to the ace.
-                _player.ResumeFreeCell(
-                    FreeCellPositions.Whole(
-                        "0: 3d 4d 5d 6d 7d 8d Ks Qh Js Th 9s 8h 7s 6h 5s 4h 3s 2h As; 1: Kd Qc Jd Tc 9d; 2: Kh Qs Jh Ts 9h 8s"
-                    )
-                );
+                _player.ResumeFreeCell(FreeCellPositions.Whole(FreeCellGallery.TallColumn));
                 break;
             default:
                 _player.Deal(game);

@@ -1,4 +1,3 @@
-using Kelmar.FreeCell;
 using Kelmar.Klondike;
 
 namespace Kelmar.Dev;
@@ -9,9 +8,6 @@ namespace Kelmar.Dev;
 /// </summary>
 public sealed class CardFacesGallery : IGallery
 {
-    private const string TallColumn =
-        "0: 3d 4d 5d 6d 7d 8d Ks Qh Js Th 9s 8h 7s 6h 5s 4h 3s 2h As; 1: Kd Qc Jd Tc 9d; 2: Kh Qs Jh Ts 9h 8s";
-
     private static readonly int[] Faces = [1, 2, 3, 4];
 
     public void Show(Gallery gallery)
@@ -32,7 +28,7 @@ public sealed class CardFacesGallery : IGallery
             player.Close().Preset(StorageKeys.SetViewLargerNum, true);
             gallery.Add(
                 $"face-{face}-tall-column",
-                player.ResumeFreeCell(FreeCellPositions.Whole(TallColumn)).Settle()
+                player.ResumeFreeCell(FreeCellPositions.Whole(FreeCellGallery.TallColumn)).Settle()
             );
         }
     }
