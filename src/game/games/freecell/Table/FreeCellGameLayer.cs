@@ -6,7 +6,11 @@ public sealed class FreeCellGameLayer : CommonGameLayer
 {
     private const float ResumeCheckDelay = 0.01f;
 
-    private static readonly CardLook SmallerCards = new(FreeCellConst.FREE_CELL_CARD_SCALE_RATIO);
+    /// <summary>The rank shrinks with the card, so that even enlarged it shows whole above the next card of a long column.</summary>
+    private static readonly CardLook SmallerCards = new(
+        FreeCellConst.FREE_CELL_CARD_SCALE_RATIO,
+        numScaleRatio: FreeCellConst.FREE_CELL_CARD_SCALE_RATIO
+    );
 
     private readonly DealMotions _deal;
     private readonly TableInput _input;
