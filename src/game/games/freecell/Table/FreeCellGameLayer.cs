@@ -47,7 +47,10 @@ public sealed class FreeCellGameLayer : CommonGameLayer
             return;
         this.SendCommand<FreeCellCheckCanAutoCollect>();
         this.SendCommand<FreeCellCheckVictory>();
-        this.SendCommand<FreeCellCheckLose>();
+        var deadEnd = new FreeCellCheckLose();
+        this.SendCommand(deadEnd);
+        // A dead end that a move did not end is the same one, and counted already.
+        IsNoSolution &= deadEnd.Holds;
     }
 
     protected override void OnCreate()
@@ -119,12 +122,6 @@ public sealed class FreeCellGameLayer : CommonGameLayer
     {
         if (!IsDeal)
             base.OnGameLose();
-    }
-
-    protected override void OnOpenNoSolutionPanel()
-    {
-        this.SendCommand<AddDeadCountCommand>();
-        base.OnOpenNoSolutionPanel();
     }
 
     private void OnRecoverCards(RecoverCardsEvent e)
