@@ -245,8 +245,8 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Keeps apart what lies apart, so that two small things far from each other are not one large one, and joins what
-    /// overlaps: a thing where it was and where it is, a figure and its parts. What changed wholly off the screen is
-    /// kept, but asks for no picture.
+    /// overlaps so much that the two together cover no more: a thing where it was and where it is, a figure and its
+    /// parts. What changed wholly off the screen is kept, but asks for no picture.
     /// </summary>
     private void AddChangedArea(Rect area)
     {
@@ -257,17 +257,29 @@ public sealed class World : IDisposable
         var (nearest, least) = (-1, float.PositiveInfinity);
         for (var i = 0; i < _changedAreaCount; i++)
         {
-            var merged = _changedAreas[i].Union(area);
-            var grown = merged.Width * merged.Height - _changedAreas[i].Width * _changedAreas[i].Height;
-            if (_changedAreas[i].Overlaps(area) || merged == _changedAreas[i])
-                grown = float.NegativeInfinity;
+            var grown = SizeOf(_changedAreas[i].Union(area)) - SizeOf(_changedAreas[i]);
             if (grown < least)
                 (nearest, least) = (i, grown);
         }
-        if (_changedAreaCount < MostAreas && least > float.NegativeInfinity)
+        // Joined, they cover no more than the two apart.
+        if (_changedAreaCount < MostAreas && (nearest < 0 || least > SizeOf(area)))
+        {
             _changedAreas[_changedAreaCount++] = area;
-        else
-            _changedAreas[nearest] = _changedAreas[nearest].Union(area);
+            return;
+        }
+        var joined = _changedAreas[nearest] = _changedAreas[nearest].Union(area);
+        // What the joined one now holds, a figure's parts say, need not be kept apart.
+        for (var i = _changedAreaCount - 1; i >= 0; i--)
+        {
+            if (i != nearest && joined.Union(_changedAreas[i]) == joined)
+            {
+                _changedAreas[i] = _changedAreas[--_changedAreaCount];
+                if (_changedAreaCount == nearest)
+                    nearest = i;
+            }
+        }
+
+        static float SizeOf(Rect rect) => rect.Width * rect.Height;
     }
 
     public void SetPaused(bool paused)
