@@ -15,11 +15,13 @@ public sealed class World : IDisposable
     /// Past these, what moves is drawn again with everything else: the rectangles around it would hold most of the
     /// screen anyway, and finding them would cost more than it saves.
     /// </summary>
-    private const int MostMoving = 16;
+    private const int MostMoving = 32;
     private const int MostNodesMoving = 48;
 
     /// <summary>Separate rectangles that changed; more are merged into the nearest.</summary>
-    private const int MostAreas = 4;
+    internal const int MostAreas = 16;
+
+    private static readonly Rect OnScreen = Rect.Around(Vector2.Zero, Design.Size);
 
     [ThreadStatic]
     private static World? _current;
@@ -29,6 +31,7 @@ public sealed class World : IDisposable
     private readonly PointerRouter _pointer;
     private readonly Painter _painter = new();
     private double _wakeAt;
+    private bool _needsDraw = true;
     private bool _changedThisFrame;
     private bool _changedAll = true;
     private readonly Rect[] _changedAreas = new Rect[MostAreas];
@@ -81,8 +84,15 @@ public sealed class World : IDisposable
     public long Frame { get; private set; }
     public bool Paused { get; private set; }
 
-    /// <summary>Something visible changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsDraw { get; private set; } = true;
+    /// <summary>Something visible changed since the last <see cref="Draw"/>: what changed only off the screen is not.</summary>
+    public bool NeedsDraw
+    {
+        get
+        {
+            SettleMoving();
+            return _needsDraw;
+        }
+    }
 
     /// <summary>Whether anything at all may have changed since the last <see cref="Draw"/>.</summary>
     public bool ChangedAll
@@ -167,18 +177,16 @@ public sealed class World : IDisposable
 
     public void Invalidate()
     {
-        NeedsDraw = _changedThisFrame = _changedAll = true;
+        _needsDraw = _changedThisFrame = _changedAll = true;
         _moving.Clear();
     }
 
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
     {
-        if (!NeedsDraw)
-            _changedAreaCount = 0;
+        _changedThisFrame = true;
         if (!_changedAll)
             AddChangedArea(area);
-        NeedsDraw = _changedThisFrame = true;
     }
 
     /// <summary>
@@ -187,16 +195,34 @@ public sealed class World : IDisposable
     /// </summary>
     internal void Moving(Node node)
     {
+        _changedThisFrame = true;
+        if (_changedAll || IsMoving(node))
+            return;
         var budget = MostNodesMoving;
-        if (_changedAll || _moving.Contains(node))
-            NeedsDraw = _changedThisFrame = true;
-        else if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
+        if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
         {
-            Invalidate(ink);
+            AddChangedArea(ink);
+            // What it holds is found where it is now, with it.
+            for (var i = _moving.Count - 1; i >= 0; i--)
+            {
+                if (_moving[i].IsWithin(node))
+                    _moving.RemoveAt(i);
+            }
             _moving.Add(node);
         }
         else
             Invalidate();
+    }
+
+    /// <summary>Whether the node, or a node that holds it, is known to be moving: where it was is known already.</summary>
+    private bool IsMoving(Node node)
+    {
+        for (var holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (_moving.Contains(holder))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Where the nodes that moved were is known; where they are now is found once they have done moving.</summary>
@@ -212,28 +238,48 @@ public sealed class World : IDisposable
             if (node.InkOfAll(ref budget) is { } ink)
                 AddChangedArea(ink);
             else
-                _changedAll = true;
+                _changedAll = _needsDraw = true;
         }
         _moving.Clear();
     }
 
-    /// <summary>Keeps apart what lies apart, so that two small things far from each other are not one large one.</summary>
+    /// <summary>
+    /// Keeps apart what lies apart, so that two small things far from each other are not one large one, and joins what
+    /// overlaps so much that the two together cover no more: a thing where it was and where it is, a figure and its
+    /// parts. What changed wholly off the screen is kept, but asks for no picture.
+    /// </summary>
     private void AddChangedArea(Rect area)
     {
-        if (_changedAreaCount < MostAreas)
+        if (!_needsDraw)
+            _changedAreaCount = 0;
+        if (area.Overlaps(OnScreen))
+            _needsDraw = true;
+        var (nearest, least) = (-1, float.PositiveInfinity);
+        for (var i = 0; i < _changedAreaCount; i++)
+        {
+            var grown = SizeOf(_changedAreas[i].Union(area)) - SizeOf(_changedAreas[i]);
+            if (grown < least)
+                (nearest, least) = (i, grown);
+        }
+        // Joined, they cover no more than the two apart.
+        if (_changedAreaCount < MostAreas && (nearest < 0 || least > SizeOf(area)))
         {
             _changedAreas[_changedAreaCount++] = area;
             return;
         }
-        var (nearest, least) = (0, float.PositiveInfinity);
-        for (var i = 0; i < _changedAreaCount; i++)
+        var joined = _changedAreas[nearest] = _changedAreas[nearest].Union(area);
+        // What the joined one now holds, a figure's parts say, need not be kept apart.
+        for (var i = _changedAreaCount - 1; i >= 0; i--)
         {
-            var merged = _changedAreas[i].Union(area);
-            var grown = merged.Width * merged.Height - _changedAreas[i].Width * _changedAreas[i].Height;
-            if (grown < least)
-                (nearest, least) = (i, grown);
+            if (i != nearest && joined.Union(_changedAreas[i]) == joined)
+            {
+                _changedAreas[i] = _changedAreas[--_changedAreaCount];
+                if (_changedAreaCount == nearest)
+                    nearest = i;
+            }
         }
-        _changedAreas[nearest] = _changedAreas[nearest].Union(area);
+
+        static float SizeOf(Rect rect) => rect.Width * rect.Height;
     }
 
     public void SetPaused(bool paused)
@@ -286,7 +332,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         var areas = ChangedAreas;
         var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time);
-        NeedsDraw = _changedAll = false;
+        _needsDraw = _changedAll = false;
         _changedAreaCount = 0;
         return drawn;
     }

@@ -48,14 +48,9 @@ public sealed class PartialDrawTests : EngineTest
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: false);
 
-        var sparks = Screen.Add(new Emitter());
         var drawnItsOwnWay = Screen.Add(new OwnDrawing());
         var merelyNamedSo = Screen.Add(new Namesake());
         Player.Step(0.1f);
-        using (var window = Window(1))
-            World.Draw(window.Canvas, whole: true);
-        sparks.X += 1;
-        Assert.True(World.ChangedAll);
         using (var window = Window(1))
             World.Draw(window.Canvas, whole: true);
         drawnItsOwnWay.X += 1;
@@ -133,7 +128,12 @@ public sealed class PartialDrawTests : EngineTest
     public void Things_that_move_far_apart_are_drawn_apart()
     {
         Box Dot(float x, float y) => Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(x, y));
-        Box[] dots = [Dot(-300, 560), Dot(300, 560), Dot(-300, -560), Dot(300, -560), Dot(-240, 520)];
+        // Sixteen far apart, as many as are kept apart, and one more near a corner.
+        Box[] dots =
+        [
+            .. from x in new[] { -300, -100, 100, 300 } from y in new[] { 560, 187, -187, -560 } select Dot(x, y),
+            Dot(-240, 520),
+        ];
         using var window = Window(1);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
@@ -143,9 +143,9 @@ public sealed class PartialDrawTests : EngineTest
         Player.Step(0.1f);
         var drawn = World.Draw(window.Canvas, whole: false);
 
-        // The fifth, near a corner, is drawn with that corner's.
-        Assert.Equal(4, drawn.Length);
-        Assert.InRange(Pixels(drawn), 5 * 48 * 48, 3 * 54 * 54 + 120 * 100);
+        // The last, near a corner, is drawn with that corner's.
+        Assert.Equal(16, drawn.Length);
+        Assert.InRange(Pixels(drawn), 17 * 48 * 48, 15 * 54 * 54 + 120 * 100);
         AssertSamePicture(window, 1);
     }
 
@@ -168,6 +168,109 @@ public sealed class PartialDrawTests : EngineTest
         Assert.Contains(drawn, rect => !rect.IsEmpty);
         Assert.Contains(drawn, rect => rect.IsEmpty);
         AssertSamePicture(window, 0.5f);
+    }
+
+    [Fact]
+    public void Bubbles_far_apart_are_each_drawn_again_alone()
+    {
+        var bubbles = Screen.Add(
+            new Emitter
+            {
+                Picture = Dot,
+                Rate = 4,
+                Life = (3, 3),
+                Speed = (40, 60),
+                Direction = (80, 100),
+                Size = (16, 24),
+                EndScale = 1.3f,
+                Area = new(600, 1000),
+            }
+        );
+        Player.Wait(2);
+        Assert.InRange(bubbles.Count, 6, 10);
+        using var window = Window(1);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, bubbles.Count * 60 * 60);
+            AssertSamePicture(window, 1);
+        }
+    }
+
+    [Fact]
+    public void What_changes_wholly_off_the_screen_asks_for_no_picture_until_it_comes_on()
+    {
+        var parked = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(80).At(-Design.Width, 0));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        parked.Y += 30;
+        parked.Rotation = 20;
+        Player.Step(0.1f);
+        Assert.False(World.NeedsDraw);
+
+        parked.X = -300;
+        Player.Step(0.1f);
+        Assert.True(World.NeedsDraw);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 130 * 130);
+        AssertSamePicture(window, 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_figures_that_move_with_their_parts_are_drawn_again_alone(bool partsFirst)
+    {
+        var figures = Enumerable
+            .Range(0, 10)
+            .Select(i =>
+                Screen.Add(
+                    new Widget()
+                        .At(-300 + 64 * i, -500 + 100 * i)
+                        .With(
+                            new Box(Color.Hex(0x3080ff), 6).Sized(40, 20).Named("body"),
+                            new Box(Color.Hex(0xff8030), 4).Sized(16, 12).At(26, 0).Named("tail"),
+                            new Box(Color.Hex(0x30c060), 4).Sized(10, 8).At(0, -12).Named("fin")
+                        )
+                )
+            )
+            .ToList();
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        foreach (var figure in figures)
+        {
+            if (!partsFirst)
+                figure.Position += new Vector2(6, 3);
+            foreach (var part in figure.Children)
+                part.Rotation += 9;
+            if (partsFirst)
+                figure.Position += new Vector2(6, 3);
+        }
+        Player.Step(0.1f);
+
+        Assert.False(World.ChangedAll);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, figures.Count * 90 * 70);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>A soft white dot.</summary>
+    private static Picture Dot
+    {
+        get
+        {
+            using var bitmap = new SKBitmap(32, 32);
+            using (var canvas = new SKCanvas(bitmap))
+            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+                canvas.DrawCircle(16, 16, 15, paint);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            return Picture.FromBytes("dot.png", png.ToArray())!;
+        }
     }
 
     /// <summary>How many pixels the rectangles cover together.</summary>

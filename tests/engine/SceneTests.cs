@@ -145,6 +145,33 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(25, lid.Y);
     }
 
+    [Fact]
+    public void A_slow_sway_shows_as_many_poses_a_second_as_its_scene_file_asks_and_rests_between_them()
+    {
+        World.MakeCurrent();
+        var rig = new SceneFile().Build(
+            """
+            { "type": "rig", "loop": "sway", "posesPerSecond": 10, "children": [{ "name": "ray" }],
+              "clips": [{ "name": "sway", "length": 6, "tracks": [{ "part": "ray", "channel": "rotation", "keys": [[0, 0], [6, 3]] }] }] }
+            """
+        );
+        var ray = Screen.Add(rig!).Children[0];
+        Player.FrameTime = 1 / 60f;
+        Player.Step();
+        HashSet<float> poses = [];
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Player.Step();
+            poses.Add(ray.Rotation);
+        }
+
+        Assert.InRange(poses.Count, 19, 21);
+        // Two seconds into an eased quarter turn of the sway.
+        Assert.Equal(0.75, ray.Rotation, 0.06);
+        Assert.InRange(World.RestTime, 0.001, 0.1);
+    }
+
     private sealed class Spy(string name, List<string> seen) : Node(name)
     {
         protected override void OnCreate() => seen.Add($"{Name} create");

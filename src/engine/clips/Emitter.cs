@@ -75,7 +75,6 @@ public class Emitter : Node
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;
-            var size = Picture.Size * (particle.Size * float.Lerp(1, EndScale, age) / Picture.Size.X);
             var alpha = Math.Min(Math.Min(1, (1 - age) / FadeShare), FadeIn > 0 ? age / FadeIn : 1);
             painter.Matrix =
                 Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle))
@@ -83,10 +82,19 @@ public class Emitter : Node
                 * space;
             painter.DrawPicture(
                 Picture,
-                Rect.Around(Vector2.Zero, size),
+                Rect.Around(Vector2.Zero, SizeOf(particle, Picture)),
                 particle.Color.WithAlpha(particle.Color.A * alpha)
             );
         }
+    }
+
+    protected internal override Rect? InkOnScreen()
+    {
+        var ink = new Rect(ScreenPosition, Vector2.Zero);
+        var space = SpaceOnScreen;
+        foreach (var particle in _particles)
+            ink = ink.Union(InkOf(particle, space));
+        return ink;
     }
 
     protected override void OnDisable() => Clear();
@@ -95,6 +103,9 @@ public class Emitter : Node
     {
         if (_particles.Count == 0 && Rate <= 0)
             return;
+        // Each particle is drawn again alone, where it was and where it is, for a few small bubbles may be far apart.
+        var space = SpaceOnScreen;
+        ChangedWhereDrawn(space);
         // After a rest the first frame is long, and a burst born in it must still be seen from its start.
         var dt = Math.Min(World.DeltaTime, 0.05f);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
@@ -110,8 +121,30 @@ public class Emitter : Node
         for (_owed += Rate * dt; _owed >= 1; _owed--)
             Emit(Vector2.Lerp(_lastPlace ?? place, place, World.Random.NextSingle()));
         _lastPlace = place;
-        Invalidate();
+        ChangedWhereDrawn(space);
     }
+
+    /// <summary>From the space of the particles' places to the screen's.</summary>
+    private Matrix3x2 SpaceOnScreen => Trails ? Matrix3x2.Identity : ScreenMatrix;
+
+    private void ChangedWhereDrawn(Matrix3x2 space)
+    {
+        if (!ActiveInHierarchy || Picture is null)
+            return;
+        foreach (var particle in _particles)
+            World.Invalidate(InkOf(particle, space));
+    }
+
+    /// <summary>Around the particle at any angle, with a pixel more for its smoothed edge.</summary>
+    private Rect InkOf(in Particle particle, Matrix3x2 space)
+    {
+        var size = Picture is null ? Vector2.Zero : SizeOf(particle, Picture);
+        var reach = particle.Spin == 0 && particle.Angle == 0 ? size : new Vector2(size.Length());
+        return Rect.Around(particle.Place, reach).Transformed(space).Inflated(1);
+    }
+
+    private Vector2 SizeOf(in Particle particle, Picture picture) =>
+        picture.Size * (particle.Size * float.Lerp(1, EndScale, particle.Age / particle.Life) / picture.Size.X);
 
     private void Emit(Vector2 origin) =>
         _particles.Add(

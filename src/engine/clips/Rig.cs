@@ -10,11 +10,18 @@ public class Rig : Widget
     private Action? _onComplete;
     private bool _loops;
     private float _time;
+    private float _sinceShown;
     private long _startFrame;
 
     public Rig(params IEnumerable<Node?> parts) => this.With(parts);
 
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>
+    /// How often a new pose is shown; 0 for every frame. A slow motion looks the same shown a few times a second, and
+    /// costs the machine a fraction of being drawn at the display's rate.
+    /// </summary>
+    public float PosesPerSecond { get; set; }
 
     /// <summary>The name of the clip that is playing; null when none is.</summary>
     public string? Playing => _clip?.Name;
@@ -56,14 +63,24 @@ public class Rig : Widget
     {
         if (_clip is null)
             return;
-        World.WakeIn(0);
         if (_startFrame == World.Frame)
+        {
+            World.WakeIn(0);
             return;
+        }
         _time += World.DeltaTime * TimeScale;
+        _sinceShown += World.DeltaTime;
         if (_loops && _clip.Length > 0)
             _time %= _clip.Length;
-        Show();
-        if (_loops || _time < _clip.Length - Tween.Tolerance)
+        var ends = !_loops && _time >= _clip.Length - Tween.Tolerance;
+        var interval = PosesPerSecond > 0 ? 1 / PosesPerSecond : 0;
+        if (ends || _sinceShown >= interval - Tween.Tolerance)
+        {
+            Show();
+            _sinceShown = 0;
+        }
+        World.WakeIn(interval - _sinceShown);
+        if (!ends)
             return;
         var onComplete = _onComplete;
         (_clip, _onComplete) = (null, null);
@@ -76,6 +93,7 @@ public class Rig : Widget
             return this;
         Stop();
         (_clip, _loops, _time, _onComplete, _startFrame) = (clip, loops, offset, onComplete, World.Frame);
+        _sinceShown = 0;
         foreach (var track in clip.Tracks)
         {
             foreach (

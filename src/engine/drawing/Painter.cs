@@ -30,7 +30,7 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _grey;
     private SKCanvas _canvas = null!;
-    private readonly SKRectI[] _drawn = new SKRectI[8];
+    private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
     private readonly SKRegion _clip = new();
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>

@@ -17,7 +17,10 @@ public sealed class SceneFile
         {
             ["group"] = _ => new Widget(),
             ["image"] = json => new Image { Picture = Find(json), Color = json.Color("color") ?? Color.White },
-            ["rig"] = json => new Rig().WithClips(json.Items("clips").Select(ReadClip)),
+            ["rig"] = json =>
+                new Rig { PosesPerSecond = json.Number("posesPerSecond") ?? 0 }.WithClips(
+                    json.Items("clips").Select(ReadClip)
+                ),
             ["emitter"] = json => ReadEmitter(json).Tap(emitter => emitter.Picture = Find(json)),
         };
 

@@ -36,6 +36,23 @@ public sealed class FishTests : IDisposable
     }
 
     [Fact]
+    public void AFishWagsOnlyWhileItSwimsAndWaitsOffTheScreenStill()
+    {
+        var fish = _player.WaitForFish();
+        Assert.Equal("swim", fish.Rig.Playing);
+
+        _player.WaitUntil(() => Math.Abs(fish.ScreenPosition.X) > 400 && fish.Rig.Playing is null, 40);
+        var tail = fish.Rig.Find<LookPart>("tail")!.Rotation;
+        _player.Wait(1);
+
+        Assert.Equal(tail, fish.Rig.Find<LookPart>("tail")!.Rotation);
+        Assert.All(
+            _player.All<Fish>().Where(other => Math.Abs(other.ScreenPosition.X) < 360),
+            other => Assert.Equal("swim", other.Rig.Playing)
+        );
+    }
+
+    [Fact]
     public void AClickSpeedsAFishUpAndShowsBubblesForTwoSeconds()
     {
         var fish = _player.WaitForFish();

@@ -7,6 +7,9 @@ public sealed class LoadingScene : Node
 {
     private const float SettleTime = 0.05f;
 
+    /// <summary>The longest that the loading screen waits for the background, which may have to be downloaded.</summary>
+    private const float MostBackgroundWait = 5;
+
     private static readonly string[] ResidentPackages =
     [
         "config.ab",
@@ -19,14 +22,15 @@ public sealed class LoadingScene : Node
     ];
 
     private Loading _loading = null!;
+    private MainBgControl _background = null!;
 
     protected override void OnCreate()
     {
         this.SendCommand<StartServicesCommand>();
         Add(new ForegroundWatcher());
         this.RegisterEvent<ChangePlanEvent>(this.SendCommand<LoadThemeConfigCommand>);
-        var background = UIHub.Root[UILevel.AlwayBottom].Add(new MainBgControl());
-        UIHub.Root[UILevel.Bg].Add(new GardenMapShow(background));
+        _background = UIHub.Root[UILevel.AlwayBottom].Add(new MainBgControl());
+        UIHub.Root[UILevel.Bg].Add(new GardenMapShow(_background));
         ShowLoading();
         this.SendCommand<StartActivityTimerCommand>();
     }
@@ -62,6 +66,9 @@ public sealed class LoadingScene : Node
         World.Guard(InitMenu);
         World.Guard(InitGame);
         yield return Wait.Seconds(SettleTime);
+        // The screen fades into the player's own background, and never into another while that one loads.
+        var waitedSince = World.Time;
+        yield return Wait.Until(() => _background.IsShown || World.Time - waitedSince > MostBackgroundWait);
 
         _loading.CloseLoading(() => Add(new PanelPhysics()));
     }

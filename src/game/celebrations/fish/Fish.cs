@@ -67,6 +67,8 @@ public sealed class Fish : Button
             .OnComplete(() => Arrive(isGo));
         _slowDown?.Kill();
         SetAlarm(0);
+        // Both ends of a path lie off the screen.
+        Rig.Rest();
 
         int Draw((int Min, int Max) range) => World.Random.Next(range.Min, range.Max + 1);
     }
@@ -75,6 +77,7 @@ public sealed class Fish : Button
     {
         _needsLook = true;
         Scale = FishScale * new Vector2(facesRight ? -1 : 1, 1);
+        Rig.Wag();
     }
 
     private void Steer()

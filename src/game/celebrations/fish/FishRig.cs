@@ -62,6 +62,11 @@ public sealed class FishRig : Rig
 
     private float BubbleOffset => ANI_NAME_TO_BUBBLE_OFFSET_Y.GetValueOrDefault(Look ?? "", UsualBubbleOffset);
 
+    /// <summary>Stops wagging, for a fish that waits off the screen: nobody sees it, and the screen can rest.</summary>
+    public void Rest() => Stop();
+
+    public void Wag() => Loop(Swim);
+
     public void Wear(string look)
     {
         Look = look;
