@@ -21,6 +21,15 @@ public sealed class World : IDisposable
     /// <summary>Separate rectangles that changed; more are merged into the nearest.</summary>
     private const int MostAreas = 4;
 
+    /// <summary>
+    /// Of a pixel of the window: while things go on moving by less than this since they were last drawn, the picture
+    /// waits for them to add up to more. A slow sway is then drawn a few times a second instead of sixty.
+    /// </summary>
+    private const float LeastSeenMove = 0.5f;
+
+    /// <summary>About one step of a colour channel.</summary>
+    private const float LeastSeenFade = 1.5f / 255;
+
     [ThreadStatic]
     private static World? _current;
 
@@ -31,9 +40,20 @@ public sealed class World : IDisposable
     private double _wakeAt;
     private bool _changedThisFrame;
     private bool _changedAll = true;
+
+    /// <summary>Something changed since the last drawing that is more than a small move.</summary>
+    private bool _mustDraw = true;
+
+    private bool _movedThisFrame;
+
+    /// <summary>Window pixels to a design pixel, in the last drawing.</summary>
+    private float _pixelScale = 1;
     private readonly Rect[] _changedAreas = new Rect[MostAreas];
     private int _changedAreaCount;
     private readonly List<Node> _moving = [];
+
+    /// <summary>The nodes that moved since the last drawing, as they were drawn.</summary>
+    private readonly List<Moved> _drawnPoses = [];
     private bool _disposed;
 
     /// <param name="store">Left out, it is prefs.db in the host's data folder.</param>
@@ -81,8 +101,14 @@ public sealed class World : IDisposable
     public long Frame { get; private set; }
     public bool Paused { get; private set; }
 
-    /// <summary>Something visible changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsDraw { get; private set; } = true;
+    /// <summary>
+    /// Something visible changed since the last <see cref="Draw"/>: anything but a move, or a move that has come to
+    /// rest, or one that has gone far enough to be seen.
+    /// </summary>
+    public bool NeedsDraw => HasChanges && (_mustDraw || !_movedThisFrame || MovedVisibly());
+
+    /// <summary>Anything changed since the last <see cref="Draw"/>, however little.</summary>
+    public bool HasChanges { get; private set; } = true;
 
     /// <summary>Whether anything at all may have changed since the last <see cref="Draw"/>.</summary>
     public bool ChangedAll
@@ -167,18 +193,25 @@ public sealed class World : IDisposable
 
     public void Invalidate()
     {
-        NeedsDraw = _changedThisFrame = _changedAll = true;
+        HasChanges = _mustDraw = _changedThisFrame = _changedAll = true;
         _moving.Clear();
+        _drawnPoses.Clear();
     }
 
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
     {
-        if (!NeedsDraw)
+        Include(area);
+        _mustDraw = true;
+    }
+
+    private void Include(Rect area)
+    {
+        if (!HasChanges)
             _changedAreaCount = 0;
         if (!_changedAll)
             AddChangedArea(area);
-        NeedsDraw = _changedThisFrame = true;
+        HasChanges = _changedThisFrame = true;
     }
 
     /// <summary>
@@ -187,13 +220,16 @@ public sealed class World : IDisposable
     /// </summary>
     internal void Moving(Node node)
     {
+        _movedThisFrame = true;
         var budget = MostNodesMoving;
         if (_changedAll || _moving.Contains(node))
-            NeedsDraw = _changedThisFrame = true;
+            HasChanges = _changedThisFrame = true;
         else if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
         {
-            Invalidate(ink);
+            Include(ink);
             _moving.Add(node);
+            if (!_drawnPoses.Exists(moved => moved.Node == node))
+                _drawnPoses.Add(new Moved(node, ink, node.ScreenMatrix, node.Alpha, node.Grey));
         }
         else
             Invalidate();
@@ -215,6 +251,16 @@ public sealed class World : IDisposable
                 _changedAll = true;
         }
         _moving.Clear();
+    }
+
+    private bool MovedVisibly()
+    {
+        foreach (var moved in _drawnPoses)
+        {
+            if (moved.IsSeen(_pixelScale))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Keeps apart what lies apart, so that two small things far from each other are not one large one.</summary>
@@ -258,7 +304,7 @@ public sealed class World : IDisposable
         Frame++;
         Time += DeltaTime = dt;
         _wakeAt = double.PositiveInfinity;
-        _changedThisFrame = false;
+        _changedThisFrame = _movedThisFrame = false;
 
         // Time passes first, so that whatever this frame's input starts begins at its beginning.
         Tweens.Update(dt);
@@ -286,8 +332,11 @@ public sealed class World : IDisposable
         MakeCurrent();
         var areas = ChangedAreas;
         var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time);
-        NeedsDraw = _changedAll = false;
+        HasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
+        _drawnPoses.Clear();
+        var matrix = canvas.TotalMatrix;
+        _pixelScale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         return drawn;
     }
 
@@ -338,5 +387,29 @@ public sealed class World : IDisposable
         _painter.Dispose();
         Fonts.Dispose();
         _current = null;
+    }
+
+    /// <summary>A node that moved since the last drawing, as it was then: what it covered, and how it stood.</summary>
+    private readonly record struct Moved(Node Node, Rect Ink, Matrix3x2 Matrix, float Alpha, bool Grey)
+    {
+        /// <summary>Whether any pixel of it has gone so far, or changed so much, that it shows.</summary>
+        public bool IsSeen(float pixelScale)
+        {
+            if (!Node.ActiveInHierarchy || Node.Grey != Grey || MathF.Abs(Node.Alpha - Alpha) >= LeastSeenFade)
+                return true;
+            if (!Matrix3x2.Invert(Matrix, out var inverse))
+                return true;
+            var change = inverse * Node.ScreenMatrix;
+            var least = LeastSeenMove / pixelScale;
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [Ink.Min, Ink.Max, new(Ink.Left, Ink.Top), new(Ink.Right, Ink.Bottom)]
+            )
+            {
+                if (Vector2.Distance(Vector2.Transform(corner, change), corner) >= least)
+                    return true;
+            }
+            return false;
+        }
     }
 }

@@ -170,6 +170,55 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 0.5f);
     }
 
+    /// <summary>Three seconds of motion, and how many pictures a window draws of it at 60 Hz, the last at rest.</summary>
+    public static TheoryData<string, int, int> Motions =>
+        new()
+        {
+            // Three pixels, each drawn in two steps.
+            { "creep", 6, 8 },
+            { "glide", 179, 181 },
+            // A tenth of the opacity, in steps of about a level of a colour channel.
+            { "fade", 15, 19 },
+            // Half a degree takes the corners a quarter of a pixel: shown only once it is over.
+            { "turn", 1, 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void A_motion_is_drawn_as_often_as_it_shows_and_once_more_where_it_comes_to_rest(
+        string motion,
+        int least,
+        int most
+    )
+    {
+        var dot = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(-200, 0));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var tween = motion switch
+        {
+            "creep" => dot.MoveXTo(-197, 3),
+            "glide" => dot.MoveXTo(-20, 3),
+            "fade" => dot.FadeTo(0.9f, 3),
+            _ => dot.RotateTo(0.5f, 3),
+        };
+        tween.Eased(Ease.Linear);
+
+        var drawings = 0;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Player.Step(1 / 60f);
+            if (!World.NeedsDraw)
+                continue;
+            drawings++;
+            World.Draw(window.Canvas, whole: false);
+        }
+
+        Assert.InRange(drawings, least, most);
+        Assert.False(World.HasChanges);
+        AssertSamePicture(window, 1);
+    }
+
     /// <summary>How many pixels the rectangles cover together.</summary>
     private static int Pixels(ReadOnlySpan<SKRectI> drawn)
     {
