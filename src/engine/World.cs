@@ -110,6 +110,9 @@ public sealed class World : IDisposable
     /// <summary>Anything changed since the last <see cref="Draw"/>, however little.</summary>
     public bool HasChanges { get; private set; } = true;
 
+    /// <summary>Counts the changes that are not moves, any of which a kept picture may show.</summary>
+    internal int ContentChanges { get; private set; }
+
     /// <summary>Whether anything at all may have changed since the last <see cref="Draw"/>.</summary>
     public bool ChangedAll
     {
@@ -193,6 +196,12 @@ public sealed class World : IDisposable
 
     public void Invalidate()
     {
+        ContentChanges++;
+        DrawAll();
+    }
+
+    private void DrawAll()
+    {
         HasChanges = _mustDraw = _changedThisFrame = _changedAll = true;
         _moving.Clear();
         _drawnPoses.Clear();
@@ -201,6 +210,7 @@ public sealed class World : IDisposable
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
     {
+        ContentChanges++;
         Include(area);
         _mustDraw = true;
     }
@@ -221,6 +231,11 @@ public sealed class World : IDisposable
     internal void Moving(Node node)
     {
         _movedThisFrame = true;
+        for (var holder = node.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder is Widget { KeepsPicture: true } keeper)
+                keeper.KeptPictureStale = true;
+        }
         var budget = MostNodesMoving;
         if (_changedAll || _moving.Contains(node))
             HasChanges = _changedThisFrame = true;
@@ -232,7 +247,7 @@ public sealed class World : IDisposable
                 _drawnPoses.Add(new Moved(node, ink, node.ScreenMatrix, node.Alpha, node.Grey));
         }
         else
-            Invalidate();
+            DrawAll();
     }
 
     /// <summary>Where the nodes that moved were is known; where they are now is found once they have done moving.</summary>
@@ -331,7 +346,7 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         var areas = ChangedAreas;
-        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time);
+        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time, ContentChanges);
         HasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
         _drawnPoses.Clear();

@@ -170,6 +170,53 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 0.5f);
     }
 
+    [Fact]
+    public void A_widget_that_keeps_its_picture_is_drawn_once_while_things_move_over_it()
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        sign.Shadowed(6, 4);
+        var caption = sign.Add(new Label("Play", 40).OneLine());
+        var hand = Screen.Add(new Box(Color.White, 20).Sized(60).At(-100, -300));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var draws = sign.Draws;
+
+        for (var i = 0; i < 5; i++)
+        {
+            hand.X += 30;
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        Assert.Equal(draws, sign.Draws);
+
+        Action[] changes = [() => caption.X += 6, () => caption.Text = "Deal", () => sign.Scale = new(1.1f)];
+        foreach (var change in changes)
+        {
+            change();
+            hand.X -= 30;
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: false);
+            Assert.Equal(++draws, sign.Draws);
+        }
+        // Against the sign drawn as any other widget is.
+        sign.KeepsPicture = false;
+        AssertSamePicture(window, 1);
+    }
+
+    private sealed class Counted() : Box(Color.Hex(0x6fdc5a), Color.Hex(0x2aa846), 24)
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+
+        protected internal override Rect? InkOnScreen() => base.InkOnScreen();
+    }
+
     /// <summary>Three seconds of motion, and how many pictures a window draws of it at 60 Hz, the last at rest.</summary>
     public static TheoryData<string, int, int> Motions =>
         new()
