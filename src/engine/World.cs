@@ -243,7 +243,7 @@ public sealed class World : IDisposable
         {
             Include(ink);
             _moving.Add(node);
-            if (!_drawnPoses.Exists(moved => moved.Node == node))
+            if (!WasDrawnAsIs(node))
                 _drawnPoses.Add(new Moved(node, ink, node.ScreenMatrix, node.Alpha, node.Grey));
         }
         else
@@ -266,6 +266,17 @@ public sealed class World : IDisposable
                 _changedAll = true;
         }
         _moving.Clear();
+    }
+
+    /// <summary>Whether the node's pose at the last drawing is noted already.</summary>
+    private bool WasDrawnAsIs(Node node)
+    {
+        foreach (var moved in _drawnPoses)
+        {
+            if (moved.Node == node)
+                return true;
+        }
+        return false;
     }
 
     private bool MovedVisibly()
