@@ -101,6 +101,16 @@ public class Label : Widget, IColored
 
     public bool HasMissingGlyphs => Block(GivenSize).HasMissingGlyphs;
 
+    /// <summary>In screen space, where the lines are laid out: as wide as the longest, as high as all of them.</summary>
+    public Rect TextOnScreen
+    {
+        get
+        {
+            var (bounds, block) = (Bounds, Block(GivenSize));
+            return new Rect(bounds.Min + (bounds.Size - block.Size) * Alignment, block.Size).Transformed(ScreenMatrix);
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;

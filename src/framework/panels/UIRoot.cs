@@ -22,6 +22,32 @@ public sealed class UIRoot : Singleton<UIRoot>
     public Widget Panel => this[UILevel.Panel];
     public Widget AlwayTop => this[UILevel.AlwayTop];
 
-    /// <summary>A dialog or a full screen is up, or still closing. The table takes no input meanwhile.</summary>
-    public bool IsCovered => Panel.Children.Count > 0;
+    /// <summary>
+    /// A dialog or a full screen is up, or still closing, or something in front of them shuts the screen off. The table
+    /// takes no input meanwhile.
+    /// </summary>
+    public bool IsCovered => Panel.Children.Count > 0 || IsShutInFrontOf(UILevel.Panel);
+
+    /// <summary>
+    /// A layer in front of <paramref name="level"/> holds what takes the pointer over the whole screen: a prompt with its
+    /// dimmer, a loading screen, a break. Anything opened at that level would be out of reach, and mostly out of sight.
+    /// </summary>
+    public bool IsShutInFrontOf(UILevel level) =>
+        _layers.Any(layer => layer.Key > level && layer.Value.Children.Any(ShutsTheScreen));
+
+    private static bool ShutsTheScreen(Node node) =>
+        node.Active
+        && !node.IgnoresInput
+        && (
+            node is Widget { TakesInput: true } widget && HoldsTheScreen(widget.ScreenBounds)
+            || node.Children.Any(ShutsTheScreen)
+        );
+
+    // Within a pixel, so that a dimmer that fills its layer counts whatever the rounding.
+    private static bool HoldsTheScreen(Rect area) =>
+        Rect.Around(Vector2.Zero, Design.Size).Inflated(-1) is var screen
+        && area.Left <= screen.Left
+        && area.Right >= screen.Right
+        && area.Bottom <= screen.Bottom
+        && area.Top >= screen.Top;
 }

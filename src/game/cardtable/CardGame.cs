@@ -27,6 +27,9 @@ public abstract class CardGame : ICanGetModel, ICanGetUtility, ICanSendCommand
     /// <summary>The deal in play as the level reports describe it; null before the first deal.</summary>
     public abstract CurLevelConfig? CurLevel { get; }
 
+    /// <summary>The game's level files, which know what deal the game can deal.</summary>
+    public abstract LevelFiles LevelFiles { get; }
+
     /// <summary>The variant of the deal in play as the level reports name it, or -1.</summary>
     public virtual int PlayType => -1;
 

@@ -5,6 +5,9 @@ public sealed class Tabs : Box
 {
     private const float Inset = 5;
 
+    /// <summary>Room on either side of a caption, so that two long ones shrink rather than run together.</summary>
+    private const float CaptionSide = 12;
+
     private readonly Box _lit;
     private readonly Label[] _captions;
 
@@ -15,7 +18,7 @@ public sealed class Tabs : Box
         Size = new(width, 72);
         var tab = new Vector2((width - 2 * Inset) / texts.Count, Height);
         _lit = Add(new Box(Palette.Blue.Top, Palette.Blue.Bottom, 20).Shadowed(2, 2).Sized(tab.X, tab.Y - 2 * Inset));
-        _captions = [.. texts.Select(text => new Label(text, 26).Filling(new Insets(8, 10)))];
+        _captions = [.. texts.Select(text => new Label(text, 26).Filling(new Insets(CaptionSide, 10)))];
         Buttons =
         [
             .. _captions.Select(

@@ -43,6 +43,19 @@ public sealed class CurrencyTests : ActivityTest
     }
 
     [Fact]
+    public void LeavingADealForTheHallForfeitsItsSigns()
+    {
+        Player.Preset(StorageKeys.WinCount, 1).Deal(GAME_ID.klondike).StartActivity();
+        Player.SendEvent(new RestartGameEvent()).Settle();
+        Activity.CurrencyTempCount.Value = 1;
+
+        Player.Click("menu_play").Wait(0.5f).Click("game_home_page").WaitForPanel(PrefabRes.EXIT_HAS_CURRENCY);
+        Player.Click("act_game_exit_ok").WaitForPanel(PrefabRes.GAME_SELECT_MENU);
+
+        Assert.Equal(0, Saved("CurrencyTempCount"));
+    }
+
+    [Fact]
     public void AWinPaysItsWholeCountPastTheCapAndTheBadgeRisesWhenTheIconsLand()
     {
         Player.Deal(KlondikePlay.OneClickWin).StartActivity();

@@ -14,7 +14,9 @@ public sealed class StartupTests : IDisposable
         _player.Start().Wait(2).Key(Key.Escape).Click("Start").Wait(1);
         Assert.NotNull(_player.Find<Widget>("PrivacyTip"));
         Assert.False(
-            ResLoad.IsLoadAssetBundle("config.ab") || UIHub.Root.IsCovered || _player.Store.Has("PrivacyCheck")
+            ResLoad.IsLoadAssetBundle("config.ab")
+                || UIHub.Root.Panel.Children.Count > 0
+                || _player.Store.Has("PrivacyCheck")
         );
 
         var opened = _player.Record<AfterOpenUIEvent>();
@@ -103,6 +105,45 @@ public sealed class StartupTests : IDisposable
 
         _player.Click("Stay").Wait(0.5f).Click("hall_play").Wait(1);
         Assert.NotNull(_player.Find<CommonGameLayer>());
+    }
+
+    // Each as the game puts it up: the server's forced update, a break, the garden's loading screen and a request's
+    // wait cover the screen; a toast covers nothing.
+    [Theory]
+    [InlineData("update", true)]
+    [InlineData("break", true)]
+    [InlineData("loading", true)]
+    [InlineData("wait", true)]
+    [InlineData("toast", false)]
+    public void WhatCoversTheScreenIsTheOnlyThingThatAnswers(string cover, bool shuts)
+    {
+        _player.Deal(GAME_ID.klondike);
+        Draw().Wait(1);
+        Action open = cover switch
+        {
+            "update" => () =>
+                UIHub.OpenPanel(
+                    PrefabRes.UPDATE_PANEL,
+                    UILevel.AlwayTop,
+                    uiData: new UpdateInfo { Priority = UpdatePriority.ForcedUpdate }
+                ),
+            "break" => () =>
+                _player.SendCommand(
+                    new ShowRewardAdCommand(ReportEvent.RewardAdsSpin, () => { }, Sdk.Ad.ENUM_AD_LOCATION.RewardAdsSpin)
+                ),
+            "loading" => () => ResLoad.Instantiate<Loading>(PrefabRes.LOADING, UIHub.Root.AlwayTop),
+            "wait" => () =>
+                UIHub.OpenQuietly(PrefabRes.COMMON_LOADING, UILevel.Net, PanelOpenAction.Fade, new WaitingData()),
+            _ => () => Toast.Show("no_ads"),
+        };
+        open();
+        var covered = Position(_player.Wait(0.5f));
+
+        var undone = Position(_player.Key(Key.Z).Wait(1));
+        var drawn = Position(Draw().Wait(1));
+        _player.Key(Key.Escape).Wait(0.5f);
+
+        Assert.Equal((shuts, shuts, !shuts), (undone == covered, drawn == undone, _player.IsOpen(PrefabRes.QUIT_TIP)));
     }
 
     [Fact]

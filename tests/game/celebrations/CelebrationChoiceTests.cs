@@ -27,9 +27,21 @@ public sealed class CelebrationChoiceTests : IDisposable
         _player.Preset(StorageKeys.CardCongratulationAnimList, new[] { 10, 1 }).Connect();
 
         _player.SendCommand(new ChangeAnimaitonCommand(10));
+        Assert.Equal("null", _player.Store.GetString(StorageKeys.CardCongratulationAnimList));
 
         Assert.Equal([Kind.ArrowHeart, Kind.ArrowHeart], [Next(_player.Close()), Next(_player)]);
         // An ended cycle is no damaged entry, to be reported at every start.
+        Assert.DoesNotContain(_player.Host.Logged, line => line.Level == LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    public void AnEmptiedBagStartsANewCycleAndIsNoDamage(string stored)
+    {
+        _player.Preset(StorageKeys.CardCongratulationAnimList, stored);
+
+        Assert.Equal([Kind.KaleidoscopeAnim, Kind.ArrowHeart], new[] { Next(_player), Next(_player) }.Order());
         Assert.DoesNotContain(_player.Host.Logged, line => line.Level == LogLevel.Warning);
     }
 

@@ -5,6 +5,25 @@ public sealed class CelebrationTests : IDisposable
     private const int ArrowHeart = 1;
     private const int FigureEight = 11;
 
+    /// <summary>Ten cards or fewer, a fifth of the deck, leave the table looking empty: so did the heart's last few.</summary>
+    private const int FewCards = CardsCongratulationAnimData.CardCount / 5;
+
+    private const double LongestDeadMoment = 0.3;
+
+    /// <summary>
+    /// These clear the table before their figure comes, in motions of their own: the kaleidoscope draws every card into
+    /// a point, the meteor and the fountain fade the cards out and throw them back in from beyond the edge.
+    /// </summary>
+    private static readonly CardsCongratulationAnimType[] ClearTheTableFirst =
+    [
+        CardsCongratulationAnimType.KaleidoscopeAnim,
+        CardsCongratulationAnimType.MeteorAnim,
+        CardsCongratulationAnimType.FountainAnim,
+    ];
+
+    /// <summary>The heart stands still for a moment after it stops, and again after it has drawn in, before it bursts.</summary>
+    private static readonly CardsCongratulationAnimType[] PauseOnPurpose = [CardsCongratulationAnimType.ArrowHeart];
+
     private readonly Player _player = new Player { FrameTime = 1 / 30f }.Deal(GAME_ID.klondike);
 
     public static TheoryData<int> Ids => [.. Enumerable.Range(1, 15)];
@@ -16,6 +35,18 @@ public sealed class CelebrationTests : IDisposable
     private List<CommonCard> OnStage => [.. Stage.Descendants().OfType<CommonCard>()];
 
     public void Dispose() => _player.Dispose();
+
+    private bool LooksEmpty() => _player.CardsInSight().Count <= FewCards;
+
+    private Dictionary<CommonCard, (Matrix3x2 Place, float Alpha)> Poses() =>
+        _player.CardsInSight().ToDictionary(card => card, card => (card.ScreenMatrix, card.Alpha));
+
+    /// <summary>Whether a card moved by half a pixel, turned, grew or faded from one frame to the next.</summary>
+    private static bool Differs((Matrix3x2 Place, float Alpha) was, (Matrix3x2 Place, float Alpha) now) =>
+        Vector2.Distance(was.Place.Translation, now.Place.Translation) > 0.5f
+        || MathF.Abs(was.Place.M11 - now.Place.M11) > 0.003f
+        || MathF.Abs(was.Place.M12 - now.Place.M12) > 0.003f
+        || MathF.Abs(was.Alpha - now.Alpha) > 0.005f;
 
     [Theory]
     [MemberData(nameof(Ids))]
@@ -41,6 +72,36 @@ public sealed class CelebrationTests : IDisposable
         // Some of the meteors pass outside the screen.
         Assert.InRange(seen.Count, 30, 98);
         AssertTheResultAndASoundNextDeal();
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void TheTableIsNeverLeftEmptyOrStillBeforeTheResult(int id)
+    {
+        var kind = CardsCongratulationAnimConfigUtility.Read(id).animType;
+        var start = _player.Celebrate(id).World.Time;
+        if (ClearTheTableFirst.Contains(kind))
+            _player.WaitUntil(LooksEmpty, 3).WaitUntil(() => !LooksEmpty(), 3);
+        var poses = Poses();
+        _player.Step();
+        double? deadSince = null;
+        var longest = (Seconds: 0.0, From: 0.0);
+
+        while (Table.Victory.IsCelebrating)
+        {
+            var (was, now) = (poses, poses = Poses());
+            var moving = now.Any(card => was.TryGetValue(card.Key, out var pose) && Differs(pose, card.Value));
+            var dead = now.Count <= FewCards || (!moving && !PauseOnPurpose.Contains(kind));
+            deadSince = dead ? deadSince ?? _player.World.Time : null;
+            _player.Step();
+            if (deadSince is { } since && _player.World.Time - since > longest.Seconds)
+                longest = (_player.World.Time - since, since - start);
+        }
+
+        Assert.True(
+            longest.Seconds < LongestDeadMoment + 0.01,
+            $"Empty or still for {longest.Seconds:0.00} s from {longest.From:0.00} s of {_player.World.Time - start:0.00} s"
+        );
     }
 
     [Theory]

@@ -1,8 +1,15 @@
+using Kelmar.Klondike;
+using Kelmar.Tests.Klondike;
+
 namespace Kelmar.Tests.InGame;
 
 /// <summary>The screens that all games share, over each game's own table.</summary>
 public sealed class EveryGameTests : InGameTest
 {
+    private const string SpiderStuck =
+        "0: Kh-9h | Ah; 1: 2h | 3h; 2: 4h | 5h; 3: 6h | 7h; 4: 8h Kc-8c | Ac; 5: 2c | 3c; 6: 4c | 5c; 7: 6c | 7c; "
+        + "8: Kd-4d 2d | Ad; 9: 3d";
+
     [Theory]
     [MemberData(nameof(Games))]
     public void TheClockStandsInTheSettingsTheirScreensTheThemesAndTheQuitMenu(GAME_ID game)
@@ -65,6 +72,34 @@ public sealed class EveryGameTests : InGameTest
         Assert.Equal((deal, 0), (CardGames.Current.CurLevel.CurLevel, Game.Tally.Moves));
     }
 
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void TheClockStandsUnderADeadEndDialogAlsoWhenTheWandOfferBringsItBack(GAME_ID game)
+    {
+        ReachDeadEnd(game);
+        Assert.False(ClockRuns);
+
+        Game.Click("no_useful_move_use_magic").WaitForPanel(PrefabRes.NO_MAGIC_WAND_PANEL);
+        Game.Click("Close").WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
+        Assert.False(ClockRuns);
+
+        Game.Click("Close").Wait(0.5f);
+        Assert.True(ClockRuns);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void ADeadEndIsCountedOnceHoweverOftenItsDialogComesBack(GAME_ID game)
+    {
+        ReachDeadEnd(game).Click("Close").Wait(0.5f);
+
+        Game.Click("menu_hint").WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
+        Game.Click("no_useful_move_use_magic").WaitForPanel(PrefabRes.NO_MAGIC_WAND_PANEL);
+        Game.Click("Close").WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
+
+        Assert.Equal(1, Game.Model<CommonDataModel>().DeadCount.Value);
+    }
+
     [Fact]
     public void ATripeaksWandThatWouldDoNothingIsNotSpent()
     {
@@ -89,6 +124,39 @@ public sealed class EveryGameTests : InGameTest
         Assert.False(Game.Wait(0.5f).IsOpen(PrefabRes.HALL_INGME_TIPS_LAMP));
         Game.SendCommand(new ReturnHallCommmand()).Wait(2);
         Assert.Equal(HallTopBar.CoinsPlace.Y - 40, Game.Get<HallTopBar>().Coins.ScreenPosition.Y);
+    }
+
+    /// <summary>
+    /// Plays into a dead end with the clock running, and no wand to spend: in Pyramid by the last draw of the last pass,
+    /// which both the draw and the end of the step find.
+    /// </summary>
+    private Player ReachDeadEnd(GAME_ID game)
+    {
+        Game.PresetProp(PropId.magicWand, 0).PresetProp(PropId.coin, 0).SkipGift();
+        switch (game)
+        {
+            case GAME_ID.klondike:
+                Game.Preset(StorageKeys.GameTime, 30f)
+                    .Resume(Position.Whole("Table1: 5c; Stock: Jc |", PilesType.Table1))
+                    .Draw();
+                break;
+            case GAME_ID.spider:
+                Game.Preset(StorageKeys.GameTime, 30f).ResumeSpider(SpiderPositions.Whole(SpiderStuck));
+                break;
+            case GAME_ID.freecell:
+                Game.ForceLevels(FreeCell.FreeCellPlay.FixedLevels, FreeCell.FreeCellPlay.Sorted).Deal(game);
+                Game.Tap("Td").Tap("Jd").Tap("Qd").Tap("Kd");
+                break;
+            case GAME_ID.pyramid:
+                Pyramid.PyramidPlay.ResumePyramid(Game, [0, 2, 5], stock: [30], waste: [29, 28], passes: 1);
+                Pyramid.PyramidPlay.Draw(Game);
+                break;
+            case GAME_ID.tripeaks:
+                Game.ForceLevels(Tripeaks.PlayTests.FixedLevels, Tripeaks.PlayTests.OneRun).Deal(game);
+                Game.TapNumbers(Enumerable.Range(29, 23));
+                break;
+        }
+        return Game.WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
     }
 
     /// <summary>A deal in which a wand has something to do: Tripeaks needs a card drawn for that.</summary>

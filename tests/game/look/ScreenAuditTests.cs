@@ -24,6 +24,9 @@ public abstract class ScreenAuditTests(string language)
         /// <summary>The least room between a close button and the side of the screen.</summary>
         private const float CloseMargin = 12;
 
+        /// <summary>The least room between the texts of two buttons side by side, or they read as one: the smallest type's size.</summary>
+        private const float TextGap = TypeSize.Smallest;
+
         public SortedDictionary<string, string> Faults { get; } = [];
 
         public override void Add(string name, Player player)
@@ -32,6 +35,11 @@ public abstract class ScreenAuditTests(string language)
             {
                 if (FaultOf(node) is { } fault)
                     Faults.TryAdd($"{node.Name} {fault}", $"{name}: {node.Parent}/{node.Name} {fault}");
+            }
+            foreach (var (left, right, gap) in Crowded(player))
+            {
+                var fault = $"\"{left.Text}\" comes within {gap:0} px of \"{right.Text}\"";
+                Faults.TryAdd(fault, $"{name}: {left.Parent}/{left.Name} {fault}");
             }
             foreach (
                 var (_, message) in player.Host.Logged.Where(entry =>
@@ -58,6 +66,41 @@ public abstract class ScreenAuditTests(string language)
                     "all but touches the side of the screen",
                 _ => null,
             };
+
+        /// <summary>Neighbouring buttons of a row, such as tabs, whose texts come closer than <see cref="TextGap"/>.</summary>
+        private static IEnumerable<(Label Left, Label Right, float Gap)> Crowded(Player player)
+        {
+            var shown = player.Visible().ToHashSet();
+            foreach (var row in shown.OfType<RowLayout>())
+            {
+                var cells = row
+                    .Children.Where(cell => shown.Contains(cell) && cell is Widget { TakesInput: true })
+                    .Select(cell => Texts(cell, shown))
+                    .ToList();
+                foreach (var (left, right) in cells.Zip(cells.Skip(1)))
+                {
+                    foreach (var (a, inkA) in left)
+                    {
+                        foreach (var (b, inkB) in right)
+                        {
+                            var shared = Math.Min(inkA.Top, inkB.Top) - Math.Max(inkA.Bottom, inkB.Bottom);
+                            var gap = Math.Max(inkB.Left - inkA.Right, inkA.Left - inkB.Right);
+                            if (shared > Math.Min(inkA.Height, inkB.Height) / 2 && gap < TextGap)
+                                yield return (a, b, gap);
+                        }
+                    }
+                }
+            }
+        }
+
+        private static List<(Label Label, Rect Ink)> Texts(Node cell, HashSet<Node> shown) =>
+            [
+                .. cell.Descendants()
+                    .Prepend(cell)
+                    .OfType<Label>()
+                    .Where(label => shown.Contains(label) && !string.IsNullOrWhiteSpace(label.Text))
+                    .Select(label => (label, label.TextOnScreen)),
+            ];
 
         private static bool IsCrowdedByTheSide(Widget button)
         {

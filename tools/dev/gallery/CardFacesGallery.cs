@@ -1,11 +1,13 @@
+using Kelmar.Klondike;
+
 namespace Kelmar.Dev;
 
-/// <summary>Every card face on a table with a fanned waste, with normal and with large numbers.</summary>
+/// <summary>
+/// Every card face on a table with a fanned waste, with normal and with large numbers, and on the longest column of
+/// FreeCell, which leaves least of a covered card showing.
+/// </summary>
 public sealed class CardFacesGallery : IGallery
 {
-    /// <summary>The least that a game leaves showing of a covered card.</summary>
-    private const float Strip = 0.33f;
-
     private static readonly int[] Faces = [1, 2, 3, 4];
 
     public void Show(Gallery gallery)
@@ -22,6 +24,12 @@ public sealed class CardFacesGallery : IGallery
             foreach (var card in table.Cards)
                 card.CardView.ChangeNumShowState(larger: true);
             gallery.Add($"face-{face}-large", player);
+
+            player.Close().Preset(StorageKeys.SetViewLargerNum, true);
+            gallery.Add(
+                $"face-{face}-tall-column",
+                player.ResumeFreeCell(FreeCellPositions.Whole(FreeCellGallery.TallColumn)).Settle()
+            );
         }
     }
 
@@ -36,7 +44,8 @@ public sealed class CardFacesGallery : IGallery
             foreach (var (row, card) in column.Index())
             {
                 card.UpdateFaceUp(true);
-                card.WorldPosition = column[0].WorldPosition - new Vector2(0, Strip * row);
+                card.WorldPosition =
+                    column[0].WorldPosition - new Vector2(0, KlondikeLayoutConfig.CardVSpaceFaceUp * row);
             }
         }
     }

@@ -9,7 +9,8 @@ public sealed class FreeCellGallery : IGallery
     private const string ShortOfRoom =
         "0: 7d Qs Jh Tc 9d 8s; 1: Kh; 2: 9s 8h 7c; 3: 8c Js Td 9c; 4: Kd Qc Jd Ts 9h; 7: Ks; Stock0: Kc; Stock1: Qd; Stock3: Th";
 
-    private const string TallColumn =
+    /// <summary>The longest column FreeCell can build: six cards dealt over a king, and the king's run down to the ace.</summary>
+    public const string TallColumn =
         "0: 3d 4d 5d 6d 7d 8d Ks Qh Js Th 9s 8h 7s 6h 5s 4h 3s 2h As; 1: Kd Qc Jd Tc 9d; 2: Kh Qs Jh Ts 9h 8s; 3: 4s 3h 2s; 4: 7h 6s 5h; Stock2: Kc; 5: Qd Jc Td";
 
     private const string Ordered = "0: Ks Qh Js Th; 1: Kh Qs Jh Ts; 3: Kc Qd Jc Td; 6: Kd Qc Jd; Stock1: Tc";

@@ -8,7 +8,8 @@ public sealed class SpiderGallery : IGallery
     private const string OneMoveFromASuit =
         "0: Ac 2c | 3c; 1: 4c | 5c; 2: 6c 7c | 8c; 4: Kh-Ah | 9c; 5: Tc | Jc; 6: Qc | Kd-2d; 7: Kc; 8: Ad";
 
-    private const string TallColumn =
+    /// <summary>Nine lit cards over fourteen shaded ones: the lit run is squeezed to its least step.</summary>
+    public const string TallColumn =
         "3: Ac 2c 3c 4c 5c | Kh-Ah 6c Kd-5d; 0: 7c; 1: 8c; 2: 9c; 4: Tc; 5: Jc; 6: Qc; 7: Kc; 8: 4d-3d; 9: 2d-Ad";
 
     public void Show(Gallery gallery)

@@ -34,11 +34,12 @@ public sealed partial class HallStorageModel
 
     public void SaveNowAnimaitonList(List<int> value) => Storage.SaveJson(StorageKeys.NowAnimationList, value);
 
-    public List<int> LoadNeedPlayAnimList() => Storage.LoadJson<List<int>>(StorageKeys.CardCongratulationAnimList, []);
+    public List<int> LoadNeedPlayAnimList() =>
+        Storage.LoadClearableJson<List<int>>(StorageKeys.CardCongratulationAnimList, []);
 
-    /// <summary>An ended cycle is stored as an empty one, which reads back the same and is not taken for damage.</summary>
+    /// <summary>An ended cycle is stored as null, which reads back as an empty bag, as an empty list does.</summary>
     public void SaveNeedPlayAnimList(List<int>? value) =>
-        Storage.SaveJson(StorageKeys.CardCongratulationAnimList, value ?? []);
+        Storage.SaveJson(StorageKeys.CardCongratulationAnimList, value);
 
     public List<int> LoadUnlockBgList() => Storage.LoadJson<List<int>>(StorageKeys.UnlockBg, [1, 2, 3, 4, DefaultBg]);
 

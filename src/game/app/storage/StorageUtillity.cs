@@ -31,5 +31,12 @@ public sealed class StorageUtillity : IUtility
         return defaultValue;
     }
 
+    /// <summary>
+    /// As <see cref="LoadJson{T}"/>, for a value that is stored as "null" once it has been cleared: that reads as the
+    /// default too, but is no damage.
+    /// </summary>
+    public T LoadClearableJson<T>(string key, T defaultValue) =>
+        LoadString(key).Trim() == "null" ? defaultValue : LoadJson(key, defaultValue);
+
     public void SaveJson<T>(string key, T value) => SaveString(key, JsonUtils.ToJson(value));
 }

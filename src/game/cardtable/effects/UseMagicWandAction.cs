@@ -45,15 +45,15 @@ public sealed class UseMagicWandAction : UIPanel
         _stage = Add(new Node("stage").With(_light, _maginWand).Hidden());
     }
 
-    /// <summary>Plays the wand at a card, or any other point of the screen.</summary>
-    public static void ShowAt(Vector2 screenPoint, float scale = 1)
+    /// <summary>Plays the wand at a card, or any other point of the screen, with the sounds of a panel unless <paramref name="silent"/>.</summary>
+    public static void ShowAt(Vector2 screenPoint, float scale = 1, bool silent = false)
     {
         var panel = UIHub.OpenPanel(
             PrefabRes.GAME_MAGIC_WAND,
             UILevel.AnimationUnder,
             PanelOpenAction.Normal,
-            openAudio: false,
-            closeAudio: false
+            openAudio: !silent,
+            closeAudio: !silent
         );
         (panel as UseMagicWandAction)?.ShowAction(screenPoint, scale);
     }

@@ -12,6 +12,12 @@ public sealed class CheckCurGameLyaerCanTouch : AbstractQuery<bool>
     protected override bool OnDo() => this.GetModel<CommonGameModel>().CanCurGamelayerTouch();
 }
 
+/// <summary>Whether the table in play would deal again if asked now. With none in play, nothing is refused.</summary>
+public sealed class CheckCurGameLayerTakesDeal : AbstractQuery<bool>
+{
+    protected override bool OnDo() => this.GetModel<CommonGameModel>().curGameLayer?.TakesDealRequest ?? true;
+}
+
 /// <summary>Whether cards show large numbers.</summary>
 public sealed class CheckCardLargeNumQuery : AbstractQuery<bool>
 {

@@ -20,9 +20,10 @@ public abstract class AbstractLevelModel(LevelFiles files, string curLevelKey, s
 
     protected StorageUtillity Storage => this.GetUtility<StorageUtillity>();
 
+    /// <summary>The deal in play once more; null when there is none, or it is not one that the game can deal.</summary>
     public CurLevelConfig? TakeAgain()
     {
-        if (CurLevel is null)
+        if (CurLevel is null || !LevelConfig.IsWellFormed(CurLevel.CurLevel))
             return null;
         CurLevel.IsRestart = true;
         CountLevel();
@@ -76,8 +77,11 @@ public abstract class AbstractLevelModel(LevelFiles files, string curLevelKey, s
     /// <summary>Whether deals of that file are meant for drawing three cards at a time.</summary>
     protected virtual bool IsDraw3File(string file) => false;
 
-    private CurLevelConfig Take(string file, string deal, int index, bool isDaily)
+    // Only the shipped files are not tested when they are loaded.
+    private CurLevelConfig? Take(string file, string deal, int index, bool isDaily)
     {
+        if (!LevelConfig.IsWellFormed(deal))
+            return null;
         CurLevel = new CurLevelConfig
         {
             curLevelIndex = index,

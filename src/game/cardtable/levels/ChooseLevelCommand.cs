@@ -8,9 +8,8 @@ public abstract class ChooseLevelCommand : AbstractCommand
     /// <summary>The day asked for, when this starts a daily challenge.</summary>
     protected virtual DateTime? ChallengeDay => null;
 
+    /// <summary>Null when there is no deal to give; the level files give only deals that the game can deal.</summary>
     protected abstract CurLevelConfig? Choose();
-
-    protected virtual bool IsWellFormed(string deal) => DealString.IsOneDeck(deal);
 
     protected sealed override void HandleModelData()
     {
@@ -24,7 +23,7 @@ public abstract class ChooseLevelCommand : AbstractCommand
 
     protected sealed override void HandleEvent()
     {
-        if (_config is null || !IsWellFormed(_config.CurLevel))
+        if (_config is null)
         {
             Log.Error(ChallengeDay is null ? "GetNormalLevel Error!" : "GetDailyLevel Error!");
             this.SendEvent<DealFailedEvent>();

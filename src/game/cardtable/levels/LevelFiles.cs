@@ -1,8 +1,9 @@
 namespace Kelmar.Common;
 
 /// <summary>
-/// One game's loaded level files, by bare name. A saved or downloaded copy replaces the shipped file only when it
-/// holds at least one deal and all of them pass <paramref name="isWellFormed"/>.
+/// One game's loaded level files, by bare name, and the game's test of a deal. A saved or downloaded copy replaces the
+/// shipped file only when it holds at least one deal and all of them pass <paramref name="isWellFormed"/>: one bad deal
+/// would leave the table empty when its turn came.
 /// </summary>
 public sealed class LevelFiles(string folder, Func<string?, bool> isWellFormed) : ICanGetUtility
 {
@@ -31,5 +32,8 @@ public sealed class LevelFiles(string folder, Func<string?, bool> isWellFormed) 
     public int DailyIndex(string name, DateTime date) =>
         Math.Abs((date - AppConfig.StartData).Days) % this[name].data.Count;
 
-    private bool IsUsable(LevelConfig file) => file.data is { Count: > 0 } && file.data.All(isWellFormed);
+    /// <summary>Whether this game can deal the text.</summary>
+    public bool IsWellFormed(string? deal) => isWellFormed(deal);
+
+    public bool IsUsable(LevelConfig file) => file.data is { Count: > 0 } && file.data.All(isWellFormed);
 }

@@ -26,7 +26,10 @@ public abstract class PickedLevelModel(LevelFiles files, string fixedKey, string
     public CurLevelConfig? Take(GAME_DEAL_TYPE type, DateTime day, ENUM_ENTER_GAME_LEVEL_TYPE mode)
     {
         // A restart never reads the file again, which may have been replaced since.
-        if ((type == GAME_DEAL_TYPE.RESTART ? CurLevel : Pick(type, day)) is not { } level)
+        if (
+            (type == GAME_DEAL_TYPE.RESTART ? CurLevel : Pick(type, day)) is not { } level
+            || !LevelConfig.IsWellFormed(level.CurLevel)
+        )
             return null;
         level.IsRestart = type == GAME_DEAL_TYPE.RESTART;
         CurLevel = level;

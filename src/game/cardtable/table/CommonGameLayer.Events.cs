@@ -14,6 +14,9 @@ public abstract partial class CommonGameLayer
     /// <summary>How the last new deal was asked for.</summary>
     protected ENUM_ENTER_GAME_LEVEL_TYPE NewDealType { get; private set; }
 
+    /// <summary>Whether a restart, a random or a new deal asked for now is dealt; otherwise it is dropped.</summary>
+    public virtual bool TakesDealRequest => !IsDeal;
+
     /// <summary>The cards whose signs are due to fly to the tub.</summary>
     protected abstract IEnumerable<CommonCard> CollectedCards { get; }
 
@@ -67,10 +70,13 @@ public abstract partial class CommonGameLayer
         Victory.Celebrate(CelebrationCards);
     }
 
+    /// <summary>Counts the dead end once, however often it is announced, and shows its dialog, which stops the clock.</summary>
     protected virtual void OnOpenNoSolutionPanel()
     {
+        if (!IsNoSolution)
+            this.SendCommand<AddDeadCountCommand>();
+        IsNoSolution = true;
         UIHub.OpenPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
-        this.SendCommand<PauseCorePlayTimerCommand>();
     }
 
     protected virtual void OnGameLose()
@@ -153,7 +159,7 @@ public abstract partial class CommonGameLayer
 
     private void RequestDeal(bool isRandom, bool isRestart)
     {
-        if (IsDeal)
+        if (!TakesDealRequest)
             return;
         IsDeal = true;
         InitSettings();

@@ -61,6 +61,9 @@ public abstract partial class CommonGameLayer : Node
     public bool IsAutoCollecting { get; private set; }
     public bool IsWon { get; private set; }
 
+    /// <summary>A dead end was announced and counted, and the game has found no useful move since.</summary>
+    public bool IsNoSolution { get; set; }
+
     /// <summary>Whether the table takes input. The menus ask too, before they open anything or spend a wand.</summary>
     public bool CanTouch => !IsDeal && !IsAutoCollecting && !IsWon && _holds.Count == 0;
 
@@ -153,7 +156,7 @@ public abstract partial class CommonGameLayer : Node
         _holds.Clear();
         ClearAllCards();
         IdleHint.Stop();
-        IdleHint.IsStopped = _isFirstClickOrDrag = IsAutoCollecting = IsWon = false;
+        IdleHint.IsStopped = _isFirstClickOrDrag = IsAutoCollecting = IsWon = IsNoSolution = false;
 
         UndoStack.Clear();
         this.SendCommand<ClearCommonModelCommand>();

@@ -46,11 +46,16 @@ public sealed class HintLayer : Node
         return _marks.Add(mark);
     }
 
-    /// <summary>Shows the hint bubble, in place of the one before.</summary>
-    public void ShowTip(GameHintTipData data, PanelOpenAction action = PanelOpenAction.Fade)
+    /// <summary>
+    /// Shows the hint bubble, in place of the one before, with the sounds of a panel and its report, or
+    /// <paramref name="quietly"/> without either.
+    /// </summary>
+    public void ShowTip(GameHintTipData data, PanelOpenAction action = PanelOpenAction.Fade, bool quietly = false)
     {
         CloseTip();
-        _tip = UIHub.OpenQuietly(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data);
+        _tip = quietly
+            ? UIHub.OpenQuietly(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data)
+            : UIHub.OpenPanel(PrefabRes.GAME_HINT_MENU, UILevel.AnimationUnder, action, data);
     }
 
     /// <summary>Takes the copies and markers away, between two steps.</summary>

@@ -12,9 +12,6 @@ public abstract class TemplateGameLayer : CommonGameLayer
 
     public TempleteData Template => Levels.CurTemplate;
 
-    /// <summary>A dead end was announced, and nothing has changed the position since.</summary>
-    public bool IsNoSolution { get; set; }
-
     protected abstract TemplateLevelModel Levels { get; }
 
     /// <summary>Makes the deal's cards, hidden and face down, with signs on those numbers.</summary>
@@ -51,25 +48,15 @@ public abstract class TemplateGameLayer : CommonGameLayer
             card.FinishTweens();
     }
 
-    public void AnnounceDeadEnd()
-    {
-        IsNoSolution = true;
-        this.SendEvent<OpenNoSolutionPanelEvent>();
-    }
+    /// <summary>Shows the dead end; until something changes the position, announcing it again only shows it again.</summary>
+    public void AnnounceDeadEnd() => this.SendEvent<OpenNoSolutionPanelEvent>();
 
     protected override void IninGame() => Collectibles.PlaceTub(TubPlaces.AtRightEdge(Layout, TubY));
 
     protected override void ClearGameLayer()
     {
         base.ClearGameLayer();
-        IsNoSolution = false;
         _lifts = 0;
-    }
-
-    protected override void OnOpenNoSolutionPanel()
-    {
-        this.SendCommand<AddDeadCountCommand>();
-        base.OnOpenNoSolutionPanel();
     }
 
     /// <summary>Records the win at once, and after the wait celebrates it with all cards, starting from that point.</summary>

@@ -15,6 +15,8 @@ public sealed class FreeCellGame : CardGame
 
     public override CurLevelConfig? CurLevel => this.GetModel<FreeCellLevelModel>().CurLevel;
 
+    public override LevelFiles LevelFiles => this.GetModel<FreeCellLevelModel>().LevelConfig;
+
     private FreeCellGameModel Model => this.GetModel<FreeCellGameModel>();
 
     public override void Register(IArchitecture architecture)

@@ -18,6 +18,8 @@ public sealed class KlondikeGame : CardGame
 
     public override CurLevelConfig? CurLevel => this.GetModel<LevelModel>().CurLevel;
 
+    public override LevelFiles LevelFiles => this.GetModel<LevelModel>().LevelConfig;
+
     public override int PlayType => (int)Model.DrawType;
 
     public override IEnumerable<Type> UndoRecords =>

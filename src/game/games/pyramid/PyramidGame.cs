@@ -14,6 +14,8 @@ public sealed class PyramidGame : CardGame
 
     public override CurLevelConfig? CurLevel => this.GetModel<PyramidLevelModel>().CurLevel;
 
+    public override LevelFiles LevelFiles => this.GetModel<PyramidLevelModel>().LevelConfig;
+
     public override int PlayType => this.GetModel<HallModel>().NowPyramidStockRuns;
 
     public override IEnumerable<Type> UndoRecords =>

@@ -15,6 +15,8 @@ public sealed class SpiderGame : CardGame
 
     public override CurLevelConfig? CurLevel => Levels.CurLevel;
 
+    public override LevelFiles LevelFiles => Levels.LevelConfig;
+
     public override int PlayType => this.GetModel<HallModel>().curSpiderSuitCount;
 
     private SpiderGameModel Model => this.GetModel<SpiderGameModel>();

@@ -14,6 +14,8 @@ public sealed class TripeaksGame : CardGame
 
     public override CurLevelConfig? CurLevel => this.GetModel<TripeaksLevelModel>().CurLevel;
 
+    public override LevelFiles LevelFiles => this.GetModel<TripeaksLevelModel>().LevelConfig;
+
     public override IEnumerable<Type> UndoRecords =>
         [
             typeof(UndoNextFaceUpCardsCommand),

@@ -2,7 +2,10 @@ using Sdk.Ad;
 
 namespace Kelmar.Common;
 
-/// <summary>A dialog over a deal that is stuck. The table has paused its clock, and waits to hear that play goes on.</summary>
+/// <summary>
+/// A dialog over a deal that is stuck. The clock stands while it is open, however it was opened, and runs on when play
+/// goes on; dealing again leaves it to the next deal.
+/// </summary>
 public abstract class DeadEndPanel : UIPanel
 {
     protected void Build(string textKey, ReportBtnName close, params IEnumerable<Node?> buttons) =>
@@ -12,6 +15,10 @@ public abstract class DeadEndPanel : UIPanel
                 .Closable(PlayOn, close)
         );
 
+    // Whoever opens it: the table, the wand offer bringing it back, or a hint that finds nothing. A dialog that is open
+    // already is opened again when the same dead end is shown twice, and stays paused.
+    protected override void OnOpen() => this.SendCommand<PauseCorePlayTimerCommand>();
+
     protected void PlayOn()
     {
         if (IsClosing)
@@ -20,10 +27,12 @@ public abstract class DeadEndPanel : UIPanel
         this.SendEvent<CloseGameLosePanel>();
     }
 
+    /// <summary>A table still busy with the last move keeps its deal, and the dialog stays for another try.</summary>
     protected void DealAgain(DealAgainCommand command)
     {
         this.SendCommand(command);
-        CloseSelf();
+        if (command.IsTaken)
+            CloseSelf();
     }
 }
 

@@ -64,6 +64,8 @@ public sealed class GameQuitMenu : UIPanel
     private void Deal(DealAgainCommand command)
     {
         this.SendCommand(command);
+        if (!command.IsTaken)
+            return;
         CloseAudio = false;
         CloseSelf();
     }

@@ -4,7 +4,8 @@ namespace Kelmar.Common;
 [Prefab(PrefabRes.HALL_STATISTIC_PANEL)]
 public sealed class HallStatisticsPanel : UIPanel
 {
-    private const float TabWidth = 131.5f;
+    /// <summary>Wide enough that the names of neighbouring games stay a word's space apart.</summary>
+    private const float TabWidth = 138;
     private const float TabHeight = 140;
     private const float SlideTime = 0.2f;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Kelmar.Peripheral.Garden;
-using static Kelmar.Common.CardUtillity;
 
 namespace Kelmar.Common;
 
@@ -39,7 +38,9 @@ internal sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, strin
     private bool IsSound() =>
         file.ConfigName switch
         {
-            _ when !file.IsCommon => Parsed<LevelConfig>()?.data is [_, ..] deals && deals.All(IsDeal),
+            _ when !file.IsCommon => Parsed<LevelConfig>() is { } levels
+                && Enum.TryParse<GAME_ID>(file.Key, out var game)
+                && CardGames.Find(game)?.LevelFiles.IsUsable(levels) == true,
             "theme/themeBg" => Parsed<ThemeBgVersionConfig>()?.cfg?.Count > 0,
             "theme/cardBack" => Parsed<ThemeCardBackVersionConfig>()?.cfg?.Count > 0,
             "theme/cardFace" => Parsed<ThemeCardFaceVersionConfig>()?.cfg?.Count > 0,
@@ -48,15 +49,6 @@ internal sealed class InstallDownloadedFileCommand(WebGetConfigEvent file, strin
             "garden" => Parsed<GardenVersionCfg>()?.mapData is [_, ..] maps && maps.All(map => map is not null),
             _ => Parsed<JsonObject>() is not null,
         };
-
-    private bool IsDeal(string? deal) =>
-        deal is not null
-        && deal.All(card => IsCardIdVaild(GetCardIdByChar(card)))
-        && (
-            file.Key == nameof(GAME_ID.spider)
-                ? deal.Length == 2 * DeckSize
-                : deal.Length == DeckSize && deal.Distinct().Count() == DeckSize
-        );
 
     private T? Parsed<T>()
         where T : class => JsonUtils.FormJson<T>(json, out var parsed) ? parsed : null;

@@ -109,6 +109,19 @@ public sealed class AssistTests : IDisposable
     }
 
     [Fact]
+    public void AWandThatLeavesTheDealStuckShowsTheDeadEndAgainWithoutCountingItAgain()
+    {
+        _player.PresetProp(PropId.magicWand, 1).Resume(Position.Whole("Table1: 5c; Stock: Jc |", Table1));
+        var deadEnds = _player.Record<OpenNoSolutionPanelEvent>();
+
+        _player.Draw().WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL).Click("no_useful_move_use_magic");
+        _player.Wait(1).WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
+
+        Assert.Equal((2, 1), (deadEnds.Count, _player.Model<CommonDataModel>().DeadCount.Value));
+        Assert.Equal(1, PileKinds.Foundations.Sum(foundation => _player.Stored[foundation].Up.Count));
+    }
+
+    [Fact]
     public void ADeadEndAtTheFirstDrawAfterAResumeKeepsTheClockPaused()
     {
         _player.Preset(StorageKeys.GameTime, 30f).Resume(Position.Whole("Table1: 5c; Stock: Jc |", Table1));

@@ -60,16 +60,36 @@ public sealed class LevelTests : IDisposable
     [InlineData("0123")]
     [InlineData("0023456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnop")]
     [InlineData("z123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnop")]
-    public void ABadDealIsRefusedAndTheNextRequestIsHeard(string bad)
+    public void AFileWithOneBadDealIsRefusedWholeSoThatEveryRequestDeals(string bad)
     {
-        _player.ForceLevels(FixedLevels, OneClickWin, bad, Sorted).Deal(GAME_ID.klondike);
+        var json = JsonUtils.ToJson(new { version = "2", data = new[] { bad, OneClickWin, Sorted } });
+        _player.ForceConfig(FixedLevels, json).Deal(GAME_ID.klondike);
+        _player.SendCommand(new UpdateLevelCommands { FileName = LevelModel.Fixed, Json = json });
 
-        Ask(GAME_DEAL_TYPE.NEW);
+        List<CurLevelConfig> dealt = [Level, Ask(GAME_DEAL_TYPE.RESTART), Ask(GAME_DEAL_TYPE.NEW)];
+        Assert.Equal(52, _player.Table.Cards.Count);
+        Assert.DoesNotContain((LogLevel.Error, "GetNormalLevel Error!"), _player.Host.Logged);
+
+        Assert.All(dealt, level => Assert.Equal(("1.0.0", FixedLevels), (level.Version, level.FileName)));
+        Assert.Equal([0, 0, 1], dealt.Select(level => level.curLevelIndex));
+    }
+
+    [Theory]
+    [InlineData("0123")]
+    [InlineData("0023456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnop")]
+    [InlineData("z123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnop")]
+    public void ABadDealInPlayIsNotDealtAgainAndTheNextRequestIsHeard(string bad)
+    {
+        _player.Deal(GAME_ID.klondike).Close().Preset(StorageKeys.CurLevel, new CurLevelConfig { CurLevel = bad });
+        _player.Launch().Settle();
+
+        Ask(GAME_DEAL_TYPE.RESTART);
         _player.Draw().Key(Key.Z).SendEvent(new GameHintEvent()).SendEvent(new UseMagicWandEvent());
         Assert.Contains((LogLevel.Error, "GetNormalLevel Error!"), _player.Host.Logged);
         Assert.Empty(_player.Stored);
 
-        Assert.Equal((Sorted, 52), (Ask(GAME_DEAL_TYPE.NEW).CurLevel, _player.Table.Cards.Count));
+        Assert.Equal(52, Ask(GAME_DEAL_TYPE.NEW).CurLevel.Length);
+        Assert.Equal(52, _player.Table.Cards.Count);
     }
 
     [Theory]

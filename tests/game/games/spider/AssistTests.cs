@@ -13,6 +13,9 @@ public sealed class AssistTests : IDisposable
 
     public static TheoryData<CARD_COLLECT_ANI_TYPE> Kinds => [.. Enum.GetValues<CARD_COLLECT_ANI_TYPE>()];
 
+    public static TheoryData<CARD_COLLECT_ANI_TYPE, bool> KindsByHandAndByWand =>
+        [.. Enum.GetValues<CARD_COLLECT_ANI_TYPE>().SelectMany(kind => new[] { (kind, false), (kind, true) })];
+
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -74,6 +77,45 @@ public sealed class AssistTests : IDisposable
         Assert.Same(suit[0], _player.View[Foundation].Children.MaxBy(card => card.SortOrder));
         var oneByOne = $"{kind}" is "rotate" or "dance" or "curve" or "shoot" or "verticalDance";
         Assert.Equal(oneByOne ? 7 : 1, _player.Sounds.Count(sound => sound == AudioRes.GAME_UNDO));
+    }
+
+    [Theory]
+    [MemberData(nameof(KindsByHandAndByWand))]
+    public void TouchesOpenAgainAsTheKingLands(CARD_COLLECT_ANI_TYPE kind, bool byWand)
+    {
+        _player.Resume("0: Kh-2h; 1: Ah; 2: Ac | Kc-2c").Layer.Suits.ChooseKind = () => kind;
+        var foundation = _player.View[Foundation];
+        var kingAt = foundation.UpCards.Count;
+
+        if (byWand)
+            _player.SendEvent(new UseMagicWandEvent());
+        else
+            _player.Tap(1);
+        _player.WaitUntil(() => foundation.UpCards.Count > kingAt && foundation.UpCards[kingAt].Parent == foundation);
+
+        Assert.True(_player.Table.CanTouch);
+    }
+
+    [Fact]
+    public void ADealAskedForWhileASuitFliesIsDroppedAndTheDeadEndsReplayWaitsForIt()
+    {
+        _player.Resume(
+            "0: Kh-9h | Ah; 1: 2h | 3h As; 2: 4h | 5h; 3: 6h | 7h; 4: 8h Kc-8c | Ac; 5: 2c | 3c; 6: 4c | 5c; 7: 6c | 7c; "
+                + "8: Kd-4d 2d | Ad; 9: 3d | Ks-2s"
+        );
+        var reports = _player.Record<LevelEndReportEvent>();
+        // This made-up position is in no level file, so a deal that the table asks for fails: that shows the asking.
+        var asked = _player.Record<DealFailedEvent>();
+
+        _player.Tap(1).WaitForPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL).Click("no_useful_move_replay").Wait(0.2f);
+        Assert.Equal((0, true), (reports.Count, _player.IsOpen(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL)));
+        Assert.False(_player.SendEvent(new RestartGameEvent()).Table.IsDeal);
+        Assert.False(_player.SendEvent(new RandomGameEvent()).Table.IsDeal);
+        Assert.False(_player.SendEvent(new NewDealGameEvent()).Table.IsDeal);
+        Assert.Empty(asked);
+
+        _player.WaitUntil(() => _player.Table.CanTouch).Click("no_useful_move_replay").Wait(0.5f);
+        Assert.Equal((1, 1, false), (reports.Count, asked.Count, _player.IsOpen(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL)));
     }
 
     [Theory]

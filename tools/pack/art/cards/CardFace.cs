@@ -13,7 +13,7 @@ internal abstract class CardFace(int id) : IArtGenerator
     private const string FallbackKey = "999";
 
     // Even when enlarged, both digits must fit the left edge that a fan leaves showing.
-    private const string NarrowedTen = "translate(-2 -4) scale(.9 1)";
+    private const string NarrowedTen = "translate(-5 -4) scale(.88 1)";
 
     /// <summary>The paper's colours, top and bottom.</summary>
     protected abstract (string Top, string Bottom) Paper { get; }

@@ -4,9 +4,13 @@ namespace Kelmar.FreeCell;
 public abstract class FreeCellCheck<TEvent>(Func<Piles, bool> holds) : FreeCellCommand
     where TEvent : new()
 {
+    /// <summary>After the send: whether the event was sent.</summary>
+    public bool Holds { get; private set; }
+
     protected override void HandleEvent()
     {
-        if (Model.HasDeal && holds(Piles))
+        Holds = Model.HasDeal && holds(Piles);
+        if (Holds)
             this.SendEvent(new TEvent());
     }
 }

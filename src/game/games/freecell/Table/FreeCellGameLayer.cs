@@ -6,7 +6,11 @@ public sealed class FreeCellGameLayer : CommonGameLayer
 {
     private const float ResumeCheckDelay = 0.01f;
 
-    private static readonly CardLook SmallerCards = new(FreeCellConst.FREE_CELL_CARD_SCALE_RATIO);
+    /// <summary>The rank shrinks with the card, so that even enlarged it shows whole above the next card of a long column.</summary>
+    private static readonly CardLook SmallerCards = new(
+        FreeCellConst.FREE_CELL_CARD_SCALE_RATIO,
+        numScaleRatio: FreeCellConst.FREE_CELL_CARD_SCALE_RATIO
+    );
 
     private readonly DealMotions _deal;
     private readonly TableInput _input;
@@ -47,7 +51,10 @@ public sealed class FreeCellGameLayer : CommonGameLayer
             return;
         this.SendCommand<FreeCellCheckCanAutoCollect>();
         this.SendCommand<FreeCellCheckVictory>();
-        this.SendCommand<FreeCellCheckLose>();
+        var deadEnd = new FreeCellCheckLose();
+        this.SendCommand(deadEnd);
+        // A dead end that a move did not end is the same one, and counted already.
+        IsNoSolution &= deadEnd.Holds;
     }
 
     protected override void OnCreate()
@@ -119,12 +126,6 @@ public sealed class FreeCellGameLayer : CommonGameLayer
     {
         if (!IsDeal)
             base.OnGameLose();
-    }
-
-    protected override void OnOpenNoSolutionPanel()
-    {
-        this.SendCommand<AddDeadCountCommand>();
-        base.OnOpenNoSolutionPanel();
     }
 
     private void OnRecoverCards(RecoverCardsEvent e)

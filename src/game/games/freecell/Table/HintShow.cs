@@ -32,7 +32,7 @@ internal sealed class HintShow : Node
         _hintData = HintSearch.MultiStepHint(_table.Saved);
         if (_hintData.Count == 0)
         {
-            // Not the table's dead end, which would be counted and stop the clock.
+            // The move that came here found the dead end and counted it; the dialog stops the clock again.
             UIHub.OpenPanel(PrefabRes.GAME_NO_USEFUL_MOVE_PANEL);
             return;
         }

@@ -41,7 +41,7 @@ public sealed class GameHintCommand(bool isAuto) : KlondikeCommand
     }
 }
 
-/// <summary>Looks for a dead end, and counts and announces one that it finds.</summary>
+/// <summary>Looks for a dead end, and announces one that it finds. The table counts it.</summary>
 public sealed class CheckHasVaildStepCommand(bool isDraw3) : KlondikeCommand
 {
     /// <summary>False only notes the result.</summary>
@@ -52,10 +52,7 @@ public sealed class CheckHasVaildStepCommand(bool isDraw3) : KlondikeCommand
     protected override void HandleEvent()
     {
         if (Model.NoSolution && ShowDlg)
-        {
-            this.SendCommand<AddDeadCountCommand>();
             this.SendEvent<OpenNoSolutionPanelEvent>();
-        }
         this.SendEvent(new UpdateNoSolutionEvent(Model.NoSolution));
     }
 }

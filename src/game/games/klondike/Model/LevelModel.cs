@@ -2,11 +2,10 @@ namespace Kelmar.Klondike;
 
 /// <summary>
 /// The player's way through the Klondike level files: the fixed deals, the guide deals, then the large files.
-/// Any file with deals is loaded; a bad deal is refused when its turn comes.
 /// </summary>
 public sealed class LevelModel()
     : AbstractLevelModel(
-        new LevelFiles("klondikeLevels/", _ => true),
+        new LevelFiles("klondikeLevels/", DealString.IsOneDeck),
         StorageKeys.CurLevel,
         StorageKeys.FixedLevels,
         StorageKeys.TotalLevels

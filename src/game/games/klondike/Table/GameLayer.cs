@@ -40,9 +40,6 @@ public sealed class GameLayer : CommonGameLayer
     internal AutoPlay AutoPlay { get; }
     internal FoundationChime Chime { get; } = new();
 
-    /// <summary>What the last dead-end check found.</summary>
-    internal bool IsNoSolution { get; private set; }
-
     internal Piles Saved => this.GetModel<GameModel>().GameCards;
 
     protected override IEnumerable<CommonCard> CollectedCards =>
@@ -94,7 +91,6 @@ public sealed class GameLayer : CommonGameLayer
     {
         base.ClearGameLayer();
         GameSetting.Draw3 = this.GetModel<HallModel>().DrawThreeState;
-        IsNoSolution = false;
         Chime.Reset();
         this.SendCommand<GameModelReset>();
     }

@@ -50,7 +50,7 @@ internal sealed class AutoPlay(PyramidGameLayer table) : Node
         table.IsNoSolution = false;
         var reopenInput = table.HoldInput();
         var cards = View.CardsOf(e.UseMagicWandData.Numbers);
-        UseMagicWandAction.ShowAt(cards[0].ScreenPosition);
+        UseMagicWandAction.ShowAt(cards[0].ScreenPosition, silent: true);
         yield return Wait.Seconds(UseMagicWandAction.StrikeTime);
 
         AudioHub.PlaySound(AudioRes.MAGIC_WAND);

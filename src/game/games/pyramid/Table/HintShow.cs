@@ -36,7 +36,8 @@ internal sealed class HintShow(PyramidGameLayer table) : Node
                     ShowTime = TipTime,
                     CurGameId = GAME_ID.pyramid,
                     SafeAreaOffset = this.GetModel<UserModel>().ScreenSafeY.Value,
-                }
+                },
+                quietly: true
             );
             yield return Wait.For(ShowGhost(hint));
             Layer.ClearMarks();

@@ -19,8 +19,6 @@ public sealed class GetNormalLevelCommands(
     DateTime? day = null
 ) : PickLevelCommand<SpiderLevelModel>(dealType, enterType, day)
 {
-    protected override bool IsWellFormed(string deal) => Piles.IsDeal(deal);
-
     protected override void ChangeDailyChallengeData(bool isDaily, DateTime? day) =>
         this.GetModel<SpiderGameModel>().Challenge.Change(isDaily, day);
 }

@@ -22,7 +22,6 @@ public sealed class SpiderGameLayer : CommonGameLayer
 
     private readonly TableInput _input;
     private readonly HintShow _hints;
-    private bool _isNoSolution;
 
     public SpiderGameLayer()
     {
@@ -42,6 +41,10 @@ public sealed class SpiderGameLayer : CommonGameLayer
     internal MoveMotions Moves { get; }
 
     internal Piles Saved => this.GetModel<SpiderGameModel>().GameCards;
+
+    /// <summary>Not while a suit flies or the deal finishes by itself, which a new deal would cut off; after a win, always.</summary>
+    public override bool TakesDealRequest =>
+        base.TakesDealRequest && (CanTouch || IsWon || SpiderRuleUtility.IsGameVictory(Saved));
 
     protected internal override bool CreditsCurrencyWithResult => true;
 
@@ -78,7 +81,7 @@ public sealed class SpiderGameLayer : CommonGameLayer
         base.OnCreate();
         this.RegisterEvent<RecoverCardsEvent>(OnRecoverCards);
         this.RegisterEvent<SetLeftHandEvent>(OnSetLeftHand);
-        this.RegisterEvent<SpiderUpdateNoSolutionEvent>(() => _isNoSolution = false);
+        this.RegisterEvent<SpiderUpdateNoSolutionEvent>(() => IsNoSolution = false);
     }
 
     protected override void IninGame() => View.InitPos(leftHand: !this.GetModel<HallModel>().RightHandState);
@@ -87,7 +90,6 @@ public sealed class SpiderGameLayer : CommonGameLayer
     {
         base.ClearGameLayer();
         _hints.ClearHintState();
-        _isNoSolution = false;
         this.SendCommand<ClearSpiderGameModelCommand>();
         IninGame();
     }
@@ -126,14 +128,6 @@ public sealed class SpiderGameLayer : CommonGameLayer
         _hints.ClearHintState();
         Victory.Record(keepsDeal: true);
         DealScope.After(e.delay + CelebrationDelay, Celebrate);
-    }
-
-    protected override void OnOpenNoSolutionPanel()
-    {
-        base.OnOpenNoSolutionPanel();
-        if (!_isNoSolution)
-            this.SendCommand<AddDeadCountCommand>();
-        _isNoSolution = true;
     }
 
     private void Celebrate()

@@ -18,7 +18,7 @@ public sealed class SuitMotions : Node
 
     private readonly SpiderGameLayer _table;
     private readonly Node _wheel;
-    private Routine? _collect;
+    private readonly List<Routine> _collects = [];
 
     internal SuitMotions(SpiderGameLayer table)
     {
@@ -31,7 +31,7 @@ public sealed class SuitMotions : Node
         () => World.Current.Random.Pick(Enum.GetValues<CARD_COLLECT_ANI_TYPE>());
 
     /// <summary>Whether a suit, the wand's included, is on its way.</summary>
-    internal bool IsCollecting => _collect is { IsRunning: true };
+    internal bool IsCollecting => _collects.Any(collect => collect.IsRunning);
 
     private TablePiles View => _table.View;
 
@@ -50,21 +50,33 @@ public sealed class SuitMotions : Node
 
     /// <summary>
     /// Puts the cards, king first, on the foundation's list and plays <paramref name="steps"/>. Input stays closed
-    /// until those have ended and the king has landed; then comes the next completed suit, or the checks.
+    /// until the king has landed; once the steps have ended too comes the next completed suit, or the checks.
     /// </summary>
     internal void Collect(List<CommonCard> cards, IEnumerable<Wait> steps, Action check)
     {
         View[Foundation].AddUpCards(cards);
         View.Shade(Foundation);
         var reopenInput = _table.HoldInput();
-        _collect = _table.DealScope.Run(Play());
+        _table.DealScope.Run(OpenInputAsTheKingLands());
+        Routine? collect = null;
+        collect = _table.DealScope.Run(Play());
+        _collects.RemoveAll(other => !other.IsRunning);
+        _collects.Add(collect);
+
+        bool KingHasLanded() => cards[0].Parent == View[Foundation];
+
+        // The other cards may still be flying, and the columns closing up after a wand: a move may start the next suit.
+        IEnumerable<Wait> OpenInputAsTheKingLands()
+        {
+            yield return Wait.Until(KingHasLanded);
+            reopenInput();
+        }
 
         IEnumerable<Wait> Play()
         {
             yield return Wait.For(steps);
-            yield return Wait.Until(() => cards[0].Parent == View[Foundation]);
-            _collect = null;
-            reopenInput();
+            yield return Wait.Until(KingHasLanded);
+            _collects.Remove(collect!);
             TryCollect();
             check();
         }

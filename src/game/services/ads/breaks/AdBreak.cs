@@ -17,10 +17,6 @@ public sealed class AdBreak : UIPanel<AdBreakData>
 
     protected override void OnInit()
     {
-        // The table ignores the pointer and the keys only while the panel layer holds something.
-        var cover = UIHub.Root.Panel.Add(new Widget());
-        Destroying += cover.Destroy;
-
         var ring = new Image(Art + "ring.png") { FillMode = FillMode.Clockwise, FillAmount = 0 };
         var secondsLeft = Bright($"{Seconds}", 68).Named("Countdown");
         this.With(
