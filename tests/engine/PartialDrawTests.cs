@@ -180,28 +180,34 @@ public sealed class PartialDrawTests : EngineTest
         using var window = Window(1);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
-        var draws = sign.Draws;
+        Assert.Equal(1, sign.Draws);
 
-        for (var i = 0; i < 5; i++)
-        {
-            hand.X += 30;
-            Player.Step(0.1f);
-            World.Draw(window.Canvas, whole: false);
-        }
-        Assert.Equal(draws, sign.Draws);
+        // Drawn as usual while it comes in or changes, it is kept the second time that it stands as it did.
+        MoveHand(7);
+        Assert.Equal(2, sign.Draws);
 
         Action[] changes = [() => caption.X += 6, () => caption.Text = "Deal", () => sign.Scale = new(1.1f)];
         foreach (var change in changes)
         {
             change();
-            hand.X -= 30;
-            Player.Step(0.1f);
-            World.Draw(window.Canvas, whole: false);
-            Assert.Equal(++draws, sign.Draws);
+            MoveHand(1);
         }
+        Assert.Equal(5, sign.Draws);
+        MoveHand(3);
+        Assert.Equal(6, sign.Draws);
         // Against the sign drawn as any other widget is.
         sign.KeepsPicture = false;
         AssertSamePicture(window, 1);
+
+        void MoveHand(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                hand.X += i % 2 == 0 ? 30 : -20;
+                Player.Step(0.1f);
+                World.Draw(window.Canvas, whole: false);
+            }
+        }
     }
 
     private sealed class Counted() : Box(Color.Hex(0x6fdc5a), Color.Hex(0x2aa846), 24)

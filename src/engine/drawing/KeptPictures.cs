@@ -4,7 +4,8 @@ namespace Kelmar.Engine;
 
 /// <summary>
 /// The pictures of the widgets that keep one, each as it was drawn last: where on the canvas, and how it stood. A
-/// picture not drawn in a frame is let go of.
+/// picture is kept only when a widget is drawn a second time as it stood the first, so that one that is coming in or
+/// changing is drawn as usual; and one not drawn in a frame is let go of.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
@@ -21,12 +22,13 @@ internal sealed class KeptPictures : IDisposable
     public void BeginFrame(SKRectI canvas, int contentChanges) => (_canvas, _contentChanges) = (canvas, contentChanges);
 
     /// <summary>The widget's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
-    public Kept? Find(Widget keeper, Matrix3x2 device, float alpha, bool grey)
+    /// <param name="isStill">Whether the widget was drawn last as it would be now, so that its picture is worth keeping.</param>
+    public Kept? Find(Widget keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill)
     {
-        if (!_kept.TryGetValue(keeper, out var kept))
-            return null;
+        isStill = false;
         if (
-            kept.Device == device
+            _kept.TryGetValue(keeper, out var kept)
+            && kept.Device == device
             && kept.Alpha == alpha
             && kept.Grey == grey
             && kept.ContentChanges == _contentChanges
@@ -34,9 +36,14 @@ internal sealed class KeptPictures : IDisposable
         )
         {
             kept.Used = true;
-            return kept;
+            if (kept.Image is not null)
+                return kept;
+            isStill = true;
+            return null;
         }
         Forget(keeper);
+        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges) { Used = true };
+        keeper.KeptPictureStale = false;
         return null;
     }
 
@@ -88,18 +95,19 @@ internal sealed class KeptPictures : IDisposable
     public void Dispose()
     {
         foreach (var kept in _kept.Values)
-            kept.Image.Dispose();
+            kept.Image?.Dispose();
         _kept.Clear();
     }
 
     private void Forget(Widget keeper)
     {
         if (_kept.Remove(keeper, out var kept))
-            kept.Image.Dispose();
+            kept.Image?.Dispose();
     }
 
+    /// <param name="Image">Null while the widget has been drawn only once as it stands.</param>
     internal sealed record Kept(
-        SKImage Image,
+        SKImage? Image,
         SKPointI Origin,
         Matrix3x2 Device,
         float Alpha,

@@ -305,10 +305,11 @@ public sealed class Painter : IDisposable
         if (_kept.IsKeeping)
             return false;
         var device = matrix * _view;
-        if (_kept.Find(keeper, device, alpha, grey) is not { } kept)
+        if (_kept.Find(keeper, device, alpha, grey, out var isStill) is not { } kept)
         {
             if (
-                _kept.Area(keeper, _view) is not { } area
+                !isStill
+                || _kept.Area(keeper, _view) is not { } area
                 || _kept.Surface(_canvas.Context as GRContext, area) is not { } surface
             )
                 return false;
@@ -328,7 +329,7 @@ public sealed class Painter : IDisposable
         }
         _canvas.ResetMatrix();
         _matrixApplied = false;
-        _canvas.DrawImage(kept.Image, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
         return true;
     }
 
