@@ -6,17 +6,18 @@ public static class DesktopApp
     /// <summary>Returns when the window has been closed.</summary>
     /// <param name="start">Fills the empty world.</param>
     /// <exception cref="StartException">There is no display, or the data folder cannot be used.</exception>
-    public static void Run(string dataFolder, bool software, Action<World> start)
+    public static void Run(string dataFolder, Drawing drawing, Action<World> start)
     {
         NativeHeap.ReturnLargeBlocks();
         var splash = Task.Run(Splash.Decode);
+        var renderer = new RendererChoice(drawing);
         using var display = new Display();
         using var onlyCopy = DataFolderLock.Take(dataFolder);
         using var host = new DesktopHost(dataFolder);
         // Opening the window and loading the saved state take about equally long, and need nothing of each other.
         var starting = Task.Factory.StartNew(StartWorld, TaskCreationOptions.LongRunning);
-        using var window = Splash.OpenWindow(software, splash);
-        host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}.");
+        using var window = Splash.OpenWindow(renderer, splash);
+        host.Log(LogLevel.Info, $"Started, drawing with {window.Renderer}, {window.Why}.");
         using var world = starting.GetAwaiter().GetResult();
         new FrameLoop(world, host, window).Run();
 

@@ -11,6 +11,8 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        if (GlxRenderer.AnswerIfAsked())
+            return 0;
         var hasTerminal = Terminal.Attach();
         Options options;
         try
@@ -30,7 +32,7 @@ internal static class Program
             else if (options.Version)
                 Console.WriteLine($"Tessary {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
             else
-                DesktopApp.Run(options.DataFolder, options.Software, TessaryGame.Start);
+                DesktopApp.Run(options.DataFolder, options.Drawing, TessaryGame.Start);
             return 0;
         }
         catch (StartException refusal)

@@ -22,17 +22,23 @@ public sealed class RealWindowTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Theory]
-    [InlineData("+extension", "", "OpenGL")]
-    [InlineData("-extension", "", "the processor")]
+    // The virtual screen's OpenGL is Mesa's, drawing on the processor.
+    [InlineData("+extension", "", "", "the processor, since OpenGL here is (llvmpipe|softpipe) ")]
+    [InlineData("+extension", "", "--opengl", "OpenGL, on (llvmpipe|softpipe) .*, as --opengl asks")]
+    [InlineData("-extension", "", "--opengl", "the processor, since OpenGL will not do here")]
     // An OpenGL older than the game needs: the window opens, and cannot be drawn into with it.
-    [InlineData("+extension", "2.1", "the processor")]
-    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string glVersion, string renderer)
+    [InlineData("+extension", "2.1", "--opengl", "the processor, since OpenGL will not do here")]
+    public void AFirstLaunchIsPlayedWithTheRealPointer(string glx, string glVersion, string option, string drawing)
     {
         var (toggle, start, stock) = PlacesOfAFirstLaunch();
         using (var before = new Player(_data.Path))
             before.SkipRules();
         using var screen = new VirtualScreen(options: [glx, "GLX"]);
-        var command = VirtualScreen.Command(Program, screen.Display, "--data-dir", _data.Path);
+        var command = VirtualScreen.Command(
+            Program,
+            screen.Display,
+            ["--data-dir", _data.Path, .. option == "" ? Array.Empty<string>() : [option]]
+        );
         if (glVersion != "")
             command.Environment["MESA_GL_VERSION_OVERRIDE"] = glVersion;
         var game = screen.Start(command);
@@ -55,7 +61,7 @@ public sealed class RealWindowTests : IDisposable
         VirtualScreen.Terminate(game);
         Assert.Equal(0, game.ExitCode);
         Assert.Equal("1", _data.Stored("LaunchGameNum"));
-        Assert.Contains($"drawing with {renderer}", File.ReadAllText(_data["tessary.log"]));
+        Assert.Matches($"Started, drawing with {drawing}", File.ReadAllText(_data["tessary.log"]));
 
         bool Click(Vector2 point) =>
             screen.Do($"mousemove {point.X:0} {point.Y:0} mousedown 1 sleep 0.05 mouseup 1 sleep 0.2") == "";
@@ -78,7 +84,8 @@ public sealed class RealWindowTests : IDisposable
             clock = PixelsOf(player.Get<Widget>("common_time").Find<Label>("Value")!);
         }
         using var screen = new VirtualScreen(options: [glx, "GLX"]);
-        screen.Start(Program, "--data-dir", _data.Path);
+        // Where OpenGL will not do, the game draws on the processor all the same.
+        screen.Start(Program, "--data-dir", _data.Path, "--opengl");
         var window = "";
         RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
         screen.Do($"windowsize {window} {WindowWidth} {WindowHeight} windowmove {window} 0 0 mousemove 999 799");
@@ -94,12 +101,78 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--opengl")]
+    [InlineData("--software")]
+    public void AfterAnyRunOfSizesTheWindowShowsWhatAFreshStartThereShows(string renderer)
+    {
+        // Narrower and wider than the design in turn, so that the margins move from the sides to top and bottom.
+        SKSizeI[] sizes =
+        [
+            new(506, 900),
+            new(900, 900),
+            new(700, 1000),
+            new(1100, 800),
+            new(600, 1300),
+            new(650, 1150),
+        ];
+        var last = SKRectI.Create(sizes[^1]);
+        var (play, stock) = PlacesInTheHall(Viewport.Within(last.Width, last.Height));
+        using (var player = new Player(_data.Path))
+            player.SkipRules().Preset(StorageKeys.NowMainBgId, StillBackground).LaunchInHall();
+        using var fresh = new TempFolder();
+        foreach (var file in Directory.GetFiles(_data.Path))
+            File.Copy(file, fresh[Path.GetFileName(file)]);
+        using var resizedScreen = new VirtualScreen("1200x1400");
+        using var freshScreen = new VirtualScreen("1200x1400");
+
+        var resized = Open(resizedScreen, _data);
+        // The hall moves all the while, so that parts of each picture are drawn again at every size.
+        foreach (var size in sizes)
+        {
+            resizedScreen.Do($"windowsize {resized} {size.Width} {size.Height} mousemove 300 400 sleep 0.6");
+            resizedScreen.Do("mousemove 200 600 sleep 0.3");
+        }
+        Open(freshScreen, fresh, sizes[^1]);
+        // Long enough for the fresh start to come to the hall.
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+
+        using var afterSizes = resizedScreen.PictureOf(last);
+        using var afterStart = freshScreen.PictureOf(last);
+        // What moves in the hall (the bubble, the bunny) stands elsewhere in the two; all else must be the same.
+        var difference = PictureDifference.Between(afterSizes, afterStart, shade: 48);
+        Assert.True(difference.Shaded < last.Width * last.Height / 100, $"{renderer}: {difference}");
+
+        resizedScreen.Do($"mousemove {play.X:0} {play.Y:0} click 1");
+        RealTime.Until(() =>
+            resizedScreen.Do($"mousemove {stock.X:0} {stock.Y:0} click 1 sleep 0.2") == ""
+            && _data.Stored(StorageKeys.GameMoves) is not (null or "0")
+        );
+
+        string Open(VirtualScreen screen, TempFolder data, SKSizeI? size = null)
+        {
+            screen.Start(Program, "--data-dir", data.Path, renderer);
+            var window = "";
+            RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
+            screen.Do(
+                $"windowmove {window} 0 0" + (size is { } at ? $" windowsize {window} {at.Width} {at.Height}" : "")
+            );
+            // The hall comes in before it is resized.
+            if (size is null)
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+            return window;
+        }
+    }
+
+    [Theory]
     [InlineData("--software", 1, "^tessary: no display[^\n]*\n$")]
     [InlineData("--sofware", 2, "^tessary: unknown option '--sofware'\nusage: ")]
     [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
-    public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string option, int exitCode, string message)
+    [InlineData("--opengl --software", 2, "^tessary: --software and --opengl exclude each other\nusage: ")]
+    public void AStartThatCannotSucceedSaysWhyAndTouchesNothing(string options, int exitCode, string message)
     {
-        using var game = Process.Start(VirtualScreen.Command(Program, display: "", "--data-dir", _data.Path, option))!;
+        using var game = Process.Start(
+            VirtualScreen.Command(Program, display: "", ["--data-dir", _data.Path, .. options.Split(' ')])
+        )!;
 
         Assert.Matches(message, game.StandardError.ReadToEnd());
         game.WaitForExit();
@@ -116,6 +189,17 @@ public sealed class RealWindowTests : IDisposable
         return (toggle, start, PlaceOf(player.Get<Node>("placeholder_Stock")));
 
         Vector2 PlaceOf(Node node) => View.Origin + player.PointOn(node) * View.Scale;
+    }
+
+    /// <summary>Where the hall's Play button is drawn in a window, and then the stock of the deal that it starts.</summary>
+    private static (Vector2 Play, Vector2 Stock) PlacesInTheHall(Viewport view)
+    {
+        using var player = new Player().SkipRules().Preset(StorageKeys.NowMainBgId, StillBackground).LaunchInHall();
+        var play = player.PointOn(player.Get<Node>("hall_play"));
+        player.Click(play).WaitUntil(() => player.Find<Node>("placeholder_Stock") is not null).Settle();
+        return (PlaceIn(play), PlaceIn(player.PointOn(player.Get<Node>("placeholder_Stock"))));
+
+        Vector2 PlaceIn(Vector2 point) => view.Origin + point * view.Scale;
     }
 
     private static SKRectI PixelsOf(Widget widget)

@@ -13,7 +13,7 @@ internal sealed class Display : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         // Trying Wayland or ALSA where there is none fills the terminal with their complaints.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+        if (IsX11)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
@@ -21,6 +21,10 @@ internal sealed class Display : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartException("no display to open a window on");
     }
+
+    /// <summary>Windows are drawn by an X server. Known before the connection is opened.</summary>
+    public static bool IsX11 =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
 
     public void Dispose() => SDL_Quit();
 }

@@ -19,22 +19,29 @@ internal sealed unsafe class GameWindow : IDisposable
     private int _rehearsed;
 
     /// <param name="first">Draws the first picture.</param>
-    public GameWindow(bool software, Action<SKCanvas>? first = null)
+    public GameWindow(RendererChoice choice, Action<SKCanvas>? first = null)
     {
         GlPresenter.ChooseFramebuffer();
         SoftwarePresenter.ChooseFramebuffer();
-        _window = software ? null : Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var notTried = choice.NotTried;
+        _window = notTried is null ? Create(SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        Why = notTried ?? (_window == null ? $"since OpenGL will not do here ({SDL_GetError()})" : "");
         // Where the processor may draw into a window that OpenGL takes over, it shows the first picture at once:
         // readying OpenGL and its first picture take longer.
         var shownEarly = _window != null && SoftwarePresenter.OwnsWindowPixels;
         if (shownEarly)
             ShowFirst(first);
-        if (_window != null && GlPresenter.TryCreate(_window) is { } gl)
+        if (_window != null)
         {
-            _presenter = gl;
-            if (!shownEarly)
-                ShowFirst(first);
-            return;
+            var gl = GlPresenter.TryCreate(_window, evenOnTheProcessor: choice.Drawing == Drawing.OpenGL, out var why);
+            Why = why;
+            if (gl is not null)
+            {
+                _presenter = gl;
+                if (!shownEarly)
+                    ShowFirst(first);
+                return;
+            }
         }
 
         if (!shownEarly)
@@ -51,6 +58,9 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public string Renderer => _presenter is GlPresenter ? "OpenGL" : "the processor";
+
+    /// <summary>Why it is <see cref="Renderer"/>, to follow its name: what OpenGL was found, or what was asked.</summary>
+    public string Why { get; }
 
     /// <summary>Seconds from one picture of the window's display to the next.</summary>
     public double FrameInterval

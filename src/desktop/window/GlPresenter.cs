@@ -34,6 +34,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>Where the picture is drawn and kept, so that the next may change only a part of it; null if the card has no room.</summary>
     private SKSurface? _picture;
 
+    /// <summary>A part of the picture was shown since the last swap.</summary>
+    private bool _shownInPart;
+
     private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
     {
         _window = window;
@@ -54,16 +57,34 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
     }
 
-    /// <summary>Null when this machine's OpenGL will not do.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null when this machine's OpenGL will not do, or when it draws on the processor and that is not insisted on: the
+    /// processor does better drawing by itself than through it.
+    /// </summary>
+    /// <param name="why">What OpenGL was found, and why it was taken or left, to follow the name of what draws.</param>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool evenOnTheProcessor, out string why)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl == null)
+        {
+            why = $"since OpenGL will not do here ({SDL_GetError()})";
             return null;
+        }
+        var renderer = GlRenderer.Current();
+        if (GlRenderer.DrawsOnTheProcessor(renderer) && !evenOnTheProcessor)
+        {
+            why = RendererChoice.LeftSince(renderer);
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
         // X11 answers any name with an address; Skia would call the made-up "egl" ones and the process would die.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
+        {
+            why = GlRenderer.DrawsOnTheProcessor(renderer) ? $"on {renderer}, as --opengl asks" : $"on {renderer}";
             return new GlPresenter(window, gl, skia);
+        }
+        why = $"since OpenGL will not do here ({renderer})";
         SDL_GL_DestroyContext(gl);
         return null;
     }
@@ -73,6 +94,11 @@ internal sealed unsafe class GlPresenter : IPresenter
         holdsLastPicture = _target?.Size == size && _picture is not null;
         if (_target?.Size != size)
         {
+            // A driver may take a window's new size only at a swap, as Mesa's processor OpenGL does; since parts were
+            // shown without one, the next picture would go into a buffer of the old size, shifted and cut, and stay.
+            // Swapping the last picture in whole first shows nothing new.
+            if (_shownInPart)
+                SwapInWhole();
             DropSurface();
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
@@ -112,13 +138,20 @@ internal sealed unsafe class GlPresenter : IPresenter
                 if (!area.IsEmpty)
                     _subBuffer.Show(area, size.Height);
             }
+            _shownInPart = true;
             return;
         }
+        SwapInWhole();
+    }
+
+    private void SwapInWhole()
+    {
         // What a window shows after a swap is undefined, so each picture is copied over whole.
-        canvas.DrawSurface(_picture, 0, 0, _copy);
+        _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+        _shownInPart = false;
     }
 
     public bool Rehearse(SKSizeI size, Action<SKCanvas> draw)

@@ -17,12 +17,12 @@ internal static class Splash
     }
 
     /// <summary>Opens the window with the backdrop in it.</summary>
-    public static GameWindow OpenWindow(bool software, Task<SKImage?> decoding)
+    public static GameWindow OpenWindow(RendererChoice choice, Task<SKImage?> decoding)
     {
         try
         {
             return new GameWindow(
-                software,
+                choice,
                 canvas =>
                 {
                     if (decoding.Result is { } backdrop)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kelmar.Desktop;
 
 namespace Kelmar.Dev;
 
@@ -13,14 +14,22 @@ public static class Bench
     public static int Run(Arguments arguments)
     {
         var only = arguments.Text("--only") ?? "";
+        var renderer = arguments.Text("--renderer");
+        var drawing = renderer switch
+        {
+            null => Drawing.Chosen,
+            "opengl" => Drawing.OpenGL,
+            "processor" => Drawing.Processor,
+            _ => throw new UsageException($"--renderer cannot be {renderer}."),
+        };
         if (arguments.Text("--published") is not { } game)
-            return PublishAndRun(only);
+            return PublishAndRun(only, renderer);
 
         (string Name, Action Measure)[] parts =
         [
             ("launch", new ProgramBench(game).Launch),
-            ("frames", FrameBench.Run),
-            ("panels", PanelBench.Run),
+            ("frames", () => FrameBench.Run(drawing)),
+            ("panels", () => PanelBench.Run(drawing)),
             ("clicks", LongPlayBench.Clicks),
             ("rest", new ProgramBench(game).Rest),
             ("growth", LongPlayBench.Growth),
@@ -40,18 +49,29 @@ public static class Bench
     public static double Percentile(this IEnumerable<double> samples, double share) =>
         samples.Order().ToList() is var sorted ? sorted[(int)Math.Ceiling(share * sorted.Count) - 1] : 0;
 
-    private static int PublishAndRun(string only)
+    /// <summary>Opens the window in which the frame and panel rows are drawn, and says which renderer draws them.</summary>
+    internal static GameWindow OpenWindow(Drawing drawing)
+    {
+        var window = new GameWindow(new RendererChoice(drawing));
+        Console.WriteLine($"Drawn with {window.Renderer}, {window.Why}.");
+        return window;
+    }
+
+    private static int PublishAndRun(string only, string? renderer)
     {
         var (game, tool) = (Publish("src/desktop"), Publish("tools/dev"));
         using var screen = new VirtualScreen(ScreenSize);
         var command = VirtualScreen.Command(
             Path.Join(tool, "Kelmar.Dev"),
             screen.Display,
-            "bench",
-            "--only",
-            only,
-            "--published",
-            Path.Join(game, "tessary")
+            [
+                "bench",
+                "--only",
+                only,
+                .. renderer is null ? Array.Empty<string>() : ["--renderer", renderer],
+                "--published",
+                Path.Join(game, "tessary"),
+            ]
         );
         command.RedirectStandardOutput = command.RedirectStandardError = false;
         return Finish(command);

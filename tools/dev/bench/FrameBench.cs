@@ -11,10 +11,10 @@ public static class FrameBench
     private const int BareFrames = 300;
     private const int BareCards = 104;
 
-    public static void Run()
+    public static void Run(Drawing drawing)
     {
         using var display = new Display();
-        using var window = new GameWindow(software: false);
+        using var window = Bench.OpenWindow(drawing);
         var bare = BareFrameTimes(window).Percentile(0.99);
         Bench.Report("Frame, 99th percentile: 104 turning cards drawn bare", bare, null, "ms");
 

@@ -11,10 +11,10 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
 
     private readonly Dictionary<Type, double> _longest = [];
 
-    public static void Run()
+    public static void Run(Drawing drawing)
     {
         using var display = new Display();
-        using var window = new GameWindow(software: false);
+        using var window = Bench.OpenWindow(drawing);
         var bench = new PanelBench(window);
         // As the game does in its first idle moments, which a player spends looking at the hall.
         using (var player = new Player())

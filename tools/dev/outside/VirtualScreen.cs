@@ -72,6 +72,13 @@ public sealed class VirtualScreen : IDisposable
         return colours;
     }
 
+    public SKImage PictureOf(SKRectI area)
+    {
+        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        bitmap.Pixels = ColoursIn(area);
+        return SKImage.FromBitmap(bitmap);
+    }
+
     public SKColor ColourAt(Vector2 point)
     {
         using var dump = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);

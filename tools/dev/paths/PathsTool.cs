@@ -21,7 +21,7 @@ public sealed class PathsTool(string folder, string fileName) : Node
             var name = arguments.Text("--name") ?? "celebration";
             DesktopApp.Run(
                 dataFolder.FullName,
-                software: false,
+                Drawing.Chosen,
                 world => Start(world, Environment.CurrentDirectory, name)
             );
             return 0;
