@@ -23,6 +23,15 @@ public sealed class World : IDisposable
 
     private static readonly Rect OnScreen = Rect.Around(Vector2.Zero, Design.Size);
 
+    /// <summary>
+    /// Of a pixel of the window: while things go on moving by less than this since they were last drawn, the picture
+    /// waits for them to add up to more. A slow sway is then drawn a few times a second instead of sixty.
+    /// </summary>
+    private const float LeastSeenMove = 0.5f;
+
+    /// <summary>About one step of a colour channel.</summary>
+    private const float LeastSeenFade = 1.5f / 255;
+
     [ThreadStatic]
     private static World? _current;
 
@@ -31,12 +40,23 @@ public sealed class World : IDisposable
     private readonly PointerRouter _pointer;
     private readonly Painter _painter = new();
     private double _wakeAt;
-    private bool _needsDraw = true;
+    private bool _hasChanges = true;
     private bool _changedThisFrame;
     private bool _changedAll = true;
+
+    /// <summary>Something changed since the last drawing that is more than a small move.</summary>
+    private bool _mustDraw = true;
+
+    private bool _movedThisFrame;
+
+    /// <summary>Window pixels to a design pixel, in the last drawing.</summary>
+    private float _pixelScale = 1;
     private readonly Rect[] _changedAreas = new Rect[MostAreas];
     private int _changedAreaCount;
     private readonly List<Node> _moving = [];
+
+    /// <summary>The nodes that moved since the last drawing, as they were drawn.</summary>
+    private readonly List<Moved> _drawnPoses = [];
     private bool _disposed;
 
     /// <param name="store">Left out, it is prefs.db in the host's data folder.</param>
@@ -84,15 +104,24 @@ public sealed class World : IDisposable
     public long Frame { get; private set; }
     public bool Paused { get; private set; }
 
-    /// <summary>Something visible changed since the last <see cref="Draw"/>: what changed only off the screen is not.</summary>
-    public bool NeedsDraw
+    /// <summary>
+    /// Something visible changed since the last <see cref="Draw"/>: anything but a move, or a move that has come to
+    /// rest, or one that has gone far enough to be seen. What changed only off the screen is not visible.
+    /// </summary>
+    public bool NeedsDraw => HasChanges && (_mustDraw || !_movedThisFrame || MovedVisibly());
+
+    /// <summary>Anything changed on the screen since the last <see cref="Draw"/>, however little.</summary>
+    public bool HasChanges
     {
         get
         {
             SettleMoving();
-            return _needsDraw;
+            return _hasChanges;
         }
     }
+
+    /// <summary>Counts the changes that are not moves, any of which a kept picture may show.</summary>
+    internal int ContentChanges { get; private set; }
 
     /// <summary>Whether anything at all may have changed since the last <see cref="Draw"/>.</summary>
     public bool ChangedAll
@@ -177,14 +206,22 @@ public sealed class World : IDisposable
 
     public void Invalidate()
     {
-        _needsDraw = _changedThisFrame = _changedAll = true;
+        ContentChanges++;
+        DrawAll();
+    }
+
+    private void DrawAll()
+    {
+        _hasChanges = _mustDraw = _changedThisFrame = _changedAll = true;
         _moving.Clear();
+        _drawnPoses.Clear();
     }
 
     /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
     public void Invalidate(Rect area)
     {
-        _changedThisFrame = true;
+        ContentChanges++;
+        _changedThisFrame = _mustDraw = true;
         if (!_changedAll)
             AddChangedArea(area);
     }
@@ -195,10 +232,22 @@ public sealed class World : IDisposable
     /// </summary>
     internal void Moving(Node node)
     {
-        _changedThisFrame = true;
-        if (_changedAll || IsMoving(node))
+        _changedThisFrame = _movedThisFrame = true;
+        for (var holder = node.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder is Widget { KeepsPicture: true } keeper)
+                keeper.KeptPictureStale = true;
+        }
+        if (_changedAll)
             return;
         var budget = MostNodesMoving;
+        if (IsMoving(node))
+        {
+            // Where it is, its holder tells; but it may move on its own far enough to be seen while its holder creeps.
+            if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget) is { } within)
+                _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
+            return;
+        }
         if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
         {
             AddChangedArea(ink);
@@ -209,9 +258,11 @@ public sealed class World : IDisposable
                     _moving.RemoveAt(i);
             }
             _moving.Add(node);
+            if (!WasDrawnAsIs(node))
+                _drawnPoses.Add(new Moved(node, ink, node.ScreenMatrix, node.Alpha, node.Grey));
         }
         else
-            Invalidate();
+            DrawAll();
     }
 
     /// <summary>Whether the node, or a node that holds it, is known to be moving: where it was is known already.</summary>
@@ -238,9 +289,30 @@ public sealed class World : IDisposable
             if (node.InkOfAll(ref budget) is { } ink)
                 AddChangedArea(ink);
             else
-                _changedAll = _needsDraw = true;
+                _changedAll = _hasChanges = true;
         }
         _moving.Clear();
+    }
+
+    /// <summary>Whether the node's pose at the last drawing is noted already.</summary>
+    private bool WasDrawnAsIs(Node node)
+    {
+        foreach (var moved in _drawnPoses)
+        {
+            if (moved.Node == node)
+                return true;
+        }
+        return false;
+    }
+
+    private bool MovedVisibly()
+    {
+        foreach (var moved in _drawnPoses)
+        {
+            if (moved.IsSeen(_pixelScale))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -250,10 +322,10 @@ public sealed class World : IDisposable
     /// </summary>
     private void AddChangedArea(Rect area)
     {
-        if (!_needsDraw)
+        if (!_hasChanges)
             _changedAreaCount = 0;
         if (area.Overlaps(OnScreen))
-            _needsDraw = true;
+            _hasChanges = true;
         var (nearest, least) = (-1, float.PositiveInfinity);
         for (var i = 0; i < _changedAreaCount; i++)
         {
@@ -304,7 +376,7 @@ public sealed class World : IDisposable
         Frame++;
         Time += DeltaTime = dt;
         _wakeAt = double.PositiveInfinity;
-        _changedThisFrame = false;
+        _changedThisFrame = _movedThisFrame = false;
 
         // Time passes first, so that whatever this frame's input starts begins at its beginning.
         Tweens.Update(dt);
@@ -331,9 +403,12 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         var areas = ChangedAreas;
-        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time);
-        _needsDraw = _changedAll = false;
+        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time, ContentChanges);
+        _hasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
+        _drawnPoses.Clear();
+        var matrix = canvas.TotalMatrix;
+        _pixelScale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         return drawn;
     }
 
@@ -384,5 +459,29 @@ public sealed class World : IDisposable
         _painter.Dispose();
         Fonts.Dispose();
         _current = null;
+    }
+
+    /// <summary>A node that moved since the last drawing, as it was then: what it covered, and how it stood.</summary>
+    private readonly record struct Moved(Node Node, Rect Ink, Matrix3x2 Matrix, float Alpha, bool Grey)
+    {
+        /// <summary>Whether any pixel of it has gone so far, or changed so much, that it shows.</summary>
+        public bool IsSeen(float pixelScale)
+        {
+            if (!Node.ActiveInHierarchy || Node.Grey != Grey || MathF.Abs(Node.Alpha - Alpha) >= LeastSeenFade)
+                return true;
+            if (!Matrix3x2.Invert(Matrix, out var inverse))
+                return true;
+            var change = inverse * Node.ScreenMatrix;
+            var least = LeastSeenMove / pixelScale;
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [Ink.Min, Ink.Max, new(Ink.Left, Ink.Top), new(Ink.Right, Ink.Bottom)]
+            )
+            {
+                if (Vector2.Distance(Vector2.Transform(corner, change), corner) >= least)
+                    return true;
+            }
+            return false;
+        }
     }
 }

@@ -273,6 +273,108 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_widget_that_keeps_its_picture_is_drawn_once_while_things_move_over_it()
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        sign.Shadowed(6, 4);
+        var caption = sign.Add(new Label("Play", 40).OneLine());
+        var hand = Screen.Add(new Box(Color.White, 20).Sized(60).At(-100, -300));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        Assert.Equal(1, sign.Draws);
+
+        // Drawn as usual while it comes in or changes, it is kept the second time that it stands as it did.
+        MoveHand(7);
+        Assert.Equal(2, sign.Draws);
+
+        Action[] changes = [() => caption.X += 6, () => caption.Text = "Deal", () => sign.Scale = new(1.1f)];
+        foreach (var change in changes)
+        {
+            change();
+            MoveHand(1);
+        }
+        Assert.Equal(5, sign.Draws);
+        MoveHand(3);
+        Assert.Equal(6, sign.Draws);
+        // Against the sign drawn as any other widget is.
+        sign.KeepsPicture = false;
+        AssertSamePicture(window, 1);
+
+        void MoveHand(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                hand.X += i % 2 == 0 ? 30 : -20;
+                Player.Step(0.1f);
+                World.Draw(window.Canvas, whole: false);
+            }
+        }
+    }
+
+    private sealed class Counted() : Box(Color.Hex(0x6fdc5a), Color.Hex(0x2aa846), 24)
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+
+        protected internal override Rect? InkOnScreen() => base.InkOnScreen();
+    }
+
+    /// <summary>Three seconds of motion, and how many pictures a window draws of it at 60 Hz, the last at rest.</summary>
+    public static TheoryData<string, int, int> Motions =>
+        new()
+        {
+            // Three pixels, each drawn in two steps.
+            { "creep", 6, 8 },
+            { "glide", 179, 181 },
+            // A tenth of the opacity, in steps of about a level of a colour channel.
+            { "fade", 15, 19 },
+            // Half a degree takes the corners a quarter of a pixel: shown only once it is over.
+            { "turn", 1, 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void A_motion_is_drawn_as_often_as_it_shows_and_once_more_where_it_comes_to_rest(
+        string motion,
+        int least,
+        int most
+    )
+    {
+        var dot = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(-200, 0));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var tween = motion switch
+        {
+            "creep" => dot.MoveXTo(-197, 3),
+            "glide" => dot.MoveXTo(-20, 3),
+            "fade" => dot.FadeTo(0.9f, 3),
+            _ => dot.RotateTo(0.5f, 3),
+        };
+        tween.Eased(Ease.Linear);
+
+        var drawings = 0;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Player.Step(1 / 60f);
+            if (!World.NeedsDraw)
+                continue;
+            drawings++;
+            World.Draw(window.Canvas, whole: false);
+        }
+
+        Assert.InRange(drawings, least, most);
+        Assert.False(World.HasChanges);
+        AssertSamePicture(window, 1);
+    }
+
     /// <summary>How many pixels the rectangles cover together.</summary>
     private static int Pixels(ReadOnlySpan<SKRectI> drawn)
     {

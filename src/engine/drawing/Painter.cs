@@ -32,6 +32,7 @@ public sealed class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
     private readonly SKRegion _clip = new();
+    private readonly KeptPictures _kept = new();
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
     public SKCanvas Canvas
@@ -148,6 +149,7 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
         _clip.Dispose();
         _pictures.Dispose();
+        _kept.Dispose();
         ForgetFilters();
         ForgetShadows();
     }
@@ -155,17 +157,26 @@ public sealed class Painter : IDisposable
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
     /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The rectangles of the canvas's pixels that were drawn, or none when all were.</returns>
-    internal ReadOnlySpan<SKRectI> Paint(SKCanvas canvas, Scene scene, ReadOnlySpan<Rect> areas, double now)
+    /// <param name="contentChanges">Changes any of which a kept picture may show, counted by the world.</param>
+    internal ReadOnlySpan<SKRectI> Paint(
+        SKCanvas canvas,
+        Scene scene,
+        ReadOnlySpan<Rect> areas,
+        double now,
+        int contentChanges
+    )
     {
         Begin(canvas);
         _pictures.BeginFrame(now);
         var saved = canvas.Save();
-        var drawn = ClipToPixels(areas);
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
+        _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
+        var drawn = ClipToPixels(areas);
         canvas.Clear(SKColors.Black);
         Visit(scene.Table, Matrix3x2.Identity, 1, false);
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
         canvas.RestoreToCount(saved);
+        _kept.EndFrame();
         _pictures.EndFrame();
         return drawn;
     }
@@ -175,8 +186,17 @@ public sealed class Painter : IDisposable
     {
         Begin(canvas);
         var saved = canvas.Save();
-        Visit(node, Matrix3x2.Identity, 1, false);
-        canvas.RestoreToCount(saved);
+        // Apart from the screen, nothing is kept: each kind of drawing is done for itself.
+        _kept.IsKeeping = true;
+        try
+        {
+            Visit(node, Matrix3x2.Identity, 1, false);
+        }
+        finally
+        {
+            _kept.IsKeeping = false;
+            canvas.RestoreToCount(saved);
+        }
     }
 
     private void Begin(SKCanvas canvas)
@@ -248,6 +268,13 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
+        if (node is Widget { KeepsPicture: true } keeper && !_onlyAhead && DrawKept(keeper, matrix, alpha, grey))
+            return;
+        DrawWithChildren(node, matrix, alpha, grey);
+    }
+
+    private void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
+    {
         (Matrix, _alpha, _grey) = (matrix, alpha, grey);
         try
         {
@@ -269,6 +296,41 @@ public sealed class Painter : IDisposable
             Visit(child, matrix, alpha, grey);
         if (clipping is not null)
             _canvas.Restore();
+    }
+
+    /// <summary>Copies the kept picture of a widget, kept first if it has none that is current.</summary>
+    /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
+    private bool DrawKept(Widget keeper, Matrix3x2 matrix, float alpha, bool grey)
+    {
+        if (_kept.IsKeeping)
+            return false;
+        var device = matrix * _view;
+        if (_kept.Find(keeper, device, alpha, grey, out var isStill) is not { } kept)
+        {
+            if (
+                !isStill
+                || _kept.Area(keeper, _view) is not { } area
+                || _kept.Surface(_canvas.Context as GRContext, area) is not { } surface
+            )
+                return false;
+            var (canvas, view) = (_canvas, _view);
+            (_canvas, _view) = (surface.Canvas, _view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+            _kept.IsKeeping = true;
+            try
+            {
+                DrawWithChildren(keeper, matrix, alpha, grey);
+            }
+            finally
+            {
+                _kept.IsKeeping = false;
+                (_canvas, _view) = (canvas, view);
+            }
+            kept = _kept.Keep(keeper, surface, area.Location, device, alpha, grey);
+        }
+        _canvas.ResetMatrix();
+        _matrixApplied = false;
+        _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        return true;
     }
 
     private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)

@@ -20,6 +20,8 @@ public sealed class Raised : Widget
         _edge = Add(new Box(default, radius).Shadowed().Filling(new Insets(0, Depth, 0, 0)));
         _face = Add(new Box(default, radius).Filling(new Insets(0, 0, 0, Depth)).With(shine));
         SetTone(tone);
+        // A gradient with a soft shadow costs more to draw than most pictures, and a button stands still for long.
+        KeepsPicture = true;
     }
 
     public void SetTone(Tone tone) =>

@@ -26,10 +26,11 @@ internal sealed class KeptPicture : IDisposable
     private World? _world;
 
     /// <summary>Draws what changed since the last time, as a window would at the end of a frame.</summary>
-    public void Update(Player player)
+    /// <param name="evenTheLeast">Also moves too small to be drawn yet, which a window draws once they stop.</param>
+    public void Update(Player player, bool evenTheLeast = false)
     {
         var world = player.World;
-        if (world == _world && !world.NeedsDraw)
+        if (world == _world && !(evenTheLeast ? world.HasChanges : world.NeedsDraw))
             return;
         var canvas = _surface.Canvas;
         canvas.ResetMatrix();
@@ -41,7 +42,7 @@ internal sealed class KeptPicture : IDisposable
 
     public void RequireSameAsWhole(Player player)
     {
-        Update(player);
+        Update(player, evenTheLeast: true);
         using var whole = player.Picture(Scale);
         using var kept = _surface.Snapshot();
         var (worst, _, at, shaded) = PictureDifference.Between(whole, kept, Shade);

@@ -12,7 +12,8 @@ public sealed class GameHero : Rig
 
     public GameHero() =>
         this.With(
-                Icon(Effects.Glow, 760).Tinted(Sparks.Warm.WithAlpha(0.5f)),
+                // Soft and large, the glow would cost more than all the rest wherever something moves over it.
+                Icon(Effects.Glow, 760).Tinted(Sparks.Warm.WithAlpha(0.5f)).KeepingPicture(),
                 scene,
                 cards,
                 new Image(HallRes.TitleBanner)
