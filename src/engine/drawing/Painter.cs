@@ -141,6 +141,14 @@ public sealed class Painter : IDisposable
         int Pixels(float units) => (int)MathF.Ceiling(units * density);
     }
 
+    /// <summary>
+    /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
+    /// processor it leaves Skia's fast path for one that works in floats, at six times the cost, so there the nearer
+    /// level is taken.
+    /// </summary>
+    public static SKSamplingOptions Shrinking(SKCanvas canvas) =>
+        new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
@@ -182,8 +190,7 @@ public sealed class Painter : IDisposable
     private void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
-        // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
-        _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+        _sampling = Shrinking(canvas);
         var host = canvas.TotalMatrix;
         _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
     }
