@@ -21,6 +21,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
+    private readonly TintedCopies _tinted = new();
     private readonly Dictionary<(int Width, int Height, int Radius, int Blur), SKImage> _shadows = [];
     private SKSamplingOptions _sampling;
     private Matrix3x2 _view = DesignView;
@@ -92,6 +93,8 @@ public sealed class Painter : IDisposable
             return;
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
+        if (_canvas.Context is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
+            (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
@@ -156,6 +159,7 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
         _clip.Dispose();
         _pictures.Dispose();
+        _tinted.Dispose();
         ForgetFilters();
         ForgetShadows();
     }
@@ -175,6 +179,7 @@ public sealed class Painter : IDisposable
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
         canvas.RestoreToCount(saved);
         _pictures.EndFrame();
+        _tinted.EndFrame();
         return drawn;
     }
 
