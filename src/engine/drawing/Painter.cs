@@ -21,6 +21,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
+    private readonly TintedCopies _tinted = new();
     private readonly Dictionary<(int Width, int Height, int Radius, int Blur), SKImage> _shadows = [];
     private SKSamplingOptions _sampling;
     private Matrix3x2 _view = DesignView;
@@ -93,6 +94,8 @@ public sealed class Painter : IDisposable
             return;
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
+        if (_canvas.Context is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
+            (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
@@ -142,6 +145,14 @@ public sealed class Painter : IDisposable
         int Pixels(float units) => (int)MathF.Ceiling(units * density);
     }
 
+    /// <summary>
+    /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
+    /// processor it leaves Skia's fast path for one that works in floats, at six times the cost, so there the nearer
+    /// level is taken.
+    /// </summary>
+    public static SKSamplingOptions Shrinking(SKCanvas canvas) =>
+        new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
@@ -150,6 +161,7 @@ public sealed class Painter : IDisposable
         _clip.Dispose();
         _pictures.Dispose();
         _kept.Dispose();
+        _tinted.Dispose();
         ForgetFilters();
         ForgetShadows();
     }
@@ -178,6 +190,7 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
+        _tinted.EndFrame();
         return drawn;
     }
 
@@ -202,8 +215,7 @@ public sealed class Painter : IDisposable
     private void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
-        // Blending two mipmap levels is free on a graphics card and doubles the cost without one.
-        _sampling = new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+        _sampling = Shrinking(canvas);
         var host = canvas.TotalMatrix;
         _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
     }

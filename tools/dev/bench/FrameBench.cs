@@ -83,13 +83,14 @@ public static class FrameBench
     {
         using var background = Load("bgbundle_41.ab", "bgBundle_41/texture/backdrop.png");
         using var card = Load("card.ab", "card/texture/cardBack1.png");
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         List<double> times = [];
         for (var frame = 0; frame <= BareFrames; frame++)
         {
             var clock = Stopwatch.StartNew();
             window.Show(canvas =>
             {
+                // Both are shrunk, and sampled as the game samples them on this canvas.
+                var sampling = Painter.Shrinking(canvas);
                 canvas.DrawImage(background, SKRect.Create(Design.Width, Design.Height), sampling);
                 for (var i = 0; i < BareCards; i++)
                 {
