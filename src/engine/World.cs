@@ -217,13 +217,27 @@ public sealed class World : IDisposable
         _drawnPoses.Clear();
     }
 
-    /// <summary>Asks for a new picture in which nothing outside this area of screen space differs.</summary>
-    public void Invalidate(Rect area)
+    /// <summary>
+    /// Asks for a new picture in which nothing outside this area of screen space differs, where only what the node
+    /// draws itself has changed.
+    /// </summary>
+    public void Invalidate(Rect area, Node changed)
     {
-        ContentChanges++;
+        // Only the kept pictures that hold the node show it: one elsewhere stays as it is.
+        MarkKeepersStale(changed);
         _changedThisFrame = _mustDraw = true;
         if (!_changedAll)
             AddChangedArea(area);
+    }
+
+    /// <summary>The kept pictures of the node and of all that hold it no longer show them as they are.</summary>
+    private static void MarkKeepersStale(Node? node)
+    {
+        for (var holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (holder is Widget { KeepsPicture: true } keeper)
+                keeper.KeptPictureStale = true;
+        }
     }
 
     /// <summary>
@@ -233,11 +247,7 @@ public sealed class World : IDisposable
     internal void Moving(Node node)
     {
         _changedThisFrame = _movedThisFrame = true;
-        for (var holder = node.Parent; holder is not null; holder = holder.Parent)
-        {
-            if (holder is Widget { KeepsPicture: true } keeper)
-                keeper.KeptPictureStale = true;
-        }
+        MarkKeepersStale(node.Parent);
         if (_changedAll)
             return;
         var budget = MostNodesMoving;

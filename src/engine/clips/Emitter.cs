@@ -132,7 +132,7 @@ public class Emitter : Node
         if (!ActiveInHierarchy || Picture is null)
             return;
         foreach (var particle in _particles)
-            World.Invalidate(InkOf(particle, space));
+            World.Invalidate(InkOf(particle, space), this);
     }
 
     /// <summary>Around the particle at any angle, with a pixel more for its smoothed edge.</summary>

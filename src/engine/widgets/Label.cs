@@ -33,7 +33,7 @@ public class Label : Widget, IColored
             if (Size != size && (Parent is Layout || Children.Count > 0))
                 World.Invalidate();
             else if (Union(ink, InkOnScreen()) is { } changed)
-                World.Invalidate(changed);
+                World.Invalidate(changed, this);
         }
     }
 
