@@ -173,19 +173,7 @@ public sealed class PartialDrawTests : EngineTest
     [Fact]
     public void Bubbles_far_apart_are_each_drawn_again_alone()
     {
-        var bubbles = Screen.Add(
-            new Emitter
-            {
-                Picture = Dot,
-                Rate = 4,
-                Life = (3, 3),
-                Speed = (40, 60),
-                Direction = (80, 100),
-                Size = (16, 24),
-                EndScale = 1.3f,
-                Area = new(600, 1000),
-            }
-        );
+        var bubbles = Screen.Add(Bubbles(rate: 4, life: 3, new(600, 1000)));
         Player.Wait(2);
         Assert.InRange(bubbles.Count, 6, 10);
         using var window = Window(1);
@@ -259,6 +247,20 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>Soft dots that rise over an area.</summary>
+    private static Emitter Bubbles(float rate, float life, Vector2 area) =>
+        new()
+        {
+            Picture = Dot,
+            Rate = rate,
+            Life = (life, life),
+            Speed = (40, 60),
+            Direction = (80, 100),
+            Size = (16, 24),
+            EndScale = 1.3f,
+            Area = area,
+        };
+
     /// <summary>A soft white dot.</summary>
     private static Picture Dot
     {
@@ -311,6 +313,22 @@ public sealed class PartialDrawTests : EngineTest
                 World.Draw(window.Canvas, whole: false);
             }
         }
+    }
+
+    [Fact]
+    public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it()
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        Screen.Add(Bubbles(rate: 10, life: 2, new(600, 300)).At(0, 300));
+        using var window = Window(1);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            _clock.Text = $"00:0{frame}";
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        Assert.Equal(2, sign.Draws);
+        AssertSamePicture(window, 1);
     }
 
     private sealed class Counted() : Box(Color.Hex(0x6fdc5a), Color.Hex(0x2aa846), 24)
