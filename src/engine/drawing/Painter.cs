@@ -100,10 +100,29 @@ public sealed class Painter : IDisposable
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
         var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
-        if (picture.Slice == default)
-            Canvas.DrawImage(image, ToCanvas(area), isShrunk ? _sampling : new(SKFilterMode.Linear), paint);
-        else
+        var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
+        if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
+        else if (
+            _canvas.Context is null
+            && IsTurned
+            && picture.InkOutline(decoded, LeastScale(area, image)) is { } outline
+        )
+            InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
+        else
+            Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
+    }
+
+    /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
+    private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);
+
+    /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
+    private float LeastScale(Rect area, SKImage image)
+    {
+        var device = _matrix * _view;
+        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
+        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
+        return Math.Min(across, down);
     }
 
     /// <summary>
