@@ -57,6 +57,9 @@ public sealed class Painter : IDisposable
         set => (_matrix, _matrixApplied) = (value, false);
     }
 
+    /// <summary>The group's alpha, by which <see cref="Solid"/> multiplies.</summary>
+    public float Alpha => _alpha;
+
     public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
     /// <summary>The shared paint, set to fill with a colour under the group's alpha and grey.</summary>
