@@ -32,6 +32,9 @@ public sealed class Painter : IDisposable
     private bool _grey;
     private SKCanvas _canvas = null!;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
+
+    /// <summary>How many of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
+    private int _drawnCount;
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
 
@@ -93,7 +96,7 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
-        if (_pictures.Use(picture, across.Length()) is not { } decoded)
+        if (MissesWhatIsDrawn(area) || _pictures.Use(picture, across.Length()) is not { } decoded)
             return;
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
@@ -114,6 +117,29 @@ public sealed class Painter : IDisposable
             InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
         else
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
+    }
+
+    /// <summary>
+    /// Whether an area of the space being drawn in lies apart from every rectangle being drawn again. Skia would find
+    /// that out too, but only after it has walked the clip of them all, span by span, for every picture on the screen.
+    /// </summary>
+    private bool MissesWhatIsDrawn(Rect area)
+    {
+        if (_drawnCount == 0 || _kept.IsKeeping)
+            return false;
+        var onCanvas = area.Transformed(_matrix * _view);
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var drawn = _drawn[i];
+            if (
+                onCanvas.Left < drawn.Right + 1
+                && onCanvas.Right > drawn.Left - 1
+                && onCanvas.Bottom < drawn.Bottom + 1
+                && onCanvas.Top > drawn.Top - 1
+            )
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
@@ -206,9 +232,17 @@ public sealed class Painter : IDisposable
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         var drawn = ClipToPixels(areas);
+        _drawnCount = drawn.Length;
         canvas.Clear(SKColors.Black);
-        Visit(scene.Table, Matrix3x2.Identity, 1, false);
-        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        try
+        {
+            Visit(scene.Table, Matrix3x2.Identity, 1, false);
+            Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        }
+        finally
+        {
+            _drawnCount = 0;
+        }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
