@@ -35,20 +35,41 @@ public sealed class LightShaft : Widget
         var canvas = painter.Canvas;
         var paint = painter.Solid(Color.White);
         using var band = new SKPathBuilder();
+        if (canvas.Context is not null)
+        {
+            // A graphics card draws the gradient at no cost.
+            Quad(0, 1);
+            using var shaft = band.Detach();
+            using var fade = SKShader.CreateLinearGradient(
+                new SKPoint(0, Across(0)),
+                new SKPoint(0, Across(1)),
+                [SKColors.White, SKColors.White.WithAlpha(0)],
+                SKShaderTileMode.Clamp
+            );
+            (paint.Color, paint.Shader) = (SKColors.White.WithAlpha((byte)MathF.Round(top)), fade);
+            canvas.DrawPath(shaft, paint);
+            paint.Shader = null;
+            return;
+        }
         // Each band holds the rows whose shade rounds to one level: from the brightest at the top down to level 1.
         for (var level = (int)MathF.Round(top); level >= 1; level--)
         {
             var (from, to) = (Math.Max(0, 1 - (level + 0.5f) / top), Math.Min(1, 1 - (level - 0.5f) / top));
             if (to <= from)
                 continue;
+            Quad(from, to);
+            using var path = band.Detach();
+            paint.Color = new SKColor(255, 255, 255, (byte)level);
+            canvas.DrawPath(path, paint);
+        }
+
+        void Quad(float from, float to)
+        {
             band.MoveTo(Left(from), Across(from));
             band.LineTo(Right(from), Across(from));
             band.LineTo(Right(to), Across(to));
             band.LineTo(Left(to), Across(to));
             band.Close();
-            using var path = band.Detach();
-            paint.Color = new SKColor(255, 255, 255, (byte)level);
-            canvas.DrawPath(path, paint);
         }
 
         // Where the edges are at a share of the height, from the top.
