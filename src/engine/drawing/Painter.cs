@@ -96,8 +96,15 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
-        if (MissesWhatIsDrawn(area) || _pictures.Use(picture, across.Length()) is not { } decoded)
+        if (MissesWhatIsDrawn(area))
+        {
+            _pictures.Seen(picture);
             return;
+        }
+        if (_pictures.Use(picture, across.Length()) is not { } decoded)
+            return;
+        if (_kept.IsKeeping)
+            _kept.Holds(picture);
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
         if (_canvas.Context is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
@@ -336,7 +343,7 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if (node is Widget { KeepsPicture: true } keeper && !_onlyAhead && DrawKept(keeper, matrix, alpha, grey))
+        if (node.KeepsPicture && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
@@ -368,7 +375,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Copies the kept picture of a widget, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
-    private bool DrawKept(Widget keeper, Matrix3x2 matrix, float alpha, bool grey)
+    private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
     {
         if (_kept.IsKeeping)
             return false;
@@ -395,6 +402,8 @@ public sealed class Painter : IDisposable
             }
             kept = _kept.Keep(keeper, surface, area.Location, device, alpha, grey);
         }
+        foreach (var picture in kept.Pictures)
+            _pictures.Seen(picture);
         _canvas.ResetMatrix();
         _matrixApplied = false;
         _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
