@@ -208,6 +208,12 @@ public sealed class Painter : IDisposable
     public static SKSamplingOptions Shrinking(SKCanvas canvas) =>
         new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
 
+    /// <summary>
+    /// Whether an area of the space being drawn in touches what is drawn in this frame: the screen, or only the parts
+    /// of it that changed. A node that draws many shapes can leave out those that touch nothing.
+    /// </summary>
+    public bool Touches(Rect area) => !IsOffScreen(area) && !MissesWhatIsDrawn(area);
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()

@@ -55,13 +55,20 @@ public sealed class LightShaft : Widget
         for (var level = (int)MathF.Round(top); level >= 1; level--)
         {
             var (from, to) = (Math.Max(0, 1 - (level + 0.5f) / top), Math.Min(1, 1 - (level - 0.5f) / top));
-            if (to <= from)
+            if (to <= from || !painter.Touches(Band(from, to)))
                 continue;
             Quad(from, to);
             using var path = band.Detach();
             paint.Color = new SKColor(255, 255, 255, (byte)level);
             canvas.DrawPath(path, paint);
         }
+
+        // In the node's own space, y up, around the band.
+        Rect Band(float from, float to) =>
+            new(
+                new(bounds.Center.X - HalfWidth(to), bounds.Top - to * bounds.Height),
+                new(2 * HalfWidth(to), (to - from) * bounds.Height)
+            );
 
         void Quad(float from, float to)
         {
