@@ -74,12 +74,15 @@ internal static class InkOutline
         for (var y = 0; y < height; y++)
         {
             var row = bytes.Slice(y * pixels.RowBytes, width * 4);
-            var (left, right) = (-1, -1);
-            for (var x = 0; x < width; x++)
-                if (row[x * 4 + 3] != 0)
-                    (left, right) = (left < 0 ? x : left, x);
-            if (left < 0)
+            // From each end inwards, so that a row with ink near its ends costs a few pixels.
+            var left = 0;
+            while (left < width && row[left * 4 + 3] == 0)
+                left++;
+            if (left == width)
                 continue;
+            var right = width - 1;
+            while (row[right * 4 + 3] == 0)
+                right--;
             var (top, bottom) = (y - margin, y + 1 + margin);
             (left, right) = (left - margin, right + 1 + margin);
             points.AddRange([(left, top), (right, top), (left, bottom), (right, bottom)]);
