@@ -135,6 +135,6 @@ internal sealed class KeptPictures : IDisposable
         public bool Used { get; set; }
 
         /// <summary>The pictures that it shows.</summary>
-        public IReadOnlyList<Picture> Pictures { get; init; } = [];
+        public Picture[] Pictures { get; init; } = [];
     }
 }

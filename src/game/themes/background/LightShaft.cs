@@ -10,6 +10,10 @@ namespace Kelmar.Common;
 /// </summary>
 public sealed class LightShaft : Widget
 {
+    private readonly List<(SKPath Path, byte Level, Rect Band)> _bands = [];
+    private (float Top, Rect Bounds, float TopShare, bool OnCard) _bandsFor;
+    private SKShader? _fade;
+
     public float TopShare
     {
         get;
@@ -31,36 +35,63 @@ public sealed class LightShaft : Widget
         var top = Light * painter.Alpha * 255;
         if (bounds.Width <= 0 || bounds.Height <= 0 || top < 0.5f || painter.IsOffScreen(bounds))
             return;
-        var rect = Painter.ToCanvas(bounds);
         var canvas = painter.Canvas;
+        var onCard = canvas.Context is not null;
+        if (_bandsFor != (top, bounds, TopShare, onCard))
+            Cut(top, bounds, onCard);
         var paint = painter.Solid(Color.White);
-        using var band = new SKPathBuilder();
-        if (canvas.Context is not null)
+        foreach (var (path, level, band) in _bands)
         {
-            // A graphics card draws the gradient at no cost.
+            if (onCard)
+            {
+                (paint.Color, paint.Shader) = (SKColors.White.WithAlpha(level), _fade);
+                canvas.DrawPath(path, paint);
+                paint.Shader = null;
+            }
+            else if (painter.Touches(band))
+            {
+                paint.Color = new SKColor(255, 255, 255, level);
+                canvas.DrawPath(path, paint);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Forget();
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Cuts the shaft into its bands, kept for as long as its light and its rectangle stay: between two of its poses,
+    /// what moves in front of it draws it again. A graphics card draws the gradient whole, at no cost.
+    /// </summary>
+    private void Cut(float top, Rect bounds, bool onCard)
+    {
+        Forget();
+        _bandsFor = (top, bounds, TopShare, onCard);
+        var rect = Painter.ToCanvas(bounds);
+        using var band = new SKPathBuilder();
+        if (onCard)
+        {
             Quad(0, 1);
-            using var shaft = band.Detach();
-            using var fade = SKShader.CreateLinearGradient(
+            _fade = SKShader.CreateLinearGradient(
                 new SKPoint(0, Across(0)),
                 new SKPoint(0, Across(1)),
                 [SKColors.White, SKColors.White.WithAlpha(0)],
                 SKShaderTileMode.Clamp
             );
-            (paint.Color, paint.Shader) = (SKColors.White.WithAlpha((byte)MathF.Round(top)), fade);
-            canvas.DrawPath(shaft, paint);
-            paint.Shader = null;
+            _bands.Add((band.Detach(), (byte)MathF.Round(top), bounds));
             return;
         }
         // Each band holds the rows whose shade rounds to one level: from the brightest at the top down to level 1.
         for (var level = (int)MathF.Round(top); level >= 1; level--)
         {
             var (from, to) = (Math.Max(0, 1 - (level + 0.5f) / top), Math.Min(1, 1 - (level - 0.5f) / top));
-            if (to <= from || !painter.Touches(Band(from, to)))
+            if (to <= from)
                 continue;
             Quad(from, to);
-            using var path = band.Detach();
-            paint.Color = new SKColor(255, 255, 255, (byte)level);
-            canvas.DrawPath(path, paint);
+            _bands.Add((band.Detach(), (byte)level, Band(from, to)));
         }
 
         // In the node's own space, y up, around the band.
@@ -84,6 +115,15 @@ public sealed class LightShaft : Widget
         float Left(float down) => rect.MidX - HalfWidth(down);
         float Right(float down) => rect.MidX + HalfWidth(down);
         float HalfWidth(float down) => rect.Width / 2 * (TopShare + (1 - TopShare) * down);
+    }
+
+    private void Forget()
+    {
+        foreach (var band in _bands)
+            band.Path.Dispose();
+        _bands.Clear();
+        _fade?.Dispose();
+        (_fade, _bandsFor) = (null, default);
     }
 }
 
