@@ -16,10 +16,14 @@ internal sealed class KeptPictures : IDisposable
     private SKRectI _canvas;
     private int _contentChanges;
 
+    /// <summary>Counts the frames, in each of which a widget may be drawn more than once, an area at a time.</summary>
+    private long _frame;
+
     /// <summary>A picture is being kept now: what it holds is drawn as usual, into it.</summary>
     public bool IsKeeping { get; set; }
 
-    public void BeginFrame(SKRectI canvas, int contentChanges) => (_canvas, _contentChanges) = (canvas, contentChanges);
+    public void BeginFrame(SKRectI canvas, int contentChanges) =>
+        (_canvas, _contentChanges, _frame) = (canvas, contentChanges, _frame + 1);
 
     /// <summary>The widget's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
     /// <param name="isStill">Whether the widget was drawn last as it would be now, so that its picture is worth keeping.</param>
@@ -38,11 +42,12 @@ internal sealed class KeptPictures : IDisposable
             kept.Used = true;
             if (kept.Image is not null)
                 return kept;
-            isStill = true;
+            // Drawing another area of the frame in which it was first drawn so is not drawing it a second time.
+            isStill = kept.Frame != _frame;
             return null;
         }
         Forget(keeper);
-        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges) { Used = true };
+        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame) { Used = true };
         keeper.KeptPictureStale = false;
         return null;
     }
@@ -74,7 +79,10 @@ internal sealed class KeptPictures : IDisposable
     {
         using (surface)
         {
-            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges) { Used = true };
+            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges, _frame)
+            {
+                Used = true,
+            };
             _kept[keeper] = kept;
             keeper.KeptPictureStale = false;
             return kept;
@@ -106,13 +114,15 @@ internal sealed class KeptPictures : IDisposable
     }
 
     /// <param name="Image">Null while the widget has been drawn only once as it stands.</param>
+    /// <param name="Frame">In which it was first drawn as it stands, or kept.</param>
     internal sealed record Kept(
         SKImage? Image,
         SKPointI Origin,
         Matrix3x2 Device,
         float Alpha,
         bool Grey,
-        int ContentChanges
+        int ContentChanges,
+        long Frame
     )
     {
         public bool Used { get; set; }

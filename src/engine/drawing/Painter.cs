@@ -167,6 +167,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
+    /// <param name="eachApart">
+    /// Whether the scene is drawn once for each area, clipped to it alone, rather than once clipped to them all.
+    /// </param>
     /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The rectangles of the canvas's pixels that were drawn, or none when all were.</returns>
     /// <param name="contentChanges">Changes any of which a kept picture may show, counted by the world.</param>
@@ -174,6 +177,7 @@ public sealed class Painter : IDisposable
         SKCanvas canvas,
         Scene scene,
         ReadOnlySpan<Rect> areas,
+        bool eachApart,
         double now,
         int contentChanges
     )
@@ -183,10 +187,25 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        var drawn = ClipToPixels(areas);
-        canvas.Clear(SKColors.Black);
-        Visit(scene.Table, Matrix3x2.Identity, 1, false);
-        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        var drawn = ToPixels(areas);
+        if (eachApart && drawn.Length > 1)
+        {
+            foreach (var area in drawn)
+            {
+                if (area.IsEmpty)
+                    continue;
+                var apart = canvas.Save();
+                ClipToPixels(area);
+                PaintScene(scene);
+                canvas.RestoreToCount(apart);
+            }
+        }
+        else
+        {
+            if (!drawn.IsEmpty)
+                ClipToPixels(_clip);
+            PaintScene(scene);
+        }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
@@ -243,8 +262,15 @@ public sealed class Painter : IDisposable
         }
     }
 
+    private void PaintScene(Scene scene)
+    {
+        _canvas.Clear(SKColors.Black);
+        Visit(scene.Table, Matrix3x2.Identity, 1, false);
+        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+    }
+
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    private ReadOnlySpan<SKRectI> ClipToPixels(ReadOnlySpan<Rect> areas)
+    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas)
     {
         if (areas.IsEmpty)
             return default;
@@ -266,11 +292,23 @@ public sealed class Painter : IDisposable
             _drawn[i] = SKRectI.Intersect(around, canvasPixels);
             _clip.Op(_drawn[i], SKRegionOperation.Union);
         }
+        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
+    }
+
+    private void ClipToPixels(SKRectI pixels)
+    {
         var matrix = _canvas.TotalMatrix;
         _canvas.ResetMatrix();
-        _canvas.ClipRegion(_clip);
+        _canvas.ClipRect(pixels);
         _canvas.SetMatrix(matrix);
-        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
+    }
+
+    private void ClipToPixels(SKRegion pixels)
+    {
+        var matrix = _canvas.TotalMatrix;
+        _canvas.ResetMatrix();
+        _canvas.ClipRegion(pixels);
+        _canvas.SetMatrix(matrix);
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
