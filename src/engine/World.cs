@@ -409,11 +409,15 @@ public sealed class World : IDisposable
     /// what changed since. Answers the rectangles of the canvas's pixels that were drawn, or none when all were; all lie
     /// on the canvas, and some may be empty.
     /// </summary>
-    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool whole)
+    /// <param name="eachAreaApart">
+    /// Draws the scene once for each rectangle, clipped to it alone, for a canvas that would spend on all that lies
+    /// between them under one clip.
+    /// </param>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool whole, bool eachAreaApart = false)
     {
         MakeCurrent();
-        var areas = ChangedAreas;
-        var drawn = _painter.Paint(canvas, Scene, whole || areas.IsEmpty ? default : areas, Time, ContentChanges);
+        var areas = whole ? default : ChangedAreas;
+        var drawn = _painter.Paint(canvas, Scene, areas, eachAreaApart, Time, ContentChanges);
         _hasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
         _drawnPoses.Clear();

@@ -149,8 +149,15 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
-    [Fact]
-    public void What_moves_partly_or_wholly_off_the_screen_is_drawn_only_where_the_canvas_has_pixels()
+    /// <summary>
+    /// Whether the scene is drawn once for each area, as for a canvas that would spend on all between them under one
+    /// clip.
+    /// </summary>
+    public static TheoryData<bool> Apart => [false, true];
+
+    [Theory]
+    [MemberData(nameof(Apart))]
+    public void What_moves_partly_or_wholly_off_the_screen_is_drawn_only_where_the_canvas_has_pixels(bool eachApart)
     {
         var half = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(80).At(Design.Width / 2f, 0));
         var gone = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(80).At(-Design.Width, 0));
@@ -161,7 +168,7 @@ public sealed class PartialDrawTests : EngineTest
         half.Y += 30;
         gone.Y += 30;
         Player.Step(0.1f);
-        var drawn = World.Draw(window.Canvas, whole: false).ToArray();
+        var drawn = World.Draw(window.Canvas, whole: false, eachApart).ToArray();
 
         var canvas = SKRectI.Create(Design.Width / 2, Design.Height / 2);
         Assert.All(drawn, rect => Assert.True(rect.IsEmpty || canvas.Contains(rect), $"{rect} leaves the canvas."));
@@ -315,8 +322,9 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
-    [Fact]
-    public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it()
+    [Theory]
+    [MemberData(nameof(Apart))]
+    public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it(bool eachApart)
     {
         var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
         Screen.Add(Bubbles(rate: 10, life: 2, new(600, 300)).At(0, 300));
@@ -325,9 +333,33 @@ public sealed class PartialDrawTests : EngineTest
         {
             _clock.Text = $"00:0{frame}";
             Player.Step(0.1f);
-            World.Draw(window.Canvas, whole: frame == 0);
+            World.Draw(window.Canvas, whole: frame == 0, eachApart);
         }
         Assert.Equal(2, sign.Draws);
+        AssertSamePicture(window, 1);
+    }
+
+    [Fact]
+    public void A_widget_that_changes_in_every_frame_is_not_kept_though_each_area_draws_it()
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        var dot = Screen.Add(new Box(Color.White, 8).Sized(40).At(0, 500));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        const int Frames = 4;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            sign.Scale = new(1 + 0.05f * (frame + 1));
+            dot.X += 30;
+            Player.Step(0.1f);
+            Assert.Equal(2, World.Draw(window.Canvas, whole: false, eachAreaApart: true).Length);
+        }
+
+        // Never into a picture of its own, which the next frame would let go of: only the window's canvas is drawn on.
+        Assert.Equal(1 + 2 * Frames, sign.Draws);
+        Assert.Single(sign.Canvases);
         AssertSamePicture(window, 1);
     }
 
@@ -335,9 +367,13 @@ public sealed class PartialDrawTests : EngineTest
     {
         public int Draws { get; private set; }
 
+        /// <summary>Those it was drawn on: the window's, and any picture kept of it.</summary>
+        public HashSet<nint> Canvases { get; } = [];
+
         protected internal override void Draw(Painter painter)
         {
             Draws++;
+            Canvases.Add(painter.Canvas.Handle);
             base.Draw(painter);
         }
 

@@ -94,7 +94,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var whole = world.ChangedAll;
         var canvas = Begin(_presenter, ref whole);
-        var changed = world.Draw(canvas, whole);
+        var changed = world.Draw(canvas, whole, _presenter.DrawsAreasApart);
         _presenter.Present(whole ? [] : changed);
     }
 

@@ -37,9 +37,10 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>A part of the picture was shown since the last swap.</summary>
     private bool _shownInPart;
 
-    private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, bool onTheProcessor)
     {
         _window = window;
+        DrawsAreasApart = onTheProcessor;
         _gl = gl;
         _skia = skia;
         _subBuffer = SubBufferCopy.TryCreate(window);
@@ -82,12 +83,19 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
         {
             why = GlRenderer.DrawsOnTheProcessor(renderer) ? $"on {renderer}, as --opengl asks" : $"on {renderer}";
-            return new GlPresenter(window, gl, skia);
+            return new GlPresenter(window, gl, skia, GlRenderer.DrawsOnTheProcessor(renderer));
         }
         why = $"since OpenGL will not do here ({renderer})";
         SDL_GL_DestroyContext(gl);
         return null;
     }
+
+    /// <summary>
+    /// Where OpenGL draws on the processor: under one clip of many rectangles it draws all that lies within their
+    /// bounds and only then leaves out what is outside them, at the full cost of drawing it. A card tests its clip for
+    /// next to nothing, and drawing the scene once for each rectangle would only give it many more draws to make.
+    /// </summary>
+    public bool DrawsAreasApart { get; }
 
     public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
@@ -125,13 +133,18 @@ internal sealed unsafe class GlPresenter : IPresenter
         var canvas = _framebuffer!.Canvas;
         if (!changed.IsEmpty && _subBuffer is not null)
         {
-            _changed.SetEmpty();
-            foreach (var area in changed)
-                _changed.Op(area, SKRegionOperation.Union);
-            canvas.Save();
-            canvas.ClipRegion(_changed);
-            canvas.DrawSurface(_picture, 0, 0, _copy);
-            canvas.Restore();
+            if (DrawsAreasApart)
+                CopyApart(canvas, changed);
+            else
+            {
+                _changed.SetEmpty();
+                foreach (var area in changed)
+                    _changed.Op(area, SKRegionOperation.Union);
+                canvas.Save();
+                canvas.ClipRegion(_changed);
+                canvas.DrawSurface(_picture, 0, 0, _copy);
+                canvas.Restore();
+            }
             _skia.Flush();
             foreach (var area in changed)
             {
@@ -142,6 +155,19 @@ internal sealed unsafe class GlPresenter : IPresenter
             return;
         }
         SwapInWhole();
+    }
+
+    private void CopyApart(SKCanvas canvas, ReadOnlySpan<SKRectI> changed)
+    {
+        foreach (var area in changed)
+        {
+            if (area.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawSurface(_picture, 0, 0, _copy);
+            canvas.Restore();
+        }
     }
 
     private void SwapInWhole()

@@ -28,6 +28,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
+    public bool DrawsAreasApart => false;
+
     public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
         var target = SDL_GetWindowSurface(window);

@@ -4,7 +4,7 @@ namespace Kelmar.Engine;
 
 /// <summary>
 /// The pictures of the nodes that keep one, each as it was drawn last: where on the canvas, and how it stood. A
-/// picture is kept only when a widget is drawn a second time as it stood the first, so that one that is coming in or
+/// picture is kept only when a node is drawn a second time as it stood the first, so that one that is coming in or
 /// changing is drawn as usual; and one not drawn in a frame is let go of.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
@@ -16,6 +16,9 @@ internal sealed class KeptPictures : IDisposable
     private readonly List<Picture> _held = [];
     private SKRectI _canvas;
     private int _contentChanges;
+
+    /// <summary>Counts the frames, in each of which a node may be drawn more than once, an area at a time.</summary>
+    private long _frame;
 
     /// <summary>A picture is being kept now: what it holds is drawn as usual, into it.</summary>
     public bool IsKeeping
@@ -32,10 +35,11 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>The picture being kept now shows this one, which must stay decoded for as long as it is shown.</summary>
     public void Holds(Picture picture) => _held.Add(picture);
 
-    public void BeginFrame(SKRectI canvas, int contentChanges) => (_canvas, _contentChanges) = (canvas, contentChanges);
+    public void BeginFrame(SKRectI canvas, int contentChanges) =>
+        (_canvas, _contentChanges, _frame) = (canvas, contentChanges, _frame + 1);
 
-    /// <summary>The widget's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
-    /// <param name="isStill">Whether the widget was drawn last as it would be now, so that its picture is worth keeping.</param>
+    /// <summary>The node's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
+    /// <param name="isStill">Whether the node was drawn last as it would be now, so that its picture is worth keeping.</param>
     public Kept? Find(Node keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill)
     {
         isStill = false;
@@ -51,16 +55,17 @@ internal sealed class KeptPictures : IDisposable
             kept.Used = true;
             if (kept.Image is not null)
                 return kept;
-            isStill = true;
+            // Drawing another area of the frame in which it was first drawn so is not drawing it a second time.
+            isStill = kept.Frame != _frame;
             return null;
         }
         Forget(keeper);
-        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges) { Used = true };
+        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame) { Used = true };
         keeper.KeptPictureStale = false;
         return null;
     }
 
-    /// <summary>The pixels of the canvas that the widget and all it holds may touch; null when that cannot be told.</summary>
+    /// <summary>The pixels of the canvas that the node and all it holds may touch; null when that cannot be told.</summary>
     public SKRectI? Area(Node keeper, Matrix3x2 view)
     {
         var budget = MostNodes;
@@ -87,7 +92,7 @@ internal sealed class KeptPictures : IDisposable
     {
         using (surface)
         {
-            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges)
+            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges, _frame)
             {
                 Used = true,
                 Pictures = [.. _held.Distinct()],
@@ -122,14 +127,16 @@ internal sealed class KeptPictures : IDisposable
             kept.Image?.Dispose();
     }
 
-    /// <param name="Image">Null while the widget has been drawn only once as it stands.</param>
+    /// <param name="Image">Null while the node has been drawn only once as it stands.</param>
+    /// <param name="Frame">In which it was first drawn as it stands, or kept.</param>
     internal sealed record Kept(
         SKImage? Image,
         SKPointI Origin,
         Matrix3x2 Device,
         float Alpha,
         bool Grey,
-        int ContentChanges
+        int ContentChanges,
+        long Frame
     )
     {
         public bool Used { get; set; }

@@ -33,8 +33,8 @@ public sealed class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
-    /// <summary>How many of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
-    private int _drawnCount;
+    /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
+    private (int From, int Count) _drawing;
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
 
@@ -132,10 +132,10 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool MissesWhatIsDrawn(Rect area)
     {
-        if (_drawnCount == 0 || _kept.IsKeeping)
+        if (_drawing.Count == 0 || _kept.IsKeeping)
             return false;
         var onCanvas = area.Transformed(_matrix * _view);
-        for (var i = 0; i < _drawnCount; i++)
+        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
             var drawn = _drawn[i];
             if (
@@ -228,6 +228,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
+    /// <param name="eachApart">
+    /// Whether the scene is drawn once for each area, clipped to it alone, rather than once clipped to them all.
+    /// </param>
     /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The rectangles of the canvas's pixels that were drawn, or none when all were.</returns>
     /// <param name="contentChanges">Changes any of which a kept picture may show, counted by the world.</param>
@@ -235,6 +238,7 @@ public sealed class Painter : IDisposable
         SKCanvas canvas,
         Scene scene,
         ReadOnlySpan<Rect> areas,
+        bool eachApart,
         double now,
         int contentChanges
     )
@@ -244,17 +248,33 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        var drawn = ClipToPixels(areas);
-        _drawnCount = drawn.Length;
-        canvas.Clear(SKColors.Black);
+        var drawn = ToPixels(areas);
+        _drawing = (0, drawn.Length);
         try
         {
-            Visit(scene.Table, Matrix3x2.Identity, 1, false);
-            Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+            if (eachApart && drawn.Length > 1)
+            {
+                for (var i = 0; i < drawn.Length; i++)
+                {
+                    if (drawn[i].IsEmpty)
+                        continue;
+                    var apart = canvas.Save();
+                    ClipToPixels(drawn[i]);
+                    _drawing = (i, 1);
+                    PaintScene(scene);
+                    canvas.RestoreToCount(apart);
+                }
+            }
+            else
+            {
+                if (!drawn.IsEmpty)
+                    ClipToPixels(_clip);
+                PaintScene(scene);
+            }
         }
         finally
         {
-            _drawnCount = 0;
+            _drawing = default;
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -312,8 +332,15 @@ public sealed class Painter : IDisposable
         }
     }
 
+    private void PaintScene(Scene scene)
+    {
+        _canvas.Clear(SKColors.Black);
+        Visit(scene.Table, Matrix3x2.Identity, 1, false);
+        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+    }
+
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    private ReadOnlySpan<SKRectI> ClipToPixels(ReadOnlySpan<Rect> areas)
+    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas)
     {
         if (areas.IsEmpty)
             return default;
@@ -335,11 +362,23 @@ public sealed class Painter : IDisposable
             _drawn[i] = SKRectI.Intersect(around, canvasPixels);
             _clip.Op(_drawn[i], SKRegionOperation.Union);
         }
+        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
+    }
+
+    private void ClipToPixels(SKRectI pixels)
+    {
         var matrix = _canvas.TotalMatrix;
         _canvas.ResetMatrix();
-        _canvas.ClipRegion(_clip);
+        _canvas.ClipRect(pixels);
         _canvas.SetMatrix(matrix);
-        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
+    }
+
+    private void ClipToPixels(SKRegion pixels)
+    {
+        var matrix = _canvas.TotalMatrix;
+        _canvas.ResetMatrix();
+        _canvas.ClipRegion(pixels);
+        _canvas.SetMatrix(matrix);
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
@@ -379,7 +418,7 @@ public sealed class Painter : IDisposable
             _canvas.Restore();
     }
 
-    /// <summary>Copies the kept picture of a widget, kept first if it has none that is current.</summary>
+    /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
     private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
     {
