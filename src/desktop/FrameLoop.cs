@@ -18,6 +18,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     private readonly WindowEvents _events = new(world, host, window);
     private readonly Stopwatch _sinceStep = new();
     private bool _rehearsing = true;
+    private long _decodedAtGiveBack;
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
 
@@ -36,6 +37,12 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
 
     private void Rest()
     {
+        // A burst of decoding leaves holes in the native heap where its buffers were and the pictures it replaced.
+        if (Decoders.Finished is var decoded && decoded != _decodedAtGiveBack && Decoders.AreIdle)
+        {
+            _decodedAtGiveBack = decoded;
+            NativeHeap.GiveBack();
+        }
         var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
