@@ -235,8 +235,8 @@ public sealed class World : IDisposable
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
-            if (holder is Widget { KeepsPicture: true } keeper)
-                keeper.KeptPictureStale = true;
+            if (holder.KeepsPicture)
+                holder.KeptPictureStale = true;
         }
     }
 

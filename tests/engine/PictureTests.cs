@@ -145,6 +145,32 @@ public sealed class PictureTests : EngineTest
         Assert.True(gone.ByteCount > 0);
     }
 
+    [Fact]
+    public void Pictures_on_the_screen_stay_while_only_other_parts_are_drawn_again_or_while_a_kept_picture_shows_them()
+    {
+        var (apart, _) = Counted();
+        var (held, _) = Counted();
+        Screen.Add(
+            new Image { Picture = apart }
+                .Sized(50)
+                .At(-200, 300)
+        );
+        Screen.Add(new Widget().Sized(100).At(200, 300).KeepingPicture().With(new Image { Picture = held }.Sized(50)));
+        var mover = Screen.Add(new Box(Color.White).Sized(20).At(0, -300));
+        using var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        World.Draw(window.Canvas, whole: true);
+
+        for (var second = 0; second < 8; second++)
+        {
+            mover.Position += new Vector2(10, 0);
+            Player.Step(1);
+            Assert.False(World.ChangedAll);
+            World.Draw(window.Canvas, whole: false);
+        }
+
+        Assert.True(apart.ByteCount > 0 && held.ByteCount > 0, $"Let go of: {apart.ByteCount}, {held.ByteCount}");
+    }
+
     /// <summary>A red picture with a blue half copy, which notes the thread of each read.</summary>
     private static (Picture Picture, List<int> Readers) Counted(ManualResetEventSlim? begun = null)
     {

@@ -33,6 +33,18 @@ internal sealed class DecodedPictures : IDisposable
     }
 
     /// <summary>
+    /// A picture that is on the screen, but not drawn in this frame: it lies where nothing changed, or in a kept picture.
+    /// It is kept as if it were drawn, so as not to be decoded again once it is.
+    /// </summary>
+    public void Seen(Picture picture)
+    {
+        if (picture.LastDrawn == _frame || !_pictures.Contains(picture))
+            return;
+        _drawn += picture.ByteCount;
+        (picture.LastDrawn, picture.LastDrawnAt) = (_frame, _now);
+    }
+
+    /// <summary>
     /// Has a picture that is about to be drawn decoded on another thread. Until it is drawn it counts as drawn now, so
     /// that it is let go of in time if it never is.
     /// </summary>

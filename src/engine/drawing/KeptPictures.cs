@@ -3,27 +3,40 @@ using SkiaSharp;
 namespace Kelmar.Engine;
 
 /// <summary>
-/// The pictures of the widgets that keep one, each as it was drawn last: where on the canvas, and how it stood. A
+/// The pictures of the nodes that keep one, each as it was drawn last: where on the canvas, and how it stood. A
 /// picture is kept only when a widget is drawn a second time as it stood the first, so that one that is coming in or
 /// changing is drawn as usual; and one not drawn in a frame is let go of.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
-    /// <summary>As far as the ink of a widget is followed: a part with more to it is drawn as usual.</summary>
-    private const int MostNodes = 64;
+    /// <summary>As far as the ink of a keeper is followed: one with more to it is drawn as usual. A table of cards has a few hundred.</summary>
+    private const int MostNodes = 512;
 
-    private readonly Dictionary<Widget, Kept> _kept = [];
+    private readonly Dictionary<Node, Kept> _kept = [];
+    private readonly List<Picture> _held = [];
     private SKRectI _canvas;
     private int _contentChanges;
 
     /// <summary>A picture is being kept now: what it holds is drawn as usual, into it.</summary>
-    public bool IsKeeping { get; set; }
+    public bool IsKeeping
+    {
+        get;
+        set
+        {
+            if (value)
+                _held.Clear();
+            field = value;
+        }
+    }
+
+    /// <summary>The picture being kept now shows this one, which must stay decoded for as long as it is shown.</summary>
+    public void Holds(Picture picture) => _held.Add(picture);
 
     public void BeginFrame(SKRectI canvas, int contentChanges) => (_canvas, _contentChanges) = (canvas, contentChanges);
 
     /// <summary>The widget's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
     /// <param name="isStill">Whether the widget was drawn last as it would be now, so that its picture is worth keeping.</param>
-    public Kept? Find(Widget keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill)
+    public Kept? Find(Node keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill)
     {
         isStill = false;
         if (
@@ -48,7 +61,7 @@ internal sealed class KeptPictures : IDisposable
     }
 
     /// <summary>The pixels of the canvas that the widget and all it holds may touch; null when that cannot be told.</summary>
-    public SKRectI? Area(Widget keeper, Matrix3x2 view)
+    public SKRectI? Area(Node keeper, Matrix3x2 view)
     {
         var budget = MostNodes;
         if (keeper.InkOfAll(ref budget) is not { } ink)
@@ -70,11 +83,15 @@ internal sealed class KeptPictures : IDisposable
         return surface;
     }
 
-    public Kept Keep(Widget keeper, SKSurface surface, SKPointI origin, Matrix3x2 device, float alpha, bool grey)
+    public Kept Keep(Node keeper, SKSurface surface, SKPointI origin, Matrix3x2 device, float alpha, bool grey)
     {
         using (surface)
         {
-            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges) { Used = true };
+            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges)
+            {
+                Used = true,
+                Pictures = [.. _held.Distinct()],
+            };
             _kept[keeper] = kept;
             keeper.KeptPictureStale = false;
             return kept;
@@ -99,7 +116,7 @@ internal sealed class KeptPictures : IDisposable
         _kept.Clear();
     }
 
-    private void Forget(Widget keeper)
+    private void Forget(Node keeper)
     {
         if (_kept.Remove(keeper, out var kept))
             kept.Image?.Dispose();
@@ -116,5 +133,8 @@ internal sealed class KeptPictures : IDisposable
     )
     {
         public bool Used { get; set; }
+
+        /// <summary>The pictures that it shows.</summary>
+        public IReadOnlyList<Picture> Pictures { get; init; } = [];
     }
 }

@@ -32,6 +32,9 @@ public sealed class Painter : IDisposable
     private bool _grey;
     private SKCanvas _canvas = null!;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
+
+    /// <summary>How many of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
+    private int _drawnCount;
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
 
@@ -56,6 +59,9 @@ public sealed class Painter : IDisposable
         get => _matrix;
         set => (_matrix, _matrixApplied) = (value, false);
     }
+
+    /// <summary>The group's alpha, by which <see cref="Solid"/> multiplies.</summary>
+    public float Alpha => _alpha;
 
     public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
@@ -90,8 +96,15 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
+        if (MissesWhatIsDrawn(area))
+        {
+            _pictures.Seen(picture);
+            return;
+        }
         if (_pictures.Use(picture, across.Length()) is not { } decoded)
             return;
+        if (_kept.IsKeeping)
+            _kept.Holds(picture);
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
         if (_canvas.Context is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
@@ -100,10 +113,52 @@ public sealed class Painter : IDisposable
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
         var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
-        if (picture.Slice == default)
-            Canvas.DrawImage(image, ToCanvas(area), isShrunk ? _sampling : new(SKFilterMode.Linear), paint);
-        else
+        var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
+        if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
+        else if (
+            _canvas.Context is null
+            && IsTurned
+            && picture.InkOutline(decoded, LeastScale(area, image)) is { } outline
+        )
+            InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
+        else
+            Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
+    }
+
+    /// <summary>
+    /// Whether an area of the space being drawn in lies apart from every rectangle being drawn again. Skia would find
+    /// that out too, but only after it has walked the clip of them all, span by span, for every picture on the screen.
+    /// </summary>
+    private bool MissesWhatIsDrawn(Rect area)
+    {
+        if (_drawnCount == 0 || _kept.IsKeeping)
+            return false;
+        var onCanvas = area.Transformed(_matrix * _view);
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var drawn = _drawn[i];
+            if (
+                onCanvas.Left < drawn.Right + 1
+                && onCanvas.Right > drawn.Left - 1
+                && onCanvas.Bottom < drawn.Bottom + 1
+                && onCanvas.Top > drawn.Top - 1
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
+    private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);
+
+    /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
+    private float LeastScale(Rect area, SKImage image)
+    {
+        var device = _matrix * _view;
+        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
+        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
+        return Math.Min(across, down);
     }
 
     /// <summary>
@@ -153,6 +208,12 @@ public sealed class Painter : IDisposable
     public static SKSamplingOptions Shrinking(SKCanvas canvas) =>
         new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
 
+    /// <summary>
+    /// Whether an area of the space being drawn in touches what is drawn in this frame: the screen, or only the parts
+    /// of it that changed. A node that draws many shapes can leave out those that touch nothing.
+    /// </summary>
+    public bool Touches(Rect area) => !IsOffScreen(area) && !MissesWhatIsDrawn(area);
+
     public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
@@ -184,9 +245,17 @@ public sealed class Painter : IDisposable
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         var drawn = ClipToPixels(areas);
+        _drawnCount = drawn.Length;
         canvas.Clear(SKColors.Black);
-        Visit(scene.Table, Matrix3x2.Identity, 1, false);
-        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        try
+        {
+            Visit(scene.Table, Matrix3x2.Identity, 1, false);
+            Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        }
+        finally
+        {
+            _drawnCount = 0;
+        }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
@@ -280,7 +349,7 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if (node is Widget { KeepsPicture: true } keeper && !_onlyAhead && DrawKept(keeper, matrix, alpha, grey))
+        if (node.KeepsPicture && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
@@ -312,7 +381,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Copies the kept picture of a widget, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
-    private bool DrawKept(Widget keeper, Matrix3x2 matrix, float alpha, bool grey)
+    private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
     {
         if (_kept.IsKeeping)
             return false;
@@ -339,6 +408,8 @@ public sealed class Painter : IDisposable
             }
             kept = _kept.Keep(keeper, surface, area.Location, device, alpha, grey);
         }
+        foreach (var picture in kept.Pictures)
+            _pictures.Seen(picture);
         _canvas.ResetMatrix();
         _matrixApplied = false;
         _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);

@@ -27,6 +27,8 @@ public sealed class Picture
     private bool _isHalf;
     private bool _broken;
     private Ahead? _ahead;
+    private SKImage? _inkOf;
+    private readonly Dictionary<int, SKPath?> _inkOutlines = [];
 
     internal Picture(string name, SKSizeI pixels, Func<byte[]?> read, Insets slice = default)
     {
@@ -65,6 +67,7 @@ public sealed class Picture
     {
         _ahead?.Abandon();
         _image?.Dispose();
+        ForgetInk();
         (_image, _ahead, ByteCount) = (null, null, 0);
     }
 
@@ -123,6 +126,29 @@ public sealed class Picture
             Log.Warning($"The picture {Name} cannot be decoded.");
         }
         return Keep(image, half);
+    }
+
+    /// <summary>The outline around the ink of the pixels that <see cref="Decode"/> gave, found once for each margin.</summary>
+    /// <param name="scale">Of the picture's pixels on the canvas, along the side where they are shrunk most.</param>
+    internal SKPath? InkOutline(SKImage image, float scale)
+    {
+        if (_inkOf != image)
+        {
+            ForgetInk();
+            _inkOf = image;
+        }
+        var margin = Engine.InkOutline.Margin(scale);
+        if (!_inkOutlines.TryGetValue(margin, out var outline))
+            _inkOutlines[margin] = outline = Engine.InkOutline.Around(image, margin);
+        return outline;
+    }
+
+    private void ForgetInk()
+    {
+        foreach (var outline in _inkOutlines.Values)
+            outline?.Dispose();
+        _inkOutlines.Clear();
+        _inkOf = null;
     }
 
     /// <summary>

@@ -113,6 +113,20 @@ public partial class Node
     /// <summary>A child came, went, was shown or hidden, or changed its size.</summary>
     protected internal virtual void OnChildrenChanged() { }
 
+    /// <summary>
+    /// Drawn once with all it holds into a picture of its own, at the window's resolution, which is then copied until
+    /// something in it changes or it moves: for a still part that costs much to draw, such as a gradient, a large soft
+    /// picture or a table of cards, that moving things are drawn over or under.
+    /// </summary>
+    public bool KeepsPicture
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Something in it moved since its picture was kept.</summary>
+    internal bool KeptPictureStale { get; set; }
+
     /// <summary>Sets a field that shows on screen, and asks for a new picture if it changed.</summary>
     protected bool Change<T>(ref T field, T value)
     {

@@ -29,6 +29,9 @@ public static class NodeBuilding
 
         public T Faded(float alpha) => node.Tap(_ => node.Alpha = alpha);
 
+        /// <inheritdoc cref="Node.KeepsPicture"/>
+        public T KeepingPicture() => node.Tap(_ => node.KeepsPicture = true);
+
         public T Sorted(int order) => node.Tap(_ => node.SortOrder = order);
 
         public T Shown(bool active) => node.Tap(_ => node.Active = active);

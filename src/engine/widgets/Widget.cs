@@ -62,20 +62,6 @@ public class Widget(string? name = null) : Node(name)
         set => Change(ref field, value);
     }
 
-    /// <summary>
-    /// Drawn once with all it holds into a picture of its own, at the window's resolution, which is then copied until
-    /// something in it changes or it moves: for a still part that costs much to draw, such as a gradient or a large soft
-    /// picture, that moving things are drawn over.
-    /// </summary>
-    public bool KeepsPicture
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
-    /// <summary>Something in it moved since its picture was kept.</summary>
-    internal bool KeptPictureStale { get; set; }
-
     /// <summary>Inside a layout, this widget keeps to its anchors: a backdrop, a badge.</summary>
     public bool IgnoresLayout
     {

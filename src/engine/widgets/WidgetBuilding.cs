@@ -12,9 +12,6 @@ public static class WidgetBuilding
 
         public T Wide(float width) => widget.Tap(_ => widget.Width = width);
 
-        /// <inheritdoc cref="Widget.KeepsPicture"/>
-        public T KeepingPicture() => widget.Tap(_ => widget.KeepsPicture = true);
-
         /// <summary>Puts its centre at an offset from a point of the parent, outside any layout.</summary>
         public T Pinned(Vector2 anchor, float x = 0, float y = 0)
         {

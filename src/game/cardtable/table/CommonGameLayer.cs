@@ -27,6 +27,8 @@ public abstract partial class CommonGameLayer : Node
             Collectibles
         );
         this.With(Drag, new CostomTouch(), DealScope);
+        // The cards lie still over a background that moves, and cost more to draw again than to copy.
+        KeepsPicture = true;
     }
 
     public GameLayout Layout { get; set; } = new();

@@ -84,7 +84,7 @@ public sealed class MainBgControl : Node
 
     private void Show(string? template, Func<string, Picture?>? pictures)
     {
-        if (template == null || new SceneFile(pictures).AllowFish().Build(template) is not { } view)
+        if (template == null || new SceneFile(pictures).AllowFish().AllowLightShafts().Build(template) is not { } view)
         {
             ShowFallback();
             return;

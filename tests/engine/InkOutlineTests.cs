@@ -1,0 +1,117 @@
+using Kelmar.Dev;
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+/// <summary>A turned picture filled into the outline of its ink draws exactly the pixels that the whole picture does.</summary>
+public sealed class InkOutlineTests
+{
+    private const int Side = 256;
+
+    public static TheoryData<string, float, float, float> Drawings()
+    {
+        var data = new TheoryData<string, float, float, float>();
+        (float Degrees, float Across, float Down)[] poses =
+        [
+            (0.7f, 1, 1),
+            (-3.5f, 1.3f, 2.1f),
+            (31, 1.7f, 1.7f),
+            (95, 0.69f, 0.69f),
+            (-12, 0.65f, 2.1f),
+            (20, 0.3f, 0.3f),
+            (200, 0.2f, 0.16f),
+        ];
+        foreach (var ink in new[] { "blob", "ray", "edges", "dot" })
+        foreach (var (degrees, across, down) in poses)
+            data.Add(ink, degrees, across, down);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void A_picture_filled_into_its_outline_looks_as_drawn_whole(
+        string ink,
+        float degrees,
+        float across,
+        float down
+    )
+    {
+        using var image = Art(ink);
+        var rect = SKRect.Create(-Side * across / 2, -Side * down / 2, Side * across, Side * down);
+        var shrunk = Math.Min(across, down) < 0.7f;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrunk ? SKMipmapMode.Nearest : SKMipmapMode.None);
+        using var outline = InkOutline.Around(image, InkOutline.Margin(Math.Min(across, down)));
+        Assert.NotNull(outline);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(200) };
+
+        using var whole = Drawn(canvas => canvas.DrawImage(image, rect, sampling, paint));
+        using var inked = Drawn(canvas => InkOutline.Fill(canvas, image, outline, rect, sampling, paint));
+        // Only a pixel whose centre lies on an edge of the rectangle may fall to one side or the other.
+        var difference = PictureDifference.Between(whole, inked);
+        Assert.True(difference.Shaded <= 2, $"{difference}");
+
+        SKImage Drawn(Action<SKCanvas> draw)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(2 * Side, 2 * Side));
+            surface.Canvas.Clear(new SKColor(0x10, 0x40, 0x60));
+            surface.Canvas.Translate(Side + 0.37f, Side - 0.21f);
+            surface.Canvas.RotateDegrees(degrees);
+            draw(surface.Canvas);
+            return surface.Snapshot();
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_fills_its_rectangle_or_has_no_ink_has_no_outline()
+    {
+        using var full = Art("full");
+        using var empty = Art("empty");
+        Assert.Null(InkOutline.Around(full, 2));
+        Assert.Null(InkOutline.Around(empty, 2));
+    }
+
+    /// <summary>Ink as the game's art has it: a soft blob in a wide margin, a faint shaft, a line from corner to corner, one pixel.</summary>
+    private static SKImage Art(string ink)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xf2, 0x70, 0x1d) };
+        switch (ink)
+        {
+            case "blob":
+                using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8))
+                {
+                    paint.MaskFilter = soft;
+                    canvas.DrawOval(new SKRect(80, 110, 180, 170), paint);
+                }
+                break;
+            case "ray":
+                using (
+                    var fade = SKShader.CreateLinearGradient(
+                        new SKPoint(0, 0),
+                        new SKPoint(0, Side),
+                        [SKColors.White.WithAlpha(48), SKColors.White.WithAlpha(0)],
+                        SKShaderTileMode.Clamp
+                    )
+                )
+                using (var shaft = SKPath.ParseSvgPathData("M110 0H146L216 256H40Z"))
+                {
+                    paint.Shader = fade;
+                    canvas.DrawPath(shaft, paint);
+                }
+                break;
+            case "edges":
+                paint.StrokeWidth = 6;
+                canvas.DrawLine(0, 0, Side, Side, paint);
+                break;
+            case "dot":
+                canvas.DrawRect(SKRect.Create(161, 47, 1, 1), new SKPaint { Color = SKColors.White });
+                break;
+            case "full":
+                canvas.Clear(SKColors.White.WithAlpha(128));
+                break;
+        }
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,54 @@
+using Kelmar.Dev;
+using SkiaSharp;
+
+namespace Kelmar.Tests.Themes;
+
+/// <summary>A shaft of light, drawn in bands of one shade, looks as the same light drawn with a gradient.</summary>
+public sealed class LightShaftTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.55f, 0f)]
+    [InlineData(0.9f, 4f)]
+    public void ItFadesDownwardsFromItsNarrowTopAsAGradientWould(float alpha, float degrees)
+    {
+        var screen = _player.World.Scene.Screen;
+        screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        screen.Add(
+            new LightShaft
+            {
+                TopShare = 0.32f,
+                Light = 0.19f,
+                Alpha = alpha,
+                Rotation = degrees,
+            }
+                .Sized(210, 1050)
+                .Docked(Anchors.Top, 10)
+        );
+        using var banded = _player.Picture();
+
+        using var surface = SKSurface.Create(new SKImageInfo(banded.Width, banded.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0x1b, 0x6f, 0x9f));
+        canvas.Translate(Design.Width / 2f + 10, 0);
+        canvas.RotateDegrees(-degrees);
+        using var light = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(0, 1050),
+            [SKColors.White.WithAlpha((byte)MathF.Round(0.19f * alpha * 255)), SKColors.White.WithAlpha(0)],
+            SKShaderTileMode.Clamp
+        );
+        using var shaft = SKPath.ParseSvgPathData("M-33.6 0H33.6L105 1050H-105Z");
+        using var paint = new SKPaint { Shader = light, IsAntialias = true };
+        canvas.DrawPath(shaft, paint);
+        using var gradient = surface.Snapshot();
+
+        // Within a level or two where the gradient rounds, and a few more along the smoothed edges.
+        var difference = PictureDifference.Between(gradient, banded);
+        Assert.True(difference.Largest <= 8 && difference.Mean < 0.5, $"{difference}");
+    }
+
+    public void Dispose() => _player.Dispose();
+}
