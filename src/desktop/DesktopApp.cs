@@ -8,7 +8,7 @@ public static class DesktopApp
     /// <exception cref="StartException">There is no display, or the data folder cannot be used.</exception>
     public static void Run(string dataFolder, Drawing drawing, Action<World> start)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.Settle();
         var splash = Task.Run(Splash.Decode);
         var renderer = new RendererChoice(drawing);
         using var display = new Display();

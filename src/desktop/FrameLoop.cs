@@ -15,9 +15,14 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     /// <summary>The least rest in which a part of the rehearsal is drawn, so that it never holds up a moving frame.</summary>
     private const double RoomToRehearse = 0.05;
 
+    /// <summary>Seconds; it takes a fraction of a millisecond.</summary>
+    private const double GiveBackEvery = 5;
+
     private readonly WindowEvents _events = new(world, host, window);
     private readonly Stopwatch _sinceStep = new();
     private bool _rehearsing = true;
+    private long _decodedAtGiveBack;
+    private readonly Stopwatch _sinceGiveBack = Stopwatch.StartNew();
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
 
@@ -36,6 +41,18 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
 
     private void Rest()
     {
+        // A burst of decoding leaves holes in the native heap where its buffers were and the pictures it replaced, and
+        // so do the pictures let go of a while after they were last drawn.
+        if (
+            Decoders.Finished is var decoded
+            && (decoded != _decodedAtGiveBack || _sinceGiveBack.Elapsed.TotalSeconds >= GiveBackEvery)
+            && Decoders.AreIdle
+        )
+        {
+            _decodedAtGiveBack = decoded;
+            _sinceGiveBack.Restart();
+            NativeHeap.GiveBack();
+        }
         var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));

@@ -8,14 +8,9 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
     private const int LargestAnswer = 16 << 20;
     private const float OverlaySeconds = 3;
 
-    // Made on the first request, so that a game without a server never loads the network stack.
-    private readonly Lazy<HttpClient> _client = new(() =>
-        new(new SocketsHttpHandler { UseCookies = false })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-            MaxResponseContentBufferSize = LargestAnswer,
-        }
-    );
+    // Made on the first request, so that a game without a server never loads the network stack: only Send names its
+    // types, since compiling a method that names one loads them all.
+    private HttpClient? _client;
 
     public string rootUrl = "";
     public TimeSpan netTimeOut = TimeSpan.FromSeconds(6);
@@ -29,25 +24,24 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
             () =>
             {
                 ShowOverlay(overlay);
-                Start(command, HttpMethod.Get);
+                Start(command, isGet: true);
             }
         );
 
-    public void Post(WebCommand command) => Queue(command, () => Start(command, HttpMethod.Post));
+    public void Post(WebCommand command) => Queue(command, () => Start(command, isGet: false));
 
     /// <summary>A plain download: not queued, with no header fields and no time limit.</summary>
     public void GetText(string url, Action<bool, string?> callback)
     {
         if (WebAddress(url) is { } address)
-            Send(new(HttpMethod.Get, address), Timeout.InfiniteTimeSpan, (ok, text) => callback(ok, ok ? text : null));
+            Send(address, form: null, [], Timeout.InfiniteTimeSpan, (ok, text) => callback(ok, ok ? text : null));
         else
             callback(false, null);
     }
 
     public void Dispose()
     {
-        if (_client.IsValueCreated)
-            _client.Value.Dispose();
+        _client?.Dispose();
     }
 
     private static void Queue(WebCommand command, Action start) =>
@@ -62,9 +56,8 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
         UIHub.OpenQuietly(PrefabRes.COMMON_LOADING, UILevel.Net, PanelOpenAction.Fade, waiting);
     }
 
-    private void Start(WebCommand command, HttpMethod method)
+    private void Start(WebCommand command, bool isGet)
     {
-        var isGet = method == HttpMethod.Get;
         if (
             rootUrl == ""
             || WebAddress(rootUrl + command.ActionURI + (isGet ? command.Variables.ToQuery() : "")) is not { } address
@@ -73,30 +66,50 @@ public sealed class WebProxy : Singleton<WebProxy>, IDisposable
             command.OnRespond(false, "No server is set.");
             return;
         }
-        var request = new HttpRequestMessage(method, address) { Content = isGet ? null : command.Variables.ToForm() };
-        // Some values come from outside; a line break in one would forge further header fields.
-        foreach (var (name, value) in WebManager.Instance.GetCookies())
-            request.Headers.TryAddWithoutValidation(name, string.Concat(value.Where(c => c is >= ' ' and <= '~')));
-        Send(request, netTimeOut, command.OnRespond);
+        var form = isGet ? null : command.Variables;
+        Send(address, form, WebManager.Instance.GetCookies(), netTimeOut, command.OnRespond);
     }
 
-    private void Send(HttpRequestMessage request, TimeSpan timeLimit, Action<bool, string> onDone)
+    /// <param name="form">What is posted; null for a plain get.</param>
+    private void Send(
+        Uri address,
+        WebVariables? form,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        TimeSpan timeLimit,
+        Action<bool, string> onDone
+    )
     {
+        var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address)
+        {
+            Content = form?.ToForm(),
+        };
+        // Some values come from outside; a line break in one would forge further header fields.
+        foreach (var (name, value) in fields)
+            request.Headers.TryAddWithoutValidation(name, string.Concat(value.Where(c => c is >= ' ' and <= '~')));
+        var client = _client ??= new(new SocketsHttpHandler { UseCookies = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        };
         var deliver = MainThread.Wrap<(bool Ok, string Text)>(answer =>
         {
             InFlight--;
             onDone(answer.Ok, answer.Text);
         });
         InFlight++;
-        Task.Run(async () => deliver(await Exchange(request, timeLimit)));
+        Task.Run(async () => deliver(await Exchange(client, request, timeLimit)));
     }
 
-    private async Task<(bool Ok, string Text)> Exchange(HttpRequestMessage request, TimeSpan timeLimit)
+    private static async Task<(bool Ok, string Text)> Exchange(
+        HttpClient client,
+        HttpRequestMessage request,
+        TimeSpan timeLimit
+    )
     {
         try
         {
             using var limit = new CancellationTokenSource(timeLimit);
-            using var response = await _client.Value.SendAsync(request, limit.Token);
+            using var response = await client.SendAsync(request, limit.Token);
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(limit.Token);
             return (true, Encoding.UTF8.GetString(body).TrimStart('\uFEFF'));
         }
