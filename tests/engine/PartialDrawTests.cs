@@ -111,6 +111,59 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture whose ink fills a small part of it, as a fish's does, is drawn again only around that ink, and around
+    /// what smoothing spreads of it: also where it is shrunk, and read from a mipmap.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_picture_with_wide_transparent_margins_is_drawn_again_only_around_its_ink(float scale)
+    {
+        var fish = Screen.Add(new Image { Picture = Blob(400, 80, 60) }.At(-150, -300));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        // Each with the most pixels it may draw again: its rectangle alone is 200 x 200 design pixels.
+        (Action Change, float Most)[] changes =
+        [
+            (() => (fish.Position, fish.Rotation) = (fish.Position + new Vector2(9, 4), 6), 80 * 70),
+            (() => fish.Scale = new(1.4f), 100 * 90),
+            (() => fish.Scale = new(0.2f), 100 * 90),
+            (() => (fish.Position, fish.Rotation) = (fish.Position + new Vector2(5, -3), -20), 35 * 30),
+        ];
+        foreach (var (change, most) in changes)
+        {
+            change();
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            var drawn = Pixels(World.Draw(window.Canvas, whole: false));
+
+            Assert.True(drawn > 0 && drawn <= most * scale * scale, $"{drawn} pixels drawn, where {most} would do.");
+            AssertSamePicture(window, scale);
+        }
+    }
+
+    /// <summary>A white oval, off the middle of a transparent square.</summary>
+    private static Picture Blob(int side, int width, int height)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+            canvas.DrawOval(
+                new SKRect(
+                    (side - width) / 2f + 13,
+                    (side - height) / 2f + 7,
+                    (side + width) / 2f + 13,
+                    (side + height) / 2f + 7
+                ),
+                paint
+            );
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromBytes("blob.png", png.ToArray())!;
+    }
+
     [Fact]
     public void Two_labels_changed_in_one_frame_are_both_drawn()
     {
@@ -454,8 +507,12 @@ public sealed class PartialDrawTests : EngineTest
     {
         using var whole = Player.Picture(scale);
         using var partial = window.Snapshot();
-        // Skia may smooth the edge of a shape a shade differently when a clip is set; a stale text differs by far more.
-        var (largest, _, at, _) = PictureDifference.Between(whole, partial);
-        Assert.True(largest < 48, $"At {at} the partly drawn picture differs by {largest}.");
+        // Skia smooths the edge of a shape a shade differently under a clip of many rectangles than under one or none,
+        // and where two such edges cross a pixel may differ by more; a stale text differs in many, or by far more.
+        var (largest, _, at, shaded) = PictureDifference.Between(whole, partial, shade: 48);
+        Assert.True(
+            shaded <= 4 && largest < 96,
+            $"At {at} the partly drawn picture differs by {largest}, {shaded} by 48 or more."
+        );
     }
 }

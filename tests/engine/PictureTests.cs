@@ -171,6 +171,37 @@ public sealed class PictureTests : EngineTest
         Assert.True(apart.ByteCount > 0 && held.ByteCount > 0, $"Let go of: {apart.ByteCount}, {held.ByteCount}");
     }
 
+    /// <summary>
+    /// A picture whose every pixel is opaque, as a backdrop is, is copied where others are blended; one transparent
+    /// pixel anywhere, the very last too, and it is blended like the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, -1, 0, true)]
+    [InlineData(36, 20, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(18, 10, 128, false)]
+    public void Only_a_picture_without_a_pixel_to_see_through_is_drawn_as_opaque(int x, int y, byte alpha, bool opaque)
+    {
+        // Rows of an odd width, which the check reads in whole vectors and then pixel by pixel.
+        using var bitmap = new SKBitmap(37, 21);
+        bitmap.Erase(SKColors.Blue);
+        if (x >= 0)
+            bitmap.SetPixel(x, y, SKColors.Blue.WithAlpha(alpha));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var picture = Picture.FromBytes("p.png", png.ToArray())!;
+
+        using var image = picture.Decode(1)!;
+        using var surface = SKSurface.Create(new SKImageInfo(37, 21));
+        surface.Canvas.Clear(SKColors.Red);
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        using var pixels = surface.PeekPixels();
+
+        Assert.Equal(opaque, image.AlphaType == SKAlphaType.Opaque);
+        Assert.Equal(SKColors.Blue, pixels.GetPixelColor(5, 5));
+        if (x >= 0)
+            Assert.Equal(alpha == 0 ? SKColors.Red : new SKColor(127, 0, 128), pixels.GetPixelColor(x, y));
+    }
+
     /// <summary>A red picture with a blue half copy, which notes the thread of each read.</summary>
     private static (Picture Picture, List<int> Readers) Counted(ManualResetEventSlim? begun = null)
     {

@@ -38,6 +38,9 @@ public sealed class Painter : IDisposable
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
 
+    /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
+    private bool _clippedAlone;
+
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
     public SKCanvas Canvas
     {
@@ -114,6 +117,7 @@ public sealed class Painter : IDisposable
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
         var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
         var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
+        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
         else if (
@@ -124,6 +128,53 @@ public sealed class Painter : IDisposable
             InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
         else
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
+        Unclip(alone);
+    }
+
+    /// <summary>
+    /// Clips to the one rectangle being drawn again that an area of the space being drawn in touches, if it touches
+    /// only one of several. Under a clip of many, Skia walks their spans for every row that it draws; under one, it
+    /// only keeps to its edges.
+    /// </summary>
+    /// <returns>The canvas's count of saves to restore to after the drawing, or -1 where it was not clipped.</returns>
+    private int ClipToTheOneTouched(Rect onCanvas)
+    {
+        if (!MayClipAlone)
+            return -1;
+        var touched = -1;
+        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
+        {
+            var drawn = _drawn[i];
+            if (
+                onCanvas.Left < drawn.Right + 1
+                && onCanvas.Right > drawn.Left - 1
+                && onCanvas.Bottom < drawn.Bottom + 1
+                && onCanvas.Top > drawn.Top - 1
+            )
+            {
+                if (touched >= 0)
+                    return -1;
+                touched = i;
+            }
+        }
+        if (touched < 0)
+            return -1;
+        var saved = _canvas.Save();
+        _canvas.ResetMatrix();
+        _canvas.ClipRect(_drawn[touched]);
+        _matrixApplied = false;
+        return saved;
+    }
+
+    /// <summary>A graphics card clips at no cost, and a picture being kept is drawn whole.</summary>
+    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _canvas.Context is null;
+
+    private void Unclip(int saved)
+    {
+        if (saved < 0)
+            return;
+        _canvas.RestoreToCount(saved);
+        _matrixApplied = false;
     }
 
     /// <summary>
@@ -207,6 +258,19 @@ public sealed class Painter : IDisposable
     /// </summary>
     public static SKSamplingOptions Shrinking(SKCanvas canvas) =>
         new(SKFilterMode.Linear, canvas.Context is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear);
+
+    /// <summary>
+    /// Fills a path of the space being drawn in, which lies within the area, where the area touches what is drawn in
+    /// this frame. Under a clip of many rectangles Skia smooths the edges of a path over all of their bounds.
+    /// </summary>
+    public void FillPath(SKPath path, SKPaint paint, Rect area)
+    {
+        if (!Touches(area))
+            return;
+        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
+        Canvas.DrawPath(path, paint);
+        Unclip(alone);
+    }
 
     /// <summary>
     /// Whether an area of the space being drawn in touches what is drawn in this frame: the screen, or only the parts
@@ -396,6 +460,12 @@ public sealed class Painter : IDisposable
     private void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
         (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
+        var alone =
+            MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
+                ? ClipToTheOneTouched(ink.Transformed(_view))
+                : -1;
+        _clippedAlone = alone >= 0;
         try
         {
             node.Draw(this);
@@ -403,6 +473,11 @@ public sealed class Painter : IDisposable
         catch (Exception fault)
         {
             node.World.Host.OnFault(fault);
+        }
+        finally
+        {
+            _clippedAlone = false;
+            Unclip(alone);
         }
 
         var clipping = node is Widget { ClipsChildren: true } widget ? widget : null;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelmar.Engine;
@@ -29,6 +30,9 @@ public sealed class Picture
     private Ahead? _ahead;
     private SKImage? _inkOf;
     private readonly Dictionary<int, SKPath?> _inkOutlines = [];
+
+    /// <summary>Shares of the picture's width and height, y down, around all its ink; null until first decoded.</summary>
+    private (float Left, float Top, float Right, float Bottom)? _inkBox;
 
     internal Picture(string name, SKSizeI pixels, Func<byte[]?> read, Insets slice = default)
     {
@@ -173,8 +177,41 @@ public sealed class Picture
         using var bitmap = Measure(bytes) is null ? null : SKBitmap.Decode(bytes);
         if (bitmap is null)
             return null;
+        if (bitmap.AlphaType == SKAlphaType.Premul && IsOpaque(bitmap))
+        {
+            using var pixels = bitmap.PeekPixels();
+            using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+            return SKImage.FromPixelCopy(opaque);
+        }
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Whether every pixel is wholly opaque, as a backdrop is. Skia copies such pixels where it would otherwise blend
+    /// them. Most pictures have a transparent corner, and show it in their first row.
+    /// </summary>
+    private static bool IsOpaque(SKBitmap bitmap)
+    {
+        if (bitmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+            return false;
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(pixels.Slice(y * bitmap.RowBytes, bitmap.Width * 4));
+            // Alpha is each pixel's top byte, and it is 255 in all of them where it is in all of them together.
+            var together = new Vector<uint>(uint.MaxValue);
+            foreach (var some in MemoryMarshal.Cast<uint, Vector<uint>>(row))
+                together &= some;
+            var all = uint.MaxValue;
+            for (var i = 0; i < Vector<uint>.Count; i++)
+                all &= together[i];
+            foreach (var pixel in row[(row.Length - row.Length % Vector<uint>.Count)..])
+                all &= pixel;
+            if (all >> 24 != 0xFF)
+                return false;
+        }
+        return true;
     }
 
     private bool UsesHalf(float density) => density <= HalfLimit && ReadHalf is not null;
@@ -184,7 +221,81 @@ public sealed class Picture
     private SKImage? Keep(SKImage? image, bool isHalf)
     {
         (_image, _isHalf, ByteCount) = (image, isHalf, image?.Info.BytesSize64 ?? 0);
+        if (_inkBox is null && image is not null)
+            _inkBox = InkBoxOf(image);
         return image;
+    }
+
+    /// <summary>
+    /// Around every pixel that drawing the picture over the area may touch, in the area's space: its ink, and what
+    /// smoothing spreads of it. The whole area until the picture has been decoded once, and for a nine-slice, whose
+    /// borders are set in pixels.
+    /// </summary>
+    /// <param name="scale">Pixels on the screen to a pixel of the picture's design size, where it is shrunk most.</param>
+    private Rect InkWithin(Rect area, float scale)
+    {
+        if (_inkBox is not { } box || Slice != default)
+            return area;
+        // In the picture's design pixels: those of a mipmap stand for a square of the picture's and a little more.
+        var margin = Engine.InkOutline.Margin(scale / Density) / Density;
+        var (across, down) = (area.Width / Size.X, area.Height / Size.Y);
+        var left = Math.Max(box.Left * Size.X - margin, 0);
+        var right = Math.Min(box.Right * Size.X + margin, Size.X);
+        var top = Math.Max(box.Top * Size.Y - margin, 0);
+        var bottom = Math.Min(box.Bottom * Size.Y + margin, Size.Y);
+        return new Rect(
+            new Vector2(area.Left + left * across, area.Top - bottom * down),
+            new Vector2((right - left) * across, (bottom - top) * down)
+        );
+    }
+
+    /// <summary>Around every pixel that drawing the picture over the area may touch, on the screen.</summary>
+    /// <param name="area">In the space that <paramref name="toScreen"/> takes to the screen.</param>
+    internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen)
+    {
+        var across = Vector2.TransformNormal(new(area.Width / Size.X, 0), toScreen).Length();
+        var down = Vector2.TransformNormal(new(0, area.Height / Size.Y), toScreen).Length();
+        return InkWithin(area, Math.Min(across, down)).Transformed(toScreen).Inflated(1);
+    }
+
+    /// <summary>
+    /// In whole design pixels, one more around: the copy at half the size and the full one smooth the same edges of the
+    /// art into pixels of their own sizes.
+    /// </summary>
+    private (float, float, float, float) InkBoxOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.AlphaType == SKAlphaType.Opaque)
+            return (0, 0, 1, 1);
+        var bytes = pixels.GetPixelSpan();
+        var (width, height) = (image.Width, image.Height);
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = bytes.Slice(y * pixels.RowBytes, width * 4);
+            // From each end inwards, so that a row with ink near its ends costs a few pixels.
+            var first = 0;
+            while (first < width && row[first * 4 + 3] == 0)
+                first++;
+            if (first == width)
+                continue;
+            var last = width - 1;
+            while (row[last * 4 + 3] == 0)
+                last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        if (right <= left)
+            return (0, 0, 0, 0);
+        var perDesign = width / Size.X;
+        return (
+            Share(MathF.Floor(left / perDesign) - 1, Size.X),
+            Share(MathF.Floor(top / perDesign) - 1, Size.Y),
+            Share(MathF.Ceiling(right / perDesign) + 1, Size.X),
+            Share(MathF.Ceiling(bottom / perDesign) + 1, Size.Y)
+        );
+
+        static float Share(float designPixels, float of) => Math.Clamp(designPixels / of, 0, 1);
     }
 
     private static SKSizeI? Sane(int width, int height) =>

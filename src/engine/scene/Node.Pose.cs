@@ -7,6 +7,7 @@ namespace Kelmar.Engine;
 public partial class Node
 {
     private static readonly ConcurrentDictionary<Type, bool> InkKnown = new();
+    private static readonly ConcurrentDictionary<Type, bool> ShapeDrawers = new();
 
     /// <summary>In the parent's space, y up. For a widget it is measured from its anchor or its place in a layout.</summary>
     public Vector2 Position
@@ -153,6 +154,19 @@ public partial class Node
         }
         return ink;
     }
+
+    /// <summary>
+    /// Whether this node draws shapes of its own, and knows where: not a node that draws nothing itself, nor one whose
+    /// drawing is only pictures, which keep to where they are drawn by themselves.
+    /// </summary>
+    internal bool DrawsShapes =>
+        ShapeDrawers.GetOrAdd(
+            GetType(),
+            static type =>
+                KnowsItsInk(type)
+                && DeclarerOf(type, nameof(Draw), [typeof(Painter)]) != typeof(Node)
+                && !typeof(IPictured).IsAssignableFrom(type)
+        );
 
     private static bool KnowsItsInk(Type type) =>
         InkKnown.GetOrAdd(

@@ -50,7 +50,8 @@ public class Sprite : Node, IColored, IPictured
         MissingPath = Picture is null ? path : null;
     }
 
-    protected internal override Rect? InkOnScreen() => ScreenBounds.Inflated(1);
+    protected internal override Rect? InkOnScreen() =>
+        Visible && Picture is not null ? Picture.InkOnScreen(Bounds, ScreenMatrix) : ScreenBounds.Inflated(1);
 
     protected internal override void Draw(Painter painter)
     {

@@ -60,19 +60,15 @@ public class Image : Widget, IColored, IPictured
         MissingPath = Picture is null ? path : null;
     }
 
-    /// <summary>The picture keeps inside the rectangle, and its smoothed edge a pixel beyond.</summary>
-    protected internal override Rect? InkOnScreen() => ScreenBounds.Inflated(1);
+    /// <summary>The picture's ink keeps inside the rectangle, and its smoothed edge a pixel beyond.</summary>
+    protected internal override Rect? InkOnScreen() =>
+        Picture is null ? ScreenBounds.Inflated(1) : Picture.InkOnScreen(Area(Picture), ScreenMatrix);
 
     protected internal override void Draw(Painter painter)
     {
         if (Picture is null || FillAmount == 0)
             return;
-        var area = Bounds;
-        if (!Stretches && Picture.Slice == default)
-            area = Rect.Around(
-                area.Center,
-                Picture.Size * Math.Min(area.Width / Picture.Size.X, area.Height / Picture.Size.Y)
-            );
+        var area = Area(Picture);
 
         if (FillAmount == 1)
         {
@@ -84,6 +80,15 @@ public class Image : Widget, IColored, IPictured
         painter.DrawPicture(Picture, area, Color);
         painter.Canvas.Restore();
     }
+
+    /// <summary>Where the picture is drawn: all of the rectangle, or the middle of it in the picture's proportions.</summary>
+    private Rect Area(Picture picture) =>
+        Stretches || picture.Slice != default
+            ? Bounds
+            : Rect.Around(
+                Bounds.Center,
+                picture.Size * Math.Min(Bounds.Width / picture.Size.X, Bounds.Height / picture.Size.Y)
+            );
 
     protected override Vector2 Measure(Vector2 given)
     {

@@ -48,10 +48,10 @@ public sealed class LightShaft : Widget
                 canvas.DrawPath(path, paint);
                 paint.Shader = null;
             }
-            else if (painter.Touches(band))
+            else
             {
                 paint.Color = new SKColor(255, 255, 255, level);
-                canvas.DrawPath(path, paint);
+                painter.FillPath(path, paint, band);
             }
         }
     }
