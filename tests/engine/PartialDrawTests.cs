@@ -144,6 +144,54 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The black under the scene is left out only where an opaque backdrop hides all that a frame draws: where it
+    /// leaves a strip bare, what moves there is drawn again over black.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void What_moves_over_an_opaque_backdrop_or_beside_it_is_drawn_over_what_lies_under_it(float shift)
+    {
+        Screen.Children[0].Active = false;
+        Table.Add(
+            new Sprite { Picture = Opaque(72, 128), Size = Design.Size / Design.PixelsPerUnit }.At(
+                shift / Design.PixelsPerUnit,
+                0
+            )
+        );
+        Box[] dots =
+        [
+            .. new[] { 400, -400 }.Select(y =>
+                Screen.Add(new Box(Color.White.WithAlpha(0.5f), 8).Sized(60).At(-260, y))
+            ),
+        ];
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            foreach (var dot in dots)
+                dot.X += 25;
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            Assert.Equal(2, World.Draw(window.Canvas, whole: false).Length);
+            AssertSamePicture(window, 1);
+        }
+    }
+
+    /// <summary>Stripes of two colours, with no pixel to see through.</summary>
+    private static Picture Opaque(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            bitmap.SetPixel(x, y, (x / 6 + y / 6) % 2 == 0 ? SKColors.SeaGreen : SKColors.Teal);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromBytes("backdrop.png", png.ToArray())!;
+    }
+
     /// <summary>A white oval, off the middle of a transparent square.</summary>
     private static Picture Blob(int side, int width, int height)
     {

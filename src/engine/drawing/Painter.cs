@@ -41,11 +41,15 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
     private bool _clippedAlone;
 
+    /// <summary>Whether the black under the scene is still to be laid: see <see cref="LayGround"/>.</summary>
+    private bool _groundPending;
+
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
     public SKCanvas Canvas
     {
         get
         {
+            LayGround();
             if (!_matrixApplied)
             {
                 var m = FlipY * _matrix * _view;
@@ -117,6 +121,8 @@ public sealed class Painter : IDisposable
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
         var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
         var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
+        if (_groundPending && CoversAllThatIsDrawn(image, area, paint))
+            _groundPending = false;
         var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
@@ -132,6 +138,37 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
+    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is.
+    /// </summary>
+    private bool CoversAllThatIsDrawn(SKImage image, Rect area, SKPaint paint)
+    {
+        if (
+            image.AlphaType != SKAlphaType.Opaque
+            || paint.Color.Alpha != 255
+            || paint.ColorFilter is not null
+            || IsTurned
+            || _canvas.Context is not null
+        )
+            return false;
+        var onCanvas = area.Transformed(_matrix * _view);
+        var drawn = _canvas.DeviceClipBounds;
+        return onCanvas.Left <= drawn.Left
+            && onCanvas.Right >= drawn.Right
+            && onCanvas.Bottom <= drawn.Top
+            && onCanvas.Top >= drawn.Bottom;
+    }
+
+    /// <summary>The black under the scene, laid just before the first drawing that does not hide it all.</summary>
+    private void LayGround()
+    {
+        if (!_groundPending)
+            return;
+        _groundPending = false;
+        _canvas.Clear(SKColors.Black);
+    }
+
+    /// <summary>
     /// Clips to the one rectangle being drawn again that an area of the space being drawn in touches, if it touches
     /// only one of several. Under a clip of many, Skia walks their spans for every row that it draws; under one, it
     /// only keeps to its edges.
@@ -141,6 +178,8 @@ public sealed class Painter : IDisposable
     {
         if (!MayClipAlone)
             return -1;
+        // Under the whole of what is drawn, not one rectangle of it.
+        LayGround();
         var touched = -1;
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
@@ -398,9 +437,10 @@ public sealed class Painter : IDisposable
 
     private void PaintScene(Scene scene)
     {
-        _canvas.Clear(SKColors.Black);
+        _groundPending = true;
         Visit(scene.Table, Matrix3x2.Identity, 1, false);
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+        LayGround();
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
@@ -499,6 +539,8 @@ public sealed class Painter : IDisposable
     {
         if (_kept.IsKeeping)
             return false;
+        // On the window's canvas, before a picture of the keeper's own takes its place.
+        LayGround();
         var device = matrix * _view;
         if (_kept.Find(keeper, device, alpha, grey, out var isStill) is not { } kept)
         {
