@@ -73,21 +73,31 @@ internal static class InkOutline
         var points = new List<(int X, int Y)>();
         for (var y = 0; y < height; y++)
         {
-            var row = bytes.Slice(y * pixels.RowBytes, width * 4);
-            // From each end inwards, so that a row with ink near its ends costs a few pixels.
-            var left = 0;
-            while (left < width && row[left * 4 + 3] == 0)
-                left++;
-            if (left == width)
+            if (InkOf(bytes.Slice(y * pixels.RowBytes, width * 4)) is not (var left, var right))
                 continue;
-            var right = width - 1;
-            while (row[right * 4 + 3] == 0)
-                right--;
             var (top, bottom) = (y - margin, y + 1 + margin);
             (left, right) = (left - margin, right + 1 + margin);
             points.AddRange([(left, top), (right, top), (left, bottom), (right, bottom)]);
         }
         return points;
+    }
+
+    /// <summary>
+    /// The first and the last pixel of a row of four bytes a pixel that are not wholly transparent; null where none is.
+    /// From each end inwards, so that a row with ink near its ends costs a few pixels.
+    /// </summary>
+    public static (int First, int Last)? InkOf(ReadOnlySpan<byte> row)
+    {
+        var width = row.Length / 4;
+        var first = 0;
+        while (first < width && row[first * 4 + 3] == 0)
+            first++;
+        if (first == width)
+            return null;
+        var last = width - 1;
+        while (row[last * 4 + 3] == 0)
+            last--;
+        return (first, last);
     }
 
     /// <summary>Andrew's monotone chain: the corners in order, without those that lie on a side.</summary>

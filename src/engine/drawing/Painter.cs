@@ -183,18 +183,11 @@ public sealed class Painter : IDisposable
         var touched = -1;
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
-            var drawn = _drawn[i];
-            if (
-                onCanvas.Left < drawn.Right + 1
-                && onCanvas.Right > drawn.Left - 1
-                && onCanvas.Bottom < drawn.Bottom + 1
-                && onCanvas.Top > drawn.Top - 1
-            )
-            {
-                if (touched >= 0)
-                    return -1;
-                touched = i;
-            }
+            if (!Touches(onCanvas, _drawn[i]))
+                continue;
+            if (touched >= 0)
+                return -1;
+            touched = i;
         }
         if (touched < 0)
             return -1;
@@ -227,17 +220,18 @@ public sealed class Painter : IDisposable
         var onCanvas = area.Transformed(_matrix * _view);
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
-            var drawn = _drawn[i];
-            if (
-                onCanvas.Left < drawn.Right + 1
-                && onCanvas.Right > drawn.Left - 1
-                && onCanvas.Bottom < drawn.Bottom + 1
-                && onCanvas.Top > drawn.Top - 1
-            )
+            if (Touches(onCanvas, _drawn[i]))
                 return false;
         }
         return true;
     }
+
+    /// <summary>Whether an area of the canvas comes within a pixel of a rectangle of its pixels.</summary>
+    private static bool Touches(Rect onCanvas, SKRectI drawn) =>
+        onCanvas.Left < drawn.Right + 1
+        && onCanvas.Right > drawn.Left - 1
+        && onCanvas.Bottom < drawn.Bottom + 1
+        && onCanvas.Top > drawn.Top - 1;
 
     /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
     private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);

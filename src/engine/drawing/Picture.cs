@@ -272,16 +272,8 @@ public sealed class Picture
         var (left, top, right, bottom) = (width, height, 0, 0);
         for (var y = 0; y < height; y++)
         {
-            var row = bytes.Slice(y * pixels.RowBytes, width * 4);
-            // From each end inwards, so that a row with ink near its ends costs a few pixels.
-            var first = 0;
-            while (first < width && row[first * 4 + 3] == 0)
-                first++;
-            if (first == width)
+            if (Engine.InkOutline.InkOf(bytes.Slice(y * pixels.RowBytes, width * 4)) is not (var first, var last))
                 continue;
-            var last = width - 1;
-            while (row[last * 4 + 3] == 0)
-                last--;
             (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
             (top, bottom) = (Math.Min(top, y), y + 1);
         }
