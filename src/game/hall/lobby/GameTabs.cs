@@ -42,6 +42,8 @@ public sealed class GameTabs : Widget
             .With(lines)
             .With(move)
             .With(tabs);
+        // A gradient the width of the screen, over the seaweed that sways behind it.
+        KeepsPicture = true;
     }
 
     public static string NameOf(GAME_ID game) => Localization.GetString($"game_{game}");

@@ -26,6 +26,8 @@ public class HallIcon : ScaleAniBtn
     {
         Size = new(120, 128);
         Disc = Add(new Image(HallRes.IconDisc).At(0, DiscY).With(picture));
+        // Four drawings, standing still over the sea's fish and light.
+        KeepsPicture = true;
     }
 
     /// <summary>Holds the picture; rewards fly to it.</summary>

@@ -33,6 +33,8 @@ public sealed class HallTopBar : Widget
                 ),
                 Half("CoinObj", HalfX, coinButton.Docked(Anchors.Left, 8), settings.Docked(Anchors.Right))
             );
+        // Some dozen drawings, under which the light of the sea turns.
+        KeepsPicture = true;
     }
 
     public ExpBar ExpBar { get; } = new();
