@@ -16,6 +16,8 @@ public class CaptionButton : ScaleAniBtn
         Caption.Text = text;
         SetTone(tone);
         Size = new(420, 100);
+        // Its caption, outlined and shadowed, costs more to draw than the surface under it, which keeps its own too.
+        KeepsPicture = true;
     }
 
     public Label Caption { get; } = new() { Name = "Caption" };
