@@ -235,7 +235,7 @@ public sealed class World : IDisposable
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
-            if (holder.KeepsPicture)
+            if (holder.KeepsPicture || holder.KeepsLayer)
                 holder.KeptPictureStale = true;
         }
     }

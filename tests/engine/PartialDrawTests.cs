@@ -464,6 +464,62 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>Each part apart or not, over a backdrop that covers the screen or leaves the left of it.</summary>
+    public static TheoryData<bool, float> Layers =>
+        new()
+        {
+            { false, 0 },
+            { true, 0 },
+            { false, 200 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_layer_is_drawn_again_only_where_something_in_it_changed(bool eachApart, float shift)
+    {
+        var deep = Screen.Add(new Widget { KeepsLayer = true });
+        var backdrop = deep.Add(
+            new Image { Picture = Opaque(72, 128) }
+                .Sized(Design.Width, Design.Height)
+                .At(shift, 0)
+        );
+        var ground = deep.Add(new Counted().Sized(500, 700));
+        var ray = deep.Add(new Box(Color.White.WithAlpha(0.3f), 0).Sized(60, 400).At(-100, 0).Rotated(5));
+        Screen.Add(Bubbles(rate: 10, life: 2, new(600, 300)).At(0, -200));
+        using var window = Window(1);
+        var frame = 0;
+        // Drawn as usual the first time, and into the layer the second, as any kept picture.
+        Frames(2, () => { });
+        Assert.Equal(2, ground.Draws);
+        Frames(3, () => { });
+        Assert.Equal(2, ground.Draws);
+        // Each turn draws it again, into the layer alone, and only around the ray.
+        Frames(3, () => ray.Rotation += 4);
+        Assert.Equal(5, ground.Draws);
+        Assert.Equal(2, ground.Canvases.Count);
+        AssertSamePicture(window, 1);
+
+        // Where it covered nothing, the layer grows: drawn as usual while it does, kept again once it stands.
+        Frames(1, () => ray.X = -330);
+        Frames(2, () => ray.Rotation -= 4);
+        AssertSamePicture(window, 1);
+
+        // A layer that was opaque is so no longer where its backdrop has gone.
+        Frames(2, () => backdrop.X += 100);
+        AssertSamePicture(window, 1);
+
+        void Frames(int count, Action change)
+        {
+            for (var i = 0; i < count; i++, frame++)
+            {
+                change();
+                _clock.Text = $"00:{frame:00}";
+                Player.Step(0.1f);
+                World.Draw(window.Canvas, whole: frame == 0, eachApart);
+            }
+        }
+    }
+
     private sealed class Counted() : Box(Color.Hex(0x6fdc5a), Color.Hex(0x2aa846), 24)
     {
         public int Draws { get; private set; }

@@ -5,7 +5,8 @@ namespace Kelmar.Engine;
 /// <summary>
 /// The pictures of the nodes that keep one, each as it was drawn last: where on the canvas, and how it stood. A
 /// picture is kept only when a node is drawn a second time as it stood the first, so that one that is coming in or
-/// changing is drawn as usual; and one not drawn in a frame is let go of.
+/// changing is drawn as usual; and one not drawn in a frame is let go of. A layer keeps the surface it was drawn on,
+/// to be drawn again in part.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
@@ -32,6 +33,21 @@ internal sealed class KeptPictures : IDisposable
         }
     }
 
+    /// <summary>A layer is being drawn again in part: what it holds is drawn as usual, into it.</summary>
+    public bool IsRefreshing
+    {
+        get;
+        set
+        {
+            if (value)
+                _held.Clear();
+            field = value;
+        }
+    }
+
+    /// <summary>What is drawn now goes into a picture being kept, or into a layer.</summary>
+    public bool IsDrawingInto => IsKeeping || IsRefreshing;
+
     /// <summary>The picture being kept now shows this one, which must stay decoded for as long as it is shown.</summary>
     public void Holds(Picture picture) => _held.Add(picture);
 
@@ -40,7 +56,11 @@ internal sealed class KeptPictures : IDisposable
 
     /// <summary>The node's picture, if it was kept as it would be drawn now; otherwise null, and it is let go of.</summary>
     /// <param name="isStill">Whether the node was drawn last as it would be now, so that its picture is worth keeping.</param>
-    public Kept? Find(Node keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill)
+    /// <param name="layer">
+    /// For a layer, the pixels of the canvas that it may touch now. A stale layer is still found, to be drawn again
+    /// where it changed, unless it now reaches beyond its surface; then the next one is made large enough for both.
+    /// </param>
+    public Kept? Find(Node keeper, Matrix3x2 device, float alpha, bool grey, out bool isStill, SKRectI? layer = null)
     {
         isStill = false;
         if (
@@ -49,7 +69,7 @@ internal sealed class KeptPictures : IDisposable
             && kept.Alpha == alpha
             && kept.Grey == grey
             && kept.ContentChanges == _contentChanges
-            && !keeper.KeptPictureStale
+            && (layer is { } within ? kept.Area.Contains(within) : !keeper.KeptPictureStale)
         )
         {
             kept.Used = true;
@@ -59,8 +79,13 @@ internal sealed class KeptPictures : IDisposable
             isStill = kept.Frame != _frame;
             return null;
         }
+        var area = layer is { } now ? (kept is null ? now : SKRectI.Union(kept.Area, now)) : default;
         Forget(keeper);
-        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame) { Used = true };
+        _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame)
+        {
+            Used = true,
+            Area = area,
+        };
         keeper.KeptPictureStale = false;
         return null;
     }
@@ -88,19 +113,67 @@ internal sealed class KeptPictures : IDisposable
         return surface;
     }
 
-    public Kept Keep(Node keeper, SKSurface surface, SKPointI origin, Matrix3x2 device, float alpha, bool grey)
+    /// <summary>The area over which a layer is to be kept: see <see cref="Find"/>.</summary>
+    public SKRectI LayerArea(Node keeper) => _kept.TryGetValue(keeper, out var kept) ? kept.Area : default;
+
+    /// <summary>A layer keeps its surface, to be drawn again in part; any other is let go of.</summary>
+    /// <param name="opaque">Whether every pixel of a layer is opaque, which Skia then copies where it would blend.</param>
+    public Kept Keep(
+        Node keeper,
+        SKSurface surface,
+        SKRectI area,
+        Matrix3x2 device,
+        float alpha,
+        bool grey,
+        bool opaque
+    )
     {
-        using (surface)
+        var layer = keeper.KeepsLayer;
+        var kept = new Kept(Picture(surface, opaque), area.Location, device, alpha, grey, _contentChanges, _frame)
         {
-            var kept = new Kept(surface.Snapshot(), origin, device, alpha, grey, _contentChanges, _frame)
-            {
-                Used = true,
-                Pictures = [.. _held.Distinct()],
-            };
-            _kept[keeper] = kept;
-            keeper.KeptPictureStale = false;
-            return kept;
-        }
+            Used = true,
+            Pictures = [.. _held.Distinct()],
+            Surface = layer ? surface : null,
+            Area = area,
+            IsOpaque = opaque,
+        };
+        if (!layer)
+            surface.Dispose();
+        _kept[keeper] = kept;
+        keeper.KeptPictureStale = false;
+        return kept;
+    }
+
+    /// <summary>
+    /// The surface of a layer, to be drawn again in part: its last picture is let go of first, so that Skia draws on
+    /// its pixels rather than on a copy of them.
+    /// </summary>
+    public SKSurface BeginRefresh(Kept layer)
+    {
+        layer.Image?.Dispose();
+        layer.Image = null;
+        IsRefreshing = true;
+        return layer.Surface!;
+    }
+
+    /// <param name="opaque">Whether what was drawn again is opaque: a layer is only as long as all of it is.</param>
+    public void EndRefresh(Node keeper, Kept layer, bool opaque)
+    {
+        IsRefreshing = false;
+        layer.IsOpaque &= opaque;
+        layer.Image = Picture(layer.Surface!, layer.IsOpaque);
+        layer.Pictures = [.. layer.Pictures.Union(_held)];
+        keeper.KeptPictureStale = false;
+    }
+
+    /// <summary>An opaque layer's picture stands on the surface's own pixels, told that they are opaque.</summary>
+    private static SKImage Picture(SKSurface surface, bool opaque)
+    {
+        if (!opaque || surface.PeekPixels() is not { } pixels)
+            return surface.Snapshot();
+        using (pixels)
+        using (var opaquePixels = pixels.WithAlphaType(SKAlphaType.Opaque))
+            return SKImage.FromPixels(opaquePixels);
     }
 
     public void EndFrame()
@@ -117,14 +190,14 @@ internal sealed class KeptPictures : IDisposable
     public void Dispose()
     {
         foreach (var kept in _kept.Values)
-            kept.Image?.Dispose();
+            kept.Dispose();
         _kept.Clear();
     }
 
     private void Forget(Node keeper)
     {
         if (_kept.Remove(keeper, out var kept))
-            kept.Image?.Dispose();
+            kept.Dispose();
     }
 
     /// <param name="Image">Null while the node has been drawn only once as it stands.</param>
@@ -139,9 +212,26 @@ internal sealed class KeptPictures : IDisposable
         long Frame
     )
     {
+        public SKImage? Image { get; set; } = Image;
+
         public bool Used { get; set; }
 
         /// <summary>The pictures that it shows.</summary>
-        public Picture[] Pictures { get; init; } = [];
+        public Picture[] Pictures { get; set; } = [];
+
+        /// <summary>A layer's, which it is drawn on again.</summary>
+        public SKSurface? Surface { get; init; }
+
+        /// <summary>The pixels of the canvas that a layer covers.</summary>
+        public SKRectI Area { get; init; }
+
+        /// <summary>Whether every pixel of a layer is opaque.</summary>
+        public bool IsOpaque { get; set; }
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+        }
     }
 }

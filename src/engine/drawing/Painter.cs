@@ -35,6 +35,11 @@ public sealed class Painter : IDisposable
 
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
     private (int From, int Count) _drawing;
+
+    /// <summary>How many of <see cref="_drawn"/> this frame draws again, in all; none while all is drawn.</summary>
+    private int _drawnCount;
+
+    private readonly SKRegion _layerClip = new();
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
 
@@ -43,6 +48,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether the black under the scene is still to be laid: see <see cref="LayGround"/>.</summary>
     private bool _groundPending;
+
+    /// <summary>While a layer is drawn on the processor: whether an opaque picture covered it before anything else.</summary>
+    private bool _layerOpaque;
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
     public SKCanvas Canvas
@@ -110,7 +118,7 @@ public sealed class Painter : IDisposable
         }
         if (_pictures.Use(picture, across.Length()) is not { } decoded)
             return;
-        if (_kept.IsKeeping)
+        if (_kept.IsDrawingInto)
             _kept.Holds(picture);
         var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
@@ -159,13 +167,18 @@ public sealed class Painter : IDisposable
             && onCanvas.Top >= drawn.Bottom;
     }
 
-    /// <summary>The black under the scene, laid just before the first drawing that does not hide it all.</summary>
+    /// <summary>
+    /// The black under the scene, laid just before the first drawing that does not hide it all. Under a layer it is
+    /// clear, and tells that the layer is not opaque.
+    /// </summary>
     private void LayGround()
     {
         if (!_groundPending)
             return;
         _groundPending = false;
-        _canvas.Clear(SKColors.Black);
+        if (_kept.IsDrawingInto)
+            _layerOpaque = false;
+        _canvas.Clear(_kept.IsDrawingInto ? SKColors.Transparent : SKColors.Black);
     }
 
     /// <summary>
@@ -317,6 +330,7 @@ public sealed class Painter : IDisposable
     {
         _paint.Dispose();
         _clip.Dispose();
+        _layerClip.Dispose();
         _pictures.Dispose();
         _kept.Dispose();
         _tinted.Dispose();
@@ -346,7 +360,7 @@ public sealed class Painter : IDisposable
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         var drawn = ToPixels(areas);
-        _drawing = (0, drawn.Length);
+        _drawing = (0, _drawnCount = drawn.Length);
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -371,7 +385,7 @@ public sealed class Painter : IDisposable
         }
         finally
         {
-            _drawing = default;
+            (_drawing, _drawnCount) = (default, 0);
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -486,7 +500,7 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if (node.KeepsPicture && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
+        if ((node.KeepsPicture || node.KeepsLayer) && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
@@ -531,20 +545,22 @@ public sealed class Painter : IDisposable
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
     private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
     {
-        if (_kept.IsKeeping)
+        // What a keeper holds is drawn into its picture as usual.
+        if (_kept.IsDrawingInto)
             return false;
-        // On the window's canvas, before a picture of the keeper's own takes its place.
-        LayGround();
         var device = matrix * _view;
-        if (_kept.Find(keeper, device, alpha, grey, out var isStill) is not { } kept)
+        var layer = keeper.KeepsLayer ? _kept.Area(keeper, _view) : null;
+        if (keeper.KeepsLayer && layer is null)
+            return false;
+        if (_kept.Find(keeper, device, alpha, grey, out var isStill, layer) is not { } kept)
         {
             if (
                 !isStill
-                || _kept.Area(keeper, _view) is not { } area
+                || (keeper.KeepsLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
                 || _kept.Surface(_canvas.Context as GRContext, area) is not { } surface
             )
                 return false;
-            var (canvas, view) = (_canvas, _view);
+            var (canvas, view, ground) = (_canvas, _view, BeginLayer(keeper.KeepsLayer));
             (_canvas, _view) = (surface.Canvas, _view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
             _kept.IsKeeping = true;
             try
@@ -556,14 +572,86 @@ public sealed class Painter : IDisposable
                 _kept.IsKeeping = false;
                 (_canvas, _view) = (canvas, view);
             }
-            kept = _kept.Keep(keeper, surface, area.Location, device, alpha, grey);
+            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, EndLayer(ground));
         }
+        else if (keeper.KeepsLayer && keeper.KeptPictureStale)
+            Refresh(keeper, kept, matrix, alpha, grey);
+        // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
+        if (_groundPending && kept.IsOpaque && kept.Area.Contains(_canvas.DeviceClipBounds))
+            _groundPending = false;
+        LayGround();
         foreach (var picture in kept.Pictures)
             _pictures.Seen(picture);
         _canvas.ResetMatrix();
         _matrixApplied = false;
         _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
         return true;
+    }
+
+    /// <summary>
+    /// Draws a layer again into its surface where this frame draws the screen again, which holds all that changed in
+    /// it: the rectangles, moved to the surface's pixels, are what its pictures must touch, as on the screen.
+    /// </summary>
+    private void Refresh(Node keeper, KeptPictures.Kept layer, Matrix3x2 matrix, float alpha, bool grey)
+    {
+        var area = layer.Area;
+        var surface = _kept.BeginRefresh(layer);
+        var (screen, canvas, view, drawing, ground) = (_canvas, surface.Canvas, _view, _drawing, BeginLayer(true));
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        if (_drawnCount > 0)
+        {
+            _layerClip.SetEmpty();
+            for (var i = 0; i < _drawnCount; i++)
+            {
+                _drawn[i].Offset(-area.Left, -area.Top);
+                _layerClip.Op(_drawn[i], SKRegionOperation.Union);
+            }
+            canvas.ClipRegion(_layerClip);
+        }
+        (_canvas, _view, _drawing) = (
+            canvas,
+            view * Matrix3x2.CreateTranslation(-area.Left, -area.Top),
+            (0, _drawnCount)
+        );
+        _matrixApplied = false;
+        try
+        {
+            DrawWithChildren(keeper, matrix, alpha, grey);
+            // What was drawn over before is cleared, though nothing is drawn over it now.
+            LayGround();
+        }
+        finally
+        {
+            for (var i = 0; i < _drawnCount; i++)
+                _drawn[i].Offset(area.Left, area.Top);
+            (_canvas, _view, _drawing) = (screen, view, drawing);
+            canvas.RestoreToCount(saved);
+            _matrixApplied = false;
+            _kept.EndRefresh(keeper, layer, EndLayer(ground));
+        }
+    }
+
+    /// <summary>
+    /// Sets out to find whether a layer is opaque, as the ground of the screen is found to be hidden: by an opaque
+    /// picture that covers all that is drawn, before anything else. What is kept otherwise is drawn on a clear surface,
+    /// and lays no ground.
+    /// </summary>
+    /// <returns>Whether the ground of the screen is still to be laid, for <see cref="EndLayer"/>.</returns>
+    private bool BeginLayer(bool isLayer)
+    {
+        var ground = _groundPending;
+        _groundPending = isLayer;
+        _layerOpaque = isLayer && _canvas.Context is null;
+        return ground;
+    }
+
+    /// <returns>Whether the layer just drawn is opaque.</returns>
+    private bool EndLayer(bool ground)
+    {
+        var opaque = _layerOpaque && !_groundPending;
+        (_groundPending, _layerOpaque) = (ground, false);
+        return opaque;
     }
 
     private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)

@@ -124,6 +124,17 @@ public partial class Node
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Keeps a picture as <see cref="KeepsPicture"/> does, but one that stays when something in it changes: only where
+    /// that changed is it drawn again, into the picture, which is then copied. For a large part in which a few things
+    /// keep moving, that other moving things are drawn over: the deep of a sea under its turning light.
+    /// </summary>
+    public bool KeepsLayer
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Something in it moved since its picture was kept.</summary>
     internal bool KeptPictureStale { get; set; }
 

@@ -114,6 +114,7 @@ public sealed class SceneFile
         node.Rotation = json.Number("rotation") ?? node.Rotation;
         node.Alpha = json.Number("alpha") ?? node.Alpha;
         node.SortOrder = (int)(json.Number("order") ?? node.SortOrder);
+        node.KeepsLayer = json.TryGetProperty("keepsLayer", out var layer) && layer.GetBoolean();
         if (node is Widget widget)
         {
             widget.SizeDelta = json.Pair("size") ?? widget.SizeDelta;
