@@ -49,7 +49,7 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the black under the scene is still to be laid: see <see cref="LayGround"/>.</summary>
     private bool _groundPending;
 
-    /// <summary>While a layer is drawn on the processor: whether an opaque picture covered it before anything else.</summary>
+    /// <summary>While a layer is drawn: whether an opaque picture covered it before anything else.</summary>
     private bool _layerOpaque;
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -500,7 +500,7 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if ((node.KeepsPicture || node.KeepsLayer) && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
+        if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
@@ -541,6 +541,12 @@ public sealed class Painter : IDisposable
             _canvas.Restore();
     }
 
+    /// <summary>
+    /// Only on the processor: a graphics card draws a light's gradient whole at little cost, and on a software
+    /// rasteriser the memory of one more picture of the screen costs more than it spares.
+    /// </summary>
+    private bool KeepsLayer(Node node) => node.KeepsLayer && _canvas.Context is null;
+
     /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
     private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
@@ -549,18 +555,19 @@ public sealed class Painter : IDisposable
         if (_kept.IsDrawingInto)
             return false;
         var device = matrix * _view;
-        var layer = keeper.KeepsLayer ? _kept.Area(keeper, _view) : null;
-        if (keeper.KeepsLayer && layer is null)
+        var isLayer = KeepsLayer(keeper);
+        var layer = isLayer ? _kept.Area(keeper, _view) : null;
+        if (isLayer && layer is null)
             return false;
         if (_kept.Find(keeper, device, alpha, grey, out var isStill, layer) is not { } kept)
         {
             if (
                 !isStill
-                || (keeper.KeepsLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
+                || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
                 || _kept.Surface(_canvas.Context as GRContext, area) is not { } surface
             )
                 return false;
-            var (canvas, view, ground) = (_canvas, _view, BeginLayer(keeper.KeepsLayer));
+            var (canvas, view, ground) = (_canvas, _view, BeginLayer(isLayer));
             (_canvas, _view) = (surface.Canvas, _view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
             _kept.IsKeeping = true;
             try
@@ -574,7 +581,7 @@ public sealed class Painter : IDisposable
             }
             kept = _kept.Keep(keeper, surface, area, device, alpha, grey, EndLayer(ground));
         }
-        else if (keeper.KeepsLayer && keeper.KeptPictureStale)
+        else if (isLayer && keeper.KeptPictureStale)
             Refresh(keeper, kept, matrix, alpha, grey);
         // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
         if (_groundPending && kept.IsOpaque && kept.Area.Contains(_canvas.DeviceClipBounds))
@@ -641,8 +648,7 @@ public sealed class Painter : IDisposable
     private bool BeginLayer(bool isLayer)
     {
         var ground = _groundPending;
-        _groundPending = isLayer;
-        _layerOpaque = isLayer && _canvas.Context is null;
+        _groundPending = _layerOpaque = isLayer;
         return ground;
     }
 

@@ -127,7 +127,8 @@ public partial class Node
     /// <summary>
     /// Keeps a picture as <see cref="KeepsPicture"/> does, but one that stays when something in it changes: only where
     /// that changed is it drawn again, into the picture, which is then copied. For a large part in which a few things
-    /// keep moving, that other moving things are drawn over: the deep of a sea under its turning light.
+    /// keep moving, that other moving things are drawn over: the deep of a sea under its turning light. Only on the
+    /// processor; a graphics card draws it as usual.
     /// </summary>
     public bool KeepsLayer
     {
