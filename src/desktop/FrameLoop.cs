@@ -20,6 +20,8 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
 
     private readonly WindowEvents _events = new(world, host, window);
     private readonly Stopwatch _sinceStep = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private FrameBeat _beat = new();
     private bool _rehearsing = true;
     private long _decodedAtGiveBack;
     private readonly Stopwatch _sinceGiveBack = Stopwatch.StartNew();
@@ -53,7 +55,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
             _sinceGiveBack.Restart();
             NativeHeap.GiveBack();
         }
-        var untilNextFrame = window.FrameInterval - PacingSlack - SinceStep;
+        var untilNextFrame = _beat.Next(window.FrameInterval) - PacingSlack - _clock.Elapsed.TotalSeconds;
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
         if (_rehearsing && _events.Input.IsEmpty && world.RestTime - SinceStep >= RoomToRehearse)
@@ -80,6 +82,7 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     {
         var dt = (float)Math.Min(SinceStep, LongestStep);
         _sinceStep.Restart();
+        _beat.Step(_clock.Elapsed.TotalSeconds, window.FrameInterval);
         try
         {
             world.Step(dt, _events.Input);
