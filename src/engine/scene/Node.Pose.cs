@@ -160,13 +160,16 @@ public partial class Node
     /// drawing is only pictures, which keep to where they are drawn by themselves.
     /// </summary>
     internal bool DrawsShapes =>
-        ShapeDrawers.GetOrAdd(
+        _drawsShapes ??= ShapeDrawers.GetOrAdd(
             GetType(),
             static type =>
                 KnowsItsInk(type)
                 && DeclarerOf(type, nameof(Draw), [typeof(Painter)]) != typeof(Node)
                 && !typeof(IPictured).IsAssignableFrom(type)
         );
+
+    /// <summary>Asked of every node in every frame, and the same for all of its class.</summary>
+    private bool? _drawsShapes;
 
     private static bool KnowsItsInk(Type type) =>
         InkKnown.GetOrAdd(
