@@ -31,6 +31,12 @@ public sealed class Painter : IDisposable
     private float _alpha;
     private bool _grey;
     private SKCanvas _canvas = null!;
+
+    /// <summary>
+    /// The graphics card that the screen is drawn on, and every kept picture with it; null on the processor. Asking a
+    /// canvas for it costs a call into Skia and a lookup, which would be made for every node in every frame.
+    /// </summary>
+    private GRContext? _card;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
@@ -74,6 +80,9 @@ public sealed class Painter : IDisposable
         get => _matrix;
         set => (_matrix, _matrixApplied) = (value, false);
     }
+
+    /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
+    public bool IsOnCard => _card is not null;
 
     /// <summary>The group's alpha, by which <see cref="Solid"/> multiplies.</summary>
     public float Alpha => _alpha;
@@ -120,9 +129,9 @@ public sealed class Painter : IDisposable
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
-        var image = _canvas.Context is GRContext card ? picture.MoveToCard(card)! : decoded;
+        var image = _card is { } card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
-        if (_canvas.Context is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
+        if (_card is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
             (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
@@ -134,11 +143,7 @@ public sealed class Painter : IDisposable
         var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
-        else if (
-            _canvas.Context is null
-            && IsTurned
-            && picture.InkOutline(decoded, LeastScale(area, image)) is { } outline
-        )
+        else if (_card is null && IsTurned && picture.InkOutline(decoded, LeastScale(area, image)) is { } outline)
             InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
         else
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
@@ -156,7 +161,7 @@ public sealed class Painter : IDisposable
             || paint.Color.Alpha != 255
             || paint.ColorFilter is not null
             || IsTurned
-            || _canvas.Context is not null
+            || _card is not null
         )
             return false;
         var onCanvas = area.Transformed(_matrix * _view);
@@ -212,7 +217,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>A graphics card clips at no cost, and a picture being kept is drawn whole.</summary>
-    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _canvas.Context is null;
+    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _card is null;
 
     private void Unclip(int saved)
     {
@@ -415,6 +420,7 @@ public sealed class Painter : IDisposable
     private void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
+        _card = canvas.Context as GRContext;
         _sampling = Shrinking(canvas);
         var host = canvas.TotalMatrix;
         _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
@@ -545,7 +551,7 @@ public sealed class Painter : IDisposable
     /// Only on the processor: a graphics card draws a light's gradient whole at little cost, and on a software
     /// rasteriser the memory of one more picture of the screen costs more than it spares.
     /// </summary>
-    private bool KeepsLayer(Node node) => node.KeepsLayer && _canvas.Context is null;
+    private bool KeepsLayer(Node node) => node.KeepsLayer && _card is null;
 
     /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
@@ -564,7 +570,7 @@ public sealed class Painter : IDisposable
             if (
                 !isStill
                 || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
-                || _kept.Surface(_canvas.Context as GRContext, area) is not { } surface
+                || _kept.Surface(_card, area) is not { } surface
             )
                 return false;
             var (canvas, view, ground) = (_canvas, _view, BeginLayer(isLayer));

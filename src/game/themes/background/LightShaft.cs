@@ -36,7 +36,7 @@ public sealed class LightShaft : Widget
         if (bounds.Width <= 0 || bounds.Height <= 0 || top < 0.5f || painter.IsOffScreen(bounds))
             return;
         var canvas = painter.Canvas;
-        var onCard = canvas.Context is not null;
+        var onCard = painter.IsOnCard;
         if (_bandsFor != (top, bounds, TopShare, onCard))
             Cut(top, bounds, onCard);
         var paint = painter.Solid(Color.White);
