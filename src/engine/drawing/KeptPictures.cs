@@ -117,6 +117,7 @@ internal sealed class KeptPictures : IDisposable
     public SKRectI LayerArea(Node keeper) => _kept.TryGetValue(keeper, out var kept) ? kept.Area : default;
 
     /// <summary>A layer keeps its surface, to be drawn again in part; any other is let go of.</summary>
+    /// <param name="layer">Whether it is kept as a layer, which the painter makes only on the processor.</param>
     /// <param name="opaque">Whether every pixel of a layer is opaque, which Skia then copies where it would blend.</param>
     public Kept Keep(
         Node keeper,
@@ -125,10 +126,10 @@ internal sealed class KeptPictures : IDisposable
         Matrix3x2 device,
         float alpha,
         bool grey,
+        bool layer,
         bool opaque
     )
     {
-        var layer = keeper.KeepsLayer;
         var kept = new Kept(Picture(surface, opaque), area.Location, device, alpha, grey, _contentChanges, _frame)
         {
             Used = true,

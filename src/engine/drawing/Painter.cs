@@ -585,7 +585,7 @@ public sealed class Painter : IDisposable
                 _kept.IsKeeping = false;
                 (_canvas, _view) = (canvas, view);
             }
-            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, EndLayer(ground));
+            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, EndLayer(ground));
         }
         else if (isLayer && keeper.KeptPictureStale)
             Refresh(keeper, kept, matrix, alpha, grey);
