@@ -18,6 +18,7 @@ public sealed class InkOutlineTests
             (31, 1.7f, 1.7f),
             (95, 0.69f, 0.69f),
             (-12, 0.65f, 2.1f),
+            (40, 0.53f, 0.8f),
             (20, 0.3f, 0.3f),
             (200, 0.2f, 0.16f),
         ];
@@ -45,7 +46,7 @@ public sealed class InkOutlineTests
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha(200) };
 
         using var whole = Drawn(canvas => canvas.DrawImage(image, rect, sampling, paint));
-        using var inked = Drawn(canvas => InkOutline.Fill(canvas, image, outline, rect, sampling, paint));
+        using var inked = Drawn(canvas => InkOutline.Fill(canvas, image, outline.Path, rect, sampling, paint));
         // Only a pixel whose centre lies on an edge of the rectangle may fall to one side or the other.
         var difference = PictureDifference.Between(whole, inked);
         Assert.True(difference.Shaded <= 2, $"{difference}");
@@ -58,6 +59,83 @@ public sealed class InkOutlineTests
             surface.Canvas.RotateDegrees(degrees);
             draw(surface.Canvas);
             return surface.Snapshot();
+        }
+    }
+
+    /// <summary>
+    /// Drawn eight pixels at a time, a turned picture comes out as Skia draws it, but for rounding: over a clip that
+    /// cuts through it, under one of several rectangles, faded, half off the canvas, and shrunk by nearly half.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void A_turned_picture_drawn_eight_pixels_at_a_time_looks_as_Skia_draws_it(
+        string ink,
+        float degrees,
+        float across,
+        float down
+    )
+    {
+        if (!TurnedPictures.IsSupported || Math.Min(across, down) < TurnedPictures.LeastScale)
+            return;
+        // Asked for mipmaps where it is shrunk, as the painter asks, Skia reads none until it is shrunk by half.
+        var mipmaps = Math.Min(across, down) < 0.7f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+        using var image = Art(ink);
+        var rect = SKRect.Create(-Side * across / 2, -Side * down / 2, Side * across, Side * down);
+        using var outline = InkOutline.Around(image, InkOutline.Margin(Math.Min(across, down)));
+        Assert.NotNull(outline);
+        foreach (
+            var (alpha, clip, shift) in new (byte, SKRectI[], float)[]
+            {
+                (255, [SKRectI.Create(2 * Side, 2 * Side)], 0),
+                (200, [SKRectI.Create(Side - 40, 30, 130, 2 * Side - 90)], 0),
+                (255, [SKRectI.Create(2 * Side, 2 * Side)], -Side),
+                // Two that overlap, and one apart, as a frame's rectangles may.
+                (
+                    255,
+                    [
+                        SKRectI.Create(100, 100, 200, 150),
+                        SKRectI.Create(150, 180, 250, 120),
+                        SKRectI.Create(40, 400, 400, 60),
+                    ],
+                    0
+                ),
+            }
+        )
+        {
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
+            using var skia = Drawn(canvas =>
+            {
+                canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), paint);
+                return true;
+            });
+            using var own = Drawn(canvas =>
+            {
+                using var target = canvas.Surface!.PeekPixels();
+                using var source = image.PeekPixels();
+                var toTarget = canvas.TotalMatrix.PreConcat(
+                    SKMatrix.CreateScaleTranslation(rect.Width / Side, rect.Height / Side, rect.Left, rect.Top)
+                );
+                return TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, outline.Corners);
+            });
+
+            // Rounded otherwise, a pixel may be a level or two off; and one whose centre lies on an edge of the
+            // rectangle may fall to the other side, where the ink reaches the edge.
+            var difference = PictureDifference.Between(skia, own, shade: 3);
+            Assert.True(difference.Shaded <= 2, $"{alpha} {clip.Length} {shift}: {difference}");
+
+            SKImage Drawn(Func<SKCanvas, bool> draw)
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(2 * Side, 2 * Side));
+                surface.Canvas.Clear(new SKColor(0x10, 0x40, 0x60));
+                using var region = new SKRegion();
+                foreach (var part in clip)
+                    region.Op(part, SKRegionOperation.Union);
+                surface.Canvas.ClipRegion(region);
+                surface.Canvas.Translate(Side + 0.37f + shift, Side - 0.21f);
+                surface.Canvas.RotateDegrees(degrees);
+                Assert.True(draw(surface.Canvas));
+                return surface.Snapshot();
+            }
         }
     }
 

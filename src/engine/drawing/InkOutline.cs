@@ -22,9 +22,15 @@ internal static class InkOutline
     /// <summary>Of the picture's rectangle: an outline that covers more saves too little to pay for itself.</summary>
     private const float WorthBelow = 0.85f;
 
+    /// <summary>An outline as a path for Skia, and as its corners in order.</summary>
+    public sealed record Hull(SKPath Path, SKPoint[] Corners) : IDisposable
+    {
+        public void Dispose() => Path.Dispose();
+    }
+
     /// <summary>Null where the picture fills nearly all of its rectangle, or its pixels cannot be read.</summary>
     /// <param name="margin">See <see cref="Margin"/>.</param>
-    public static SKPath? Around(SKImage image, int margin)
+    public static Hull? Around(SKImage image, int margin)
     {
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != 4 || pixels.AlphaType == SKAlphaType.Opaque)
@@ -40,7 +46,7 @@ internal static class InkOutline
         foreach (var (x, y) in hull.Skip(1))
             outline.LineTo(x, y);
         outline.Close();
-        return outline.Detach();
+        return new Hull(outline.Detach(), [.. hull.Select(corner => new SKPoint(corner.X, corner.Y))]);
     }
 
     /// <summary>

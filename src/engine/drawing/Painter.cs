@@ -39,6 +39,14 @@ public sealed class Painter : IDisposable
     private GRContext? _card;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
+    /// <summary>The pixels of the canvas and of a picture, for <see cref="DrawTurned"/>; reused, as a frame makes no garbage.</summary>
+    private readonly SKPixmap _target = new(),
+        _source = new();
+    private readonly SKRectI[] _oneClip = new SKRectI[1];
+
+    /// <summary>The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then.</summary>
+    private (SKCanvas? Canvas, int Saves) _clippedToDrawn;
+
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
     private (int From, int Count) _drawing;
 
@@ -143,12 +151,63 @@ public sealed class Painter : IDisposable
         var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
-        else if (_card is null && IsTurned && picture.InkOutline(decoded, LeastScale(area, image)) is { } outline)
-            InkOutline.Fill(Canvas, image, outline, ToCanvas(area), sampling, paint);
+        else if (
+            _card is null
+            && IsTurned
+            && LeastScale(area, image) is var least
+            && picture.InkOutline(decoded, least) is { } outline
+        )
+        {
+            if (least < TurnedPictures.LeastScale || !DrawTurned(image, outline, area, paint))
+                InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
+        }
         else
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
         Unclip(alone);
     }
+
+    /// <summary>
+    /// Draws a turned picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is a rectangle
+    /// of pixels in memory clipped to a rectangle; false where Skia must.
+    /// </summary>
+    private bool DrawTurned(SKImage image, InkOutline.Hull outline, Rect area, SKPaint paint)
+    {
+        var canvas = Canvas;
+        if (!TurnedPictures.IsSupported || paint.ColorFilter is not null)
+            return false;
+        if (canvas.IsClipRect)
+            _oneClip[0] = canvas.DeviceClipBounds;
+        else if (!IsClippedToDrawn)
+            return false;
+        if (canvas.Surface is not { } surface || !surface.PeekPixels(_target) || !image.PeekPixels(_source))
+            return false;
+        var onCanvas = ToCanvas(area);
+        var toTarget = canvas.TotalMatrix.PreConcat(
+            SKMatrix.CreateScaleTranslation(
+                onCanvas.Width / image.Width,
+                onCanvas.Height / image.Height,
+                onCanvas.Left,
+                onCanvas.Top
+            )
+        );
+        return TurnedPictures.TryDraw(
+            _target,
+            canvas.IsClipRect ? _oneClip : _drawn.AsSpan(0, _drawnCount),
+            _source,
+            toTarget,
+            paint.Color.Alpha,
+            outline.Corners
+        );
+    }
+
+    /// <summary>
+    /// Whether the canvas is clipped to the rectangles being drawn again and to nothing more: every other clip is made
+    /// in a save of its own.
+    /// </summary>
+    private bool IsClippedToDrawn =>
+        _drawnCount > 0
+        && ReferenceEquals(_clippedToDrawn.Canvas, _canvas)
+        && _canvas.SaveCount == _clippedToDrawn.Saves;
 
     /// <summary>
     /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
@@ -334,6 +393,8 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _target.Dispose();
+        _source.Dispose();
         _clip.Dispose();
         _layerClip.Dispose();
         _pictures.Dispose();
@@ -384,13 +445,16 @@ public sealed class Painter : IDisposable
             else
             {
                 if (!drawn.IsEmpty)
+                {
                     ClipToPixels(_clip);
+                    _clippedToDrawn = (canvas, canvas.SaveCount);
+                }
                 PaintScene(scene);
             }
         }
         finally
         {
-            (_drawing, _drawnCount) = (default, 0);
+            (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -622,6 +686,8 @@ public sealed class Painter : IDisposable
             }
             canvas.ClipRegion(_layerClip);
         }
+        var clippedToDrawn = _clippedToDrawn;
+        _clippedToDrawn = (canvas, canvas.SaveCount);
         (_canvas, _view, _drawing) = (
             canvas,
             view * Matrix3x2.CreateTranslation(-area.Left, -area.Top),
@@ -638,7 +704,7 @@ public sealed class Painter : IDisposable
         {
             for (var i = 0; i < _drawnCount; i++)
                 _drawn[i].Offset(area.Left, area.Top);
-            (_canvas, _view, _drawing) = (screen, view, drawing);
+            (_canvas, _view, _drawing, _clippedToDrawn) = (screen, view, drawing, clippedToDrawn);
             canvas.RestoreToCount(saved);
             _matrixApplied = false;
             _kept.EndRefresh(keeper, layer, EndLayer(ground));

@@ -29,7 +29,7 @@ public sealed class Picture
     private bool _broken;
     private Ahead? _ahead;
     private SKImage? _inkOf;
-    private readonly Dictionary<int, SKPath?> _inkOutlines = [];
+    private readonly Dictionary<int, Engine.InkOutline.Hull?> _inkOutlines = [];
 
     /// <summary>Shares of the picture's width and height, y down, around all its ink; null until first decoded.</summary>
     private (float Left, float Top, float Right, float Bottom)? _inkBox;
@@ -134,7 +134,7 @@ public sealed class Picture
 
     /// <summary>The outline around the ink of the pixels that <see cref="Decode"/> gave, found once for each margin.</summary>
     /// <param name="scale">Of the picture's pixels on the canvas, along the side where they are shrunk most.</param>
-    internal SKPath? InkOutline(SKImage image, float scale)
+    internal Engine.InkOutline.Hull? InkOutline(SKImage image, float scale)
     {
         if (_inkOf != image)
         {

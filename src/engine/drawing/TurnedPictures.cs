@@ -1,0 +1,333 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// Draws a turned picture over pixels of four bytes each, smoothed between its pixels and without mipmaps, as Skia
+/// does, eight pixels at a time. Skia's own loop for a turned picture reads the four neighbours of each pixel one by
+/// one where it was built for the oldest processors, which is most of what a frame over the sea costs: a fish, a blade
+/// of seaweed, a rabbit's ear. Only the pixels within the picture's ink outline are drawn, row by row. A pixel may come
+/// out a level or two off Skia's, which rounds otherwise.
+/// </summary>
+internal static unsafe class TurnedPictures
+{
+    private const int Lanes = 8;
+
+    /// <summary>
+    /// Shrunk more than this along either side, a picture is read from a mipmap, as Skia picks it: half its size and
+    /// less. Up to there Skia reads the picture itself, as this does, though it is asked for mipmaps.
+    /// </summary>
+    public const float LeastScale = 0.51f;
+
+    public static bool IsSupported => Avx2.IsSupported;
+
+    /// <summary>Draws the picture over the target, blending it over what is there; false where it cannot.</summary>
+    /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
+    /// <param name="toTarget">From the picture's pixels to the target's.</param>
+    /// <param name="alpha">What the picture's pixels are multiplied by, out of 255.</param>
+    /// <param name="outline">Around all of the picture's ink, convex, its corners in order, in its pixels.</param>
+    public static bool TryDraw(
+        SKPixmap target,
+        ReadOnlySpan<SKRectI> clip,
+        SKPixmap picture,
+        SKMatrix toTarget,
+        byte alpha,
+        ReadOnlySpan<SKPoint> outline
+    )
+    {
+        if (
+            !IsSupported
+            || !Fits(target, picture)
+            || !IsAffine(toTarget)
+            || !toTarget.TryInvert(out var back)
+            || outline.Length < 3
+        )
+            return false;
+        var (width, height) = (picture.Width, picture.Height);
+        Span<SKPoint> corners =
+        [
+            toTarget.MapPoint(0, 0),
+            toTarget.MapPoint(width, 0),
+            toTarget.MapPoint(width, height),
+            toTarget.MapPoint(0, height),
+        ];
+        Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            ink[i] = toTarget.MapPoint(outline[i]);
+        var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
+        Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
+        var within = SKRectI.Empty;
+        for (var i = 0; i < clip.Length; i++)
+        {
+            parts[i] = SKRectI.Intersect(clip[i], targetPixels);
+            within = within.IsEmpty ? parts[i] : SKRectI.Union(within, parts[i]);
+        }
+        var (top, bottom) = Rows(corners);
+        var source = new Source(
+            (uint*)picture.GetPixels(),
+            picture.RowBytes / 4,
+            width,
+            height,
+            new SKPoint(back.ScaleX, back.SkewY),
+            alpha
+        );
+        var rows = (byte*)target.GetPixels();
+        var down = new Chain(ink, 1);
+        var up = new Chain(ink, -1);
+        Span<(int From, int To)> spans = stackalloc (int, int)[clip.Length];
+        for (var y = Math.Max(within.Top, top); y < Math.Min(within.Bottom, bottom); y++)
+        {
+            var middle = y + 0.5f;
+            var (one, other) = (down.At(middle), up.At(middle));
+            if (!Across(corners, middle, out var left, out var right) || float.IsNaN(one) || float.IsNaN(other))
+                continue;
+            // The pixels whose centres lie within both.
+            var first = (int)MathF.Ceiling(Math.Max(left, Math.Min(one, other)) - 0.5f);
+            var end = (int)MathF.Ceiling(Math.Min(right, Math.Max(one, other)) - 0.5f);
+            var row = (uint*)(rows + (long)y * target.RowBytes);
+            // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
+            // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
+            var start = new SKPoint(
+                back.ScaleX * 0.5f + back.SkewX * middle + back.TransX - 0.5f,
+                back.SkewY * 0.5f + back.ScaleY * middle + back.TransY - 0.5f
+            );
+            var count = Spans(parts, y, first, end, spans);
+            for (var i = 0; i < count; i++)
+                DrawSpan(row, spans[i].From, spans[i].To, start, source);
+        }
+        return true;
+    }
+
+    /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
+    private static int Spans(
+        ReadOnlySpan<SKRectI> rectangles,
+        int y,
+        int first,
+        int end,
+        Span<(int From, int To)> spans
+    )
+    {
+        var count = 0;
+        foreach (var rectangle in rectangles)
+        {
+            var (from, to) = (Math.Max(first, rectangle.Left), Math.Min(end, rectangle.Right));
+            if (y < rectangle.Top || y >= rectangle.Bottom || to <= from)
+                continue;
+            var at = count++;
+            for (; at > 0 && spans[at - 1].From > from; at--)
+                spans[at] = spans[at - 1];
+            spans[at] = (from, to);
+        }
+        // Those that overlap or meet are joined, so that no pixel is drawn twice.
+        var joined = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (joined > 0 && spans[i].From <= spans[joined - 1].To)
+                spans[joined - 1].To = Math.Max(spans[joined - 1].To, spans[i].To);
+            else
+                spans[joined++] = spans[i];
+        }
+        return joined;
+    }
+
+    /// <summary>
+    /// One side of a convex outline, from its top corner down, for rows taken from the top: where each crosses it.
+    /// </summary>
+    private ref struct Chain(ReadOnlySpan<SKPoint> corners, int step)
+    {
+        private readonly ReadOnlySpan<SKPoint> _corners = corners;
+        private int _at = Top(corners);
+        private int _passed;
+
+        /// <returns>NaN where the row misses the outline.</returns>
+        public float At(float y)
+        {
+            var count = _corners.Length;
+            var next = (_at + step + count) % count;
+            while (_corners[next].Y <= y)
+            {
+                // Past the bottom corner, the side goes up again.
+                if (_corners[next].Y < _corners[_at].Y || ++_passed >= count)
+                    return float.NaN;
+                (_at, next) = (next, (next + step + count) % count);
+            }
+            var (from, to) = (_corners[_at], _corners[next]);
+            if (y < from.Y || to.Y < from.Y)
+                return float.NaN;
+            return from.X + (y - from.Y) * (to.X - from.X) / (to.Y - from.Y);
+        }
+
+        private static int Top(ReadOnlySpan<SKPoint> corners)
+        {
+            var top = 0;
+            for (var i = 1; i < corners.Length; i++)
+            {
+                if (corners[i].Y < corners[top].Y)
+                    top = i;
+            }
+            return top;
+        }
+    }
+
+    /// <summary>The picture's pixels, and where in them a step along a row of the target goes.</summary>
+    private readonly struct Source(uint* pixels, int stride, int width, int height, SKPoint step, byte alpha)
+    {
+        public uint* Pixels { get; } = pixels;
+        public int Stride { get; } = stride;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public SKPoint Step { get; } = step;
+        public byte Alpha { get; } = alpha;
+    }
+
+    private static bool Fits(SKPixmap target, SKPixmap picture) =>
+        target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && target.AlphaType == SKAlphaType.Premul
+        && picture.ColorType == target.ColorType
+        && picture.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
+        && picture.Width > 0
+        && picture.Height > 0
+        && picture.RowBytes % 4 == 0
+        && target.GetPixels() != 0
+        && picture.GetPixels() != 0;
+
+    private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+
+    private static (int Top, int Bottom) Rows(ReadOnlySpan<SKPoint> corners)
+    {
+        var (top, bottom) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var corner in corners)
+            (top, bottom) = (Math.Min(top, corner.Y), Math.Max(bottom, corner.Y));
+        return (
+            (int)Math.Clamp(MathF.Floor(top), int.MinValue / 2, int.MaxValue / 2),
+            (int)Math.Clamp(MathF.Ceiling(bottom), int.MinValue / 2, int.MaxValue / 2)
+        );
+    }
+
+    /// <summary>Where a row's centre line crosses a convex outline.</summary>
+    private static bool Across(ReadOnlySpan<SKPoint> outline, float y, out float left, out float right)
+    {
+        (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            if ((from.Y <= y && y < to.Y) || (to.Y <= y && y < from.Y))
+            {
+                var x = from.X + (y - from.Y) * (to.X - from.X) / (to.Y - from.Y);
+                (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+        }
+        return right > left;
+    }
+
+    /// <summary>Draws the pixels of a row from first to end, eight at a time, the last of them in part.</summary>
+    /// <param name="start">Where the centre of the row's first pixel falls in the picture.</param>
+    private static void DrawSpan(uint* row, int first, int end, SKPoint start, Source source)
+    {
+        var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
+        var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
+        var stride = Vector256.Create(source.Stride);
+        var (one, bytes) = (Vector256.Create(1f), Vector256.Create(0xFF));
+        var (multiply, level) = (Vector256.Create(source.Alpha / 255f), Vector256.Create(1 / 255f));
+        var pixels = (int*)source.Pixels;
+        for (var x = first; x < end; x += Lanes)
+        {
+            var some =
+                end - x < Lanes
+                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+                    : default;
+            var along = Vector256.Create((float)x) + lane;
+            var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
+            var (left, up) = (Avx.Floor(u), Avx.Floor(v));
+            var (right, down) = (u - left, v - up);
+            var (column, line) = (
+                Avx.ConvertToVector256Int32WithTruncation(left),
+                Avx.ConvertToVector256Int32WithTruncation(up)
+            );
+            var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
+            var (y0, y1) = (
+                Avx2.MultiplyLow(Within(line, lastY), stride),
+                Avx2.MultiplyLow(Within(line + Vector256<int>.One, lastY), stride)
+            );
+            var p00 = Avx2.GatherVector256(pixels, y0 + x0, 4);
+            var p10 = Avx2.GatherVector256(pixels, y0 + x1, 4);
+            var p01 = Avx2.GatherVector256(pixels, y1 + x0, 4);
+            var p11 = Avx2.GatherVector256(pixels, y1 + x1, 4);
+            var any = p00 | p10 | p01 | p11;
+            if (Avx.TestZ(any, any))
+                continue;
+            var (stayX, stayY) = (one - right, one - down);
+            var w00 = stayX * stayY * multiply;
+            var w10 = right * stayY * multiply;
+            var w01 = stayX * down * multiply;
+            var w11 = right * down * multiply;
+            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
+            var a = Mix(p00 >>> 24, p10 >>> 24, p01 >>> 24, p11 >>> 24, w00, w10, w01, w11);
+            var keep = one - a * level;
+            var mixed = Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11);
+            var result = Blend(mixed, under & bytes, keep);
+            mixed = Mix(
+                (p00 >>> 8) & bytes,
+                (p10 >>> 8) & bytes,
+                (p01 >>> 8) & bytes,
+                (p11 >>> 8) & bytes,
+                w00,
+                w10,
+                w01,
+                w11
+            );
+            result |= Blend(mixed, (under >>> 8) & bytes, keep) << 8;
+            mixed = Mix(
+                (p00 >>> 16) & bytes,
+                (p10 >>> 16) & bytes,
+                (p01 >>> 16) & bytes,
+                (p11 >>> 16) & bytes,
+                w00,
+                w10,
+                w01,
+                w11
+            );
+            result |= Blend(mixed, (under >>> 16) & bytes, keep) << 16;
+            result |= Blend(a, under >>> 24, keep) << 24;
+            if (end - x < Lanes)
+                Avx2.MaskStore((int*)(row + x), some, result);
+            else
+                Avx.Store((int*)(row + x), result);
+        }
+    }
+
+    /// <summary>One channel of the four pixels around each of eight points, each weighed by its share.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<float> Mix(
+        Vector256<int> c00,
+        Vector256<int> c10,
+        Vector256<int> c01,
+        Vector256<int> c11,
+        Vector256<float> w00,
+        Vector256<float> w10,
+        Vector256<float> w01,
+        Vector256<float> w11
+    ) =>
+        Avx.ConvertToVector256Single(c00) * w00
+        + Avx.ConvertToVector256Single(c10) * w10
+        + Avx.ConvertToVector256Single(c01) * w01
+        + Avx.ConvertToVector256Single(c11) * w11;
+
+    /// <summary>A channel of the picture over one of what is under it, of which <paramref name="keep"/> shows through.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Blend(Vector256<float> over, Vector256<int> under, Vector256<float> keep) =>
+        Avx2.Min(
+            Avx.ConvertToVector256Int32WithTruncation(
+                over + Avx.ConvertToVector256Single(under) * keep + Vector256.Create(0.5f)
+            ),
+            Vector256.Create(0xFF)
+        );
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Within(Vector256<int> index, Vector256<int> last) =>
+        Avx2.Min(Avx2.Max(index, Vector256<int>.Zero), last);
+}
