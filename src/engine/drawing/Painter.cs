@@ -39,7 +39,7 @@ public sealed class Painter : IDisposable
     private GRContext? _card;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
-    /// <summary>The pixels of the canvas and of a picture, for <see cref="DrawTurned"/>; reused, as a frame makes no garbage.</summary>
+    /// <summary>The pixels of the canvas and of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _target = new(),
         _source = new();
     private readonly SKRectI[] _oneClip = new SKRectI[1];
@@ -172,17 +172,15 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool DrawTurned(SKImage image, InkOutline.Hull outline, Rect area, SKPaint paint)
     {
-        var canvas = Canvas;
-        if (!TurnedPictures.IsSupported || paint.ColorFilter is not null)
-            return false;
-        if (canvas.IsClipRect)
-            _oneClip[0] = canvas.DeviceClipBounds;
-        else if (!IsClippedToDrawn)
-            return false;
-        if (canvas.Surface is not { } surface || !surface.PeekPixels(_target) || !image.PeekPixels(_source))
+        if (
+            !TurnedPictures.IsSupported
+            || paint.ColorFilter is not null
+            || PixelsToDraw(out var clip) is not { } target
+            || !image.PeekPixels(_source)
+        )
             return false;
         var onCanvas = ToCanvas(area);
-        var toTarget = canvas.TotalMatrix.PreConcat(
+        var toTarget = Canvas.TotalMatrix.PreConcat(
             SKMatrix.CreateScaleTranslation(
                 onCanvas.Width / image.Width,
                 onCanvas.Height / image.Height,
@@ -190,14 +188,28 @@ public sealed class Painter : IDisposable
                 onCanvas.Top
             )
         );
-        return TurnedPictures.TryDraw(
-            _target,
-            canvas.IsClipRect ? _oneClip : _drawn.AsSpan(0, _drawnCount),
-            _source,
-            toTarget,
-            paint.Color.Alpha,
-            outline.Corners
-        );
+        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline.Corners);
+    }
+
+    /// <summary>
+    /// The pixels of the canvas in memory, for a node that draws them itself, with the rectangles of them that it may
+    /// change, which may overlap; null where the canvas is not a picture in memory or is clipped otherwise. The
+    /// canvas's matrix, <see cref="SKCanvas.TotalMatrix"/> of <see cref="Canvas"/>, takes the node's space to them.
+    /// </summary>
+    public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip)
+    {
+        var canvas = Canvas;
+        clip = default;
+        if (canvas.IsClipRect)
+        {
+            _oneClip[0] = canvas.DeviceClipBounds;
+            clip = _oneClip;
+        }
+        else if (IsClippedToDrawn)
+            clip = _drawn.AsSpan(0, _drawnCount);
+        else
+            return null;
+        return canvas.Surface is { } surface && surface.PeekPixels(_target) ? _target : null;
     }
 
     /// <summary>

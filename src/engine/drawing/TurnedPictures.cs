@@ -94,43 +94,11 @@ internal static unsafe class TurnedPictures
                 back.ScaleX * 0.5f + back.SkewX * middle + back.TransX - 0.5f,
                 back.SkewY * 0.5f + back.ScaleY * middle + back.TransY - 0.5f
             );
-            var count = Spans(parts, y, first, end, spans);
+            var count = ClipSpans.Of(parts, y, first, end, spans);
             for (var i = 0; i < count; i++)
                 DrawSpan(row, spans[i].From, spans[i].To, start, source);
         }
         return true;
-    }
-
-    /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
-    private static int Spans(
-        ReadOnlySpan<SKRectI> rectangles,
-        int y,
-        int first,
-        int end,
-        Span<(int From, int To)> spans
-    )
-    {
-        var count = 0;
-        foreach (var rectangle in rectangles)
-        {
-            var (from, to) = (Math.Max(first, rectangle.Left), Math.Min(end, rectangle.Right));
-            if (y < rectangle.Top || y >= rectangle.Bottom || to <= from)
-                continue;
-            var at = count++;
-            for (; at > 0 && spans[at - 1].From > from; at--)
-                spans[at] = spans[at - 1];
-            spans[at] = (from, to);
-        }
-        // Those that overlap or meet are joined, so that no pixel is drawn twice.
-        var joined = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (joined > 0 && spans[i].From <= spans[joined - 1].To)
-                spans[joined - 1].To = Math.Max(spans[joined - 1].To, spans[i].To);
-            else
-                spans[joined++] = spans[i];
-        }
-        return joined;
     }
 
     /// <summary>

@@ -50,5 +50,44 @@ public sealed class LightShaftTests : IDisposable
         Assert.True(difference.Largest <= 8 && difference.Mean < 0.5, $"{difference}");
     }
 
+    /// <summary>
+    /// As the sea has them, hanging from above the screen: drawn straight into the screen's pixels, a shaft comes out
+    /// as its bands do, but for a level or two where two bands meet and a few along its sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, -3.5f, 2.1f)]
+    [InlineData(0.55f, 1.2f, 1.3f)]
+    [InlineData(0.9f, 0f, 2.1f)]
+    [InlineData(0.7f, 40f, 1.2f)]
+    public void DrawnIntoThePixelsItLooksAsItsBands(float alpha, float degrees, float across)
+    {
+        var screen = _player.World.Scene.Screen;
+        screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        screen.Add(
+            new LightShaft
+            {
+                TopShare = 0.32f,
+                Light = 0.19f,
+                Alpha = alpha,
+                Rotation = degrees,
+                Pivot = new(0.5f, 1),
+                Scale = new(across, 2.1f),
+            }
+                .Sized(100, 500)
+                .At(10, 660)
+        );
+        _player.Step(0.1f);
+        using var pixels = _player.Picture();
+        // A canvas that is no surface has no pixels to be drawn into, and is drawn the bands.
+        using var bitmap = new SKBitmap(pixels.Width, pixels.Height);
+        using (var canvas = new SKCanvas(bitmap))
+            _player.World.Draw(canvas);
+        using var bands = SKImage.FromBitmap(bitmap);
+
+        // Alike but where two bands meet, and where Skia smooths a side otherwise: a few thousand pixels of a million.
+        var anyAtAll = PictureDifference.Between(bands, pixels);
+        Assert.True(anyAtAll.Largest <= 6 && anyAtAll.Shaded < 15_000, $"{anyAtAll}");
+    }
+
     public void Dispose() => _player.Dispose();
 }

@@ -11,6 +11,7 @@ namespace Kelmar.Common;
 public sealed class LightShaft : Widget
 {
     private readonly List<(SKPath Path, byte Level, Rect Band)> _bands = [];
+    private readonly SKPoint[] _corners = new SKPoint[4];
     private (float Top, Rect Bounds, float TopShare, bool OnCard) _bandsFor;
     private SKShader? _fade;
 
@@ -37,6 +38,12 @@ public sealed class LightShaft : Widget
             return;
         var canvas = painter.Canvas;
         var onCard = painter.IsOnCard;
+        if (
+            !onCard
+            && painter.PixelsToDraw(out var clip) is { } pixels
+            && ShaftPixels.TryDraw(pixels, clip, Corners(Painter.ToCanvas(bounds)), canvas.TotalMatrix, top)
+        )
+            return;
         if (_bandsFor != (top, bounds, TopShare, onCard))
             Cut(top, bounds, onCard);
         var paint = painter.Solid(Color.White);
@@ -54,6 +61,17 @@ public sealed class LightShaft : Widget
                 painter.FillPath(path, paint, band);
             }
         }
+    }
+
+    /// <summary>Top left, top right, bottom right, bottom left, of the shaft in its rectangle on the canvas.</summary>
+    private SKPoint[] Corners(SKRect rect)
+    {
+        var (narrow, wide) = (rect.Width / 2 * TopShare, rect.Width / 2);
+        _corners[0] = new(rect.MidX - narrow, rect.Top);
+        _corners[1] = new(rect.MidX + narrow, rect.Top);
+        _corners[2] = new(rect.MidX + wide, rect.Bottom);
+        _corners[3] = new(rect.MidX - wide, rect.Bottom);
+        return _corners;
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>For drawing straight into pixels under a clip of rectangles that may overlap, row by row.</summary>
+public static class ClipSpans
+{
+    /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
+    /// <param name="spans">As many as there are rectangles.</param>
+    /// <returns>How many of <paramref name="spans"/> were filled.</returns>
+    public static int Of(ReadOnlySpan<SKRectI> rectangles, int y, int first, int end, Span<(int From, int To)> spans)
+    {
+        var count = 0;
+        foreach (var rectangle in rectangles)
+        {
+            var (from, to) = (Math.Max(first, rectangle.Left), Math.Min(end, rectangle.Right));
+            if (y < rectangle.Top || y >= rectangle.Bottom || to <= from)
+                continue;
+            var at = count++;
+            for (; at > 0 && spans[at - 1].From > from; at--)
+                spans[at] = spans[at - 1];
+            spans[at] = (from, to);
+        }
+        // Those that overlap or meet are joined, so that no pixel is drawn twice.
+        var joined = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (joined > 0 && spans[i].From <= spans[joined - 1].To)
+                spans[joined - 1].To = Math.Max(spans[joined - 1].To, spans[i].To);
+            else
+                spans[joined++] = spans[i];
+        }
+        return joined;
+    }
+}
