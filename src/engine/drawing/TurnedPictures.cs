@@ -236,31 +236,20 @@ internal static unsafe class TurnedPictures
             var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
             var a = Mix(p00 >>> 24, p10 >>> 24, p01 >>> 24, p11 >>> 24, w00, w10, w01, w11);
             var keep = one - a * level;
-            var mixed = Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11);
-            var result = Blend(mixed, under & bytes, keep);
-            mixed = Mix(
-                (p00 >>> 8) & bytes,
-                (p10 >>> 8) & bytes,
-                (p01 >>> 8) & bytes,
-                (p11 >>> 8) & bytes,
-                w00,
-                w10,
-                w01,
-                w11
+            var result = Blend(
+                Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11),
+                under & bytes,
+                keep
             );
-            result |= Blend(mixed, (under >>> 8) & bytes, keep) << 8;
-            mixed = Mix(
-                (p00 >>> 16) & bytes,
-                (p10 >>> 16) & bytes,
-                (p01 >>> 16) & bytes,
-                (p11 >>> 16) & bytes,
-                w00,
-                w10,
-                w01,
-                w11
-            );
-            result |= Blend(mixed, (under >>> 16) & bytes, keep) << 16;
-            result |= Blend(a, under >>> 24, keep) << 24;
+            (p00, p10, p01, p11, under) = (p00 >>> 8, p10 >>> 8, p01 >>> 8, p11 >>> 8, under >>> 8);
+            result |=
+                Blend(Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11), under & bytes, keep)
+                << 8;
+            (p00, p10, p01, p11, under) = (p00 >>> 8, p10 >>> 8, p01 >>> 8, p11 >>> 8, under >>> 8);
+            result |=
+                Blend(Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11), under & bytes, keep)
+                << 16;
+            result |= Blend(a, under >>> 8, keep) << 24;
             if (end - x < Lanes)
                 Avx2.MaskStore((int*)(row + x), some, result);
             else

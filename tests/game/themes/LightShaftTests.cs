@@ -14,19 +14,7 @@ public sealed class LightShaftTests : IDisposable
     [InlineData(0.9f, 4f)]
     public void ItFadesDownwardsFromItsNarrowTopAsAGradientWould(float alpha, float degrees)
     {
-        var screen = _player.World.Scene.Screen;
-        screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
-        screen.Add(
-            new LightShaft
-            {
-                TopShare = 0.32f,
-                Light = 0.19f,
-                Alpha = alpha,
-                Rotation = degrees,
-            }
-                .Sized(210, 1050)
-                .Docked(Anchors.Top, 10)
-        );
+        Shaft(alpha, degrees).Sized(210, 1050).Docked(Anchors.Top, 10);
         using var banded = _player.Picture();
 
         using var surface = SKSurface.Create(new SKImageInfo(banded.Width, banded.Height));
@@ -61,21 +49,9 @@ public sealed class LightShaftTests : IDisposable
     [InlineData(0.7f, 40f, 1.2f)]
     public void DrawnIntoThePixelsItLooksAsItsBands(float alpha, float degrees, float across)
     {
-        var screen = _player.World.Scene.Screen;
-        screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
-        screen.Add(
-            new LightShaft
-            {
-                TopShare = 0.32f,
-                Light = 0.19f,
-                Alpha = alpha,
-                Rotation = degrees,
-                Pivot = new(0.5f, 1),
-                Scale = new(across, 2.1f),
-            }
-                .Sized(100, 500)
-                .At(10, 660)
-        );
+        var shaft = Shaft(alpha, degrees);
+        (shaft.Pivot, shaft.Scale) = (new(0.5f, 1), new(across, 2.1f));
+        shaft.Sized(100, 500).At(10, 660);
         _player.Step(0.1f);
         using var pixels = _player.Picture();
         // A canvas that is no surface has no pixels to be drawn into, and is drawn the bands.
@@ -87,6 +63,22 @@ public sealed class LightShaftTests : IDisposable
         // Alike but where two bands meet, and where Skia smooths a side otherwise: a few thousand pixels of a million.
         var anyAtAll = PictureDifference.Between(bands, pixels);
         Assert.True(anyAtAll.Largest <= 6 && anyAtAll.Shaded < 15_000, $"{anyAtAll}");
+    }
+
+    /// <summary>A shaft as the sea's, over water of the sea's colour.</summary>
+    private LightShaft Shaft(float alpha, float degrees)
+    {
+        var screen = _player.World.Scene.Screen;
+        screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        return screen.Add(
+            new LightShaft
+            {
+                TopShare = 0.32f,
+                Light = 0.19f,
+                Alpha = alpha,
+                Rotation = degrees,
+            }
+        );
     }
 
     public void Dispose() => _player.Dispose();

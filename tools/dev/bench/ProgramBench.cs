@@ -8,7 +8,12 @@ public sealed class ProgramBench(string program)
     private const int Launches = 7;
     private const int StillBackground = 1;
     private const int Sea = 41;
-    private const int RestSeconds = 10;
+
+    /// <summary>
+    /// A fish of the sea waits off the screen for up to fifty seconds before it first swims, and for fifteen to twenty-five
+    /// between swims: over ten seconds, the same build gave the table on the sea 8 % in one run and 17 % in another.
+    /// </summary>
+    private const int RestSeconds = 40;
 
     /// <summary>The window is centred on a screen that is a little larger.</summary>
     private static readonly Vector2 WindowOrigin = new(40, 60);
