@@ -5,6 +5,18 @@ namespace Kelmar.Engine;
 /// <summary>For drawing straight into pixels under a clip of rectangles that may overlap, row by row.</summary>
 public static class ClipSpans
 {
+    /// <summary>Around all of the rectangles, within the pixels.</summary>
+    public static SKRectI Bounds(ReadOnlySpan<SKRectI> rectangles, SKRectI pixels)
+    {
+        var bounds = SKRectI.Empty;
+        foreach (var rectangle in rectangles)
+        {
+            var within = SKRectI.Intersect(rectangle, pixels);
+            bounds = bounds.IsEmpty ? within : SKRectI.Union(bounds, within);
+        }
+        return bounds;
+    }
+
     /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
     /// <param name="spans">As many as there are rectangles.</param>
     /// <returns>How many of <paramref name="spans"/> were filled.</returns>

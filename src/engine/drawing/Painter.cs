@@ -192,8 +192,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// The pixels of the canvas in memory, for a node that draws them itself, with the rectangles of them that it may
-    /// change, which may overlap; null where the canvas is not a picture in memory or is clipped otherwise. The
+    /// The pixels of the canvas in memory, four premultiplied bytes each, for a node that draws them itself, with the
+    /// rectangles of them that it may change, which may overlap; null where the canvas is not such a picture in memory,
+    /// or is clipped otherwise. The
     /// canvas's matrix, <see cref="SKCanvas.TotalMatrix"/> of <see cref="Canvas"/>, takes the node's space to them.
     /// </summary>
     public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip)
@@ -209,7 +210,13 @@ public sealed class Painter : IDisposable
             clip = _drawn.AsSpan(0, _drawnCount);
         else
             return null;
-        return canvas.Surface is { } surface && surface.PeekPixels(_target) ? _target : null;
+        return
+            canvas.Surface is { } surface
+            && surface.PeekPixels(_target)
+            && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            && _target.AlphaType == SKAlphaType.Premul
+            ? _target
+            : null;
     }
 
     /// <summary>

@@ -59,12 +59,9 @@ internal static unsafe class TurnedPictures
             ink[i] = toTarget.MapPoint(outline[i]);
         var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
-        var within = SKRectI.Empty;
         for (var i = 0; i < clip.Length; i++)
-        {
             parts[i] = SKRectI.Intersect(clip[i], targetPixels);
-            within = within.IsEmpty ? parts[i] : SKRectI.Union(within, parts[i]);
-        }
+        var within = ClipSpans.Bounds(parts, targetPixels);
         var (top, bottom) = Rows(corners);
         var source = new Source(
             (uint*)picture.GetPixels(),

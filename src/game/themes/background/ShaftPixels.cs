@@ -30,19 +30,12 @@ internal static class ShaftPixels
         float top
     )
     {
-        if (
-            !Avx2.IsSupported
-            || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || pixels.AlphaType != SKAlphaType.Premul
-            || toPixels.Persp0 != 0
-            || toPixels.Persp1 != 0
-            || !toPixels.TryInvert(out var back)
-        )
+        if (!Avx2.IsSupported || toPixels.Persp0 != 0 || toPixels.Persp1 != 0 || !toPixels.TryInvert(out var back))
             return false;
         Span<SKPoint> at = stackalloc SKPoint[corners.Length];
         for (var i = 0; i < at.Length; i++)
             at[i] = toPixels.MapPoint(corners[i]);
-        var within = Bounds(clip, new SKRectI(0, 0, pixels.Width, pixels.Height));
+        var within = ClipSpans.Bounds(clip, new SKRectI(0, 0, pixels.Width, pixels.Height));
         var (left, right) = (new Side(at[0], at[3]), new Side(at[1], at[2]));
         // The top is not smoothed: it lies above the screen wherever a shaft is drawn.
         if (Math.Max(at[0].Y, at[1].Y) >= within.Top || !left.IsSteep || !right.IsSteep)
@@ -146,16 +139,5 @@ internal static class ShaftPixels
         return Blend(0) | Blend(8) << 8 | Blend(16) << 16 | Blend(24) << 24;
 
         uint Blend(int shift) => Math.Min(level + ((((under >> shift) & 0xFF) * keep) >> 8), 0xFF);
-    }
-
-    private static SKRectI Bounds(ReadOnlySpan<SKRectI> clip, SKRectI pixels)
-    {
-        var bounds = SKRectI.Empty;
-        foreach (var part in clip)
-        {
-            var within = SKRectI.Intersect(part, pixels);
-            bounds = bounds.IsEmpty ? within : SKRectI.Union(bounds, within);
-        }
-        return bounds;
     }
 }
