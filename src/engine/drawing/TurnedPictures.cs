@@ -22,7 +22,7 @@ internal static unsafe class TurnedPictures
     /// </summary>
     public const float LeastScale = 0.51f;
 
-    public static bool IsSupported => Avx2.IsSupported;
+    public static bool IsSupported => Avx2.IsSupported && Fma.IsSupported;
 
     /// <summary>Draws the picture over the target, blending it over what is there; false where it cannot.</summary>
     /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
@@ -57,7 +57,8 @@ internal static unsafe class TurnedPictures
         Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
         for (var i = 0; i < outline.Length; i++)
             ink[i] = toTarget.MapPoint(outline[i]);
-        var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
+        // Skia is asked anew for each of a pixmap's sizes.
+        var (targetPixels, rowBytes) = (new SKRectI(0, 0, target.Width, target.Height), target.RowBytes);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         for (var i = 0; i < clip.Length; i++)
             parts[i] = SKRectI.Intersect(clip[i], targetPixels);
@@ -84,7 +85,7 @@ internal static unsafe class TurnedPictures
             // The pixels whose centres lie within both.
             var first = (int)MathF.Ceiling(Math.Max(left, Math.Min(one, other)) - 0.5f);
             var end = (int)MathF.Ceiling(Math.Min(right, Math.Max(one, other)) - 0.5f);
-            var row = (uint*)(rows + (long)y * target.RowBytes);
+            var row = (uint*)(rows + (long)y * rowBytes);
             // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
             // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
             var start = new SKPoint(
@@ -218,10 +219,20 @@ internal static unsafe class TurnedPictures
                 Avx2.MultiplyLow(Within(line, lastY), stride),
                 Avx2.MultiplyLow(Within(line + Vector256<int>.One, lastY), stride)
             );
-            var p00 = Avx2.GatherVector256(pixels, y0 + x0, 4);
-            var p10 = Avx2.GatherVector256(pixels, y0 + x1, 4);
-            var p01 = Avx2.GatherVector256(pixels, y1 + x0, 4);
-            var p11 = Avx2.GatherVector256(pixels, y1 + x1, 4);
+            Vector256<int> p00, p10, p01, p11;
+            // Where each point's two columns lie side by side in the picture, both are read at once.
+            if (Avx.TestC(Avx2.CompareEqual(x1 - x0, Vector256<int>.One), Vector256<int>.AllBitsSet))
+            {
+                (p00, p10) = SideBySide(pixels, y0 + x0);
+                (p01, p11) = SideBySide(pixels, y1 + x0);
+            }
+            else
+            {
+                p00 = Avx2.GatherVector256(pixels, y0 + x0, 4);
+                p10 = Avx2.GatherVector256(pixels, y0 + x1, 4);
+                p01 = Avx2.GatherVector256(pixels, y1 + x0, 4);
+                p11 = Avx2.GatherVector256(pixels, y1 + x1, 4);
+            }
             var any = p00 | p10 | p01 | p11;
             if (Avx.TestZ(any, any))
                 continue;
@@ -254,6 +265,29 @@ internal static unsafe class TurnedPictures
         }
     }
 
+    /// <summary>
+    /// The pixels at eight places in the picture and those just right of them, read in pairs: on this processor, sixteen
+    /// reads of eight bytes cost less than four gathers of eight pixels.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<int> At, Vector256<int> Right) SideBySide(int* pixels, Vector256<int> at)
+    {
+        // Each half of a vector holds two pairs; taking every other pixel of two of them puts the eight back in order.
+        var some = Vector256.Create(
+            *(long*)(pixels + at.GetElement(0)),
+            *(long*)(pixels + at.GetElement(1)),
+            *(long*)(pixels + at.GetElement(4)),
+            *(long*)(pixels + at.GetElement(5))
+        ).AsSingle();
+        var others = Vector256.Create(
+            *(long*)(pixels + at.GetElement(2)),
+            *(long*)(pixels + at.GetElement(3)),
+            *(long*)(pixels + at.GetElement(6)),
+            *(long*)(pixels + at.GetElement(7))
+        ).AsSingle();
+        return (Avx.Shuffle(some, others, 0b10_00_10_00).AsInt32(), Avx.Shuffle(some, others, 0b11_01_11_01).AsInt32());
+    }
+
     /// <summary>One channel of the four pixels around each of eight points, each weighed by its share.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<float> Mix(
@@ -266,17 +300,22 @@ internal static unsafe class TurnedPictures
         Vector256<float> w01,
         Vector256<float> w11
     ) =>
-        Avx.ConvertToVector256Single(c00) * w00
-        + Avx.ConvertToVector256Single(c10) * w10
-        + Avx.ConvertToVector256Single(c01) * w01
-        + Avx.ConvertToVector256Single(c11) * w11;
+        Fma.MultiplyAdd(
+            Avx.ConvertToVector256Single(c11),
+            w11,
+            Fma.MultiplyAdd(
+                Avx.ConvertToVector256Single(c01),
+                w01,
+                Fma.MultiplyAdd(Avx.ConvertToVector256Single(c10), w10, Avx.ConvertToVector256Single(c00) * w00)
+            )
+        );
 
     /// <summary>A channel of the picture over one of what is under it, of which <paramref name="keep"/> shows through.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Blend(Vector256<float> over, Vector256<int> under, Vector256<float> keep) =>
         Avx2.Min(
             Avx.ConvertToVector256Int32WithTruncation(
-                over + Avx.ConvertToVector256Single(under) * keep + Vector256.Create(0.5f)
+                Fma.MultiplyAdd(Avx.ConvertToVector256Single(under), keep, over + Vector256.Create(0.5f))
             ),
             Vector256.Create(0xFF)
         );

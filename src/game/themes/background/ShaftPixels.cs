@@ -35,7 +35,9 @@ internal static class ShaftPixels
         Span<SKPoint> at = stackalloc SKPoint[corners.Length];
         for (var i = 0; i < at.Length; i++)
             at[i] = toPixels.MapPoint(corners[i]);
-        var within = ClipSpans.Bounds(clip, new SKRectI(0, 0, pixels.Width, pixels.Height));
+        // Skia is asked anew for each of a pixmap's sizes.
+        var width = pixels.Width;
+        var within = ClipSpans.Bounds(clip, new SKRectI(0, 0, width, pixels.Height));
         var (left, right) = (new Side(at[0], at[3]), new Side(at[1], at[2]));
         // The top is not smoothed: it lies above the screen wherever a shaft is drawn.
         if (Math.Max(at[0].Y, at[1].Y) >= within.Top || !left.IsSteep || !right.IsSteep)
@@ -56,13 +58,13 @@ internal static class ShaftPixels
             var middle = y + 0.5f;
             var (one, other) = (left.At(middle), right.At(middle));
             var (from, to) = (Math.Min(one, other), Math.Max(one, other));
-            var row = rows.Slice(y * stride, pixels.Width);
+            var row = rows.Slice(y * stride, width);
             var shade = start + down * middle;
             var count = ClipSpans.Of(
                 clip,
                 y,
                 Math.Max((int)MathF.Floor(from), 0),
-                Math.Min((int)MathF.Ceiling(to), pixels.Width),
+                Math.Min((int)MathF.Ceiling(to), width),
                 spans
             );
             for (var i = 0; i < count; i++)
