@@ -17,6 +17,24 @@ public static class ClipSpans
         return bounds;
     }
 
+    /// <summary>
+    /// The parts of the rectangles that lie within an area, those that are not empty: a drawing walks only the few that
+    /// it touches, row by row, of a frame's many.
+    /// </summary>
+    /// <param name="parts">As many as there are rectangles.</param>
+    /// <returns>How many of <paramref name="parts"/> were filled.</returns>
+    public static int Within(ReadOnlySpan<SKRectI> rectangles, SKRectI area, Span<SKRectI> parts)
+    {
+        var count = 0;
+        foreach (var rectangle in rectangles)
+        {
+            var part = SKRectI.Intersect(rectangle, area);
+            if (!part.IsEmpty)
+                parts[count++] = part;
+        }
+        return count;
+    }
+
     /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
     /// <param name="spans">As many as there are rectangles.</param>
     /// <returns>How many of <paramref name="spans"/> were filled.</returns>

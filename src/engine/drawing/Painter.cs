@@ -678,11 +678,22 @@ public sealed class Painter : IDisposable
         LayGround();
         foreach (var picture in kept.Pictures)
             _pictures.Seen(picture);
-        _canvas.ResetMatrix();
-        _matrixApplied = false;
-        _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        // Skia copies an opaque one row by row, which is as fast as it goes.
+        if (kept.IsOpaque || !LaysOver(kept))
+        {
+            _canvas.ResetMatrix();
+            _matrixApplied = false;
+            _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        }
         return true;
     }
+
+    /// <summary>Lays a kept picture over the canvas's pixels eight at a time, where the canvas is pixels in memory.</summary>
+    private bool LaysOver(KeptPictures.Kept kept) =>
+        KeptOver.IsSupported
+        && PixelsToDraw(out var clip) is { } target
+        && kept.Image!.PeekPixels(_source)
+        && KeptOver.TryDraw(target, clip, _source, kept.Origin);
 
     /// <summary>
     /// Draws a layer again into its surface where this frame draws the screen again, which holds all that changed in

@@ -1,0 +1,90 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// Lays a kept picture, which stands on whole pixels of the canvas, over what is there, eight pixels at a time, as
+/// Skia blends it: each channel of what is under kept by 256 less the picture's alpha, in 256ths, rounded down. Skia's
+/// own loop takes four pixels at a time, which is most of what the hall costs wherever a fish swims under its glow.
+/// </summary>
+internal static unsafe class KeptOver
+{
+    private const int Lanes = 8;
+
+    public static bool IsSupported => Avx2.IsSupported;
+
+    /// <summary>Draws the picture with its top left pixel at a pixel of the target; false where it cannot.</summary>
+    /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
+    public static bool TryDraw(SKPixmap target, ReadOnlySpan<SKRectI> clip, SKPixmap picture, SKPointI at)
+    {
+        if (
+            !IsSupported
+            || target.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || target.AlphaType != SKAlphaType.Premul
+            || picture.ColorType != target.ColorType
+            || picture.AlphaType != SKAlphaType.Premul
+            || target.GetPixels() == 0
+            || picture.GetPixels() == 0
+        )
+            return false;
+        // Skia is asked anew for each of a pixmap's sizes.
+        var targetRows = (byte*)target.GetPixels();
+        var pictureRows = (byte*)picture.GetPixels();
+        var (targetRowBytes, pictureRowBytes) = (target.RowBytes, picture.RowBytes);
+        var area = SKRectI.Intersect(
+            SKRectI.Create(at.X, at.Y, picture.Width, picture.Height),
+            new SKRectI(0, 0, target.Width, target.Height)
+        );
+        Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
+        parts = parts[..ClipSpans.Within(clip, area, parts)];
+        if (parts.IsEmpty)
+            return true;
+        var within = ClipSpans.Bounds(parts, area);
+        Span<(int From, int To)> spans = stackalloc (int, int)[parts.Length];
+        for (var y = within.Top; y < within.Bottom; y++)
+        {
+            var row = (uint*)(targetRows + (long)y * targetRowBytes);
+            // Indexed by the target's columns.
+            var over = (uint*)(pictureRows + (long)(y - at.Y) * pictureRowBytes) - at.X;
+            var count = ClipSpans.Of(parts, y, within.Left, within.Right, spans);
+            for (var i = 0; i < count; i++)
+                Lay(row, over, spans[i].From, spans[i].To);
+        }
+        return true;
+    }
+
+    private static void Lay(uint* row, uint* over, int first, int end)
+    {
+        var (pairs, others) = (Vector256.Create(0x00FF00FF), Vector256.Create(unchecked((int)0xFF00FF00)));
+        var whole = Vector256.Create(256);
+        var x = first;
+        for (; x + Lanes <= end; x += Lanes)
+        {
+            var picture = Avx.LoadVector256((int*)(over + x));
+            if (Avx.TestZ(picture, picture))
+                continue;
+            var alpha = picture >>> 24;
+            if (Avx.TestC(Avx2.CompareEqual(alpha, Vector256.Create(0xFF)), Vector256<int>.AllBitsSet))
+            {
+                Avx.Store((int*)(row + x), picture);
+                continue;
+            }
+            var under = Avx.LoadVector256((int*)(row + x));
+            var keep = whole - alpha;
+            // Two channels at a time, each in 16 bits of a lane.
+            var blueRed = (Avx2.MultiplyLow(under & pairs, keep) >>> 8) & pairs;
+            var greenAlpha = Avx2.MultiplyLow((under >>> 8) & pairs, keep) & others;
+            Avx.Store((int*)(row + x), picture + (blueRed | greenAlpha));
+        }
+        for (; x < end; x++)
+            row[x] = Over(row[x], over[x]);
+    }
+
+    private static uint Over(uint under, uint picture)
+    {
+        var keep = 256 - (picture >> 24);
+        return picture + ((((under & 0x00FF00FF) * keep) >> 8) & 0x00FF00FF | (((under >> 8) & 0x00FF00FF) * keep) & 0xFF00FF00);
+    }
+}
