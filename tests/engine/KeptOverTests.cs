@@ -23,7 +23,11 @@ public sealed class KeptOverTests
                 // Two that overlap, and one apart, as a frame's rectangles may; over a ground that is not opaque.
                 (
                     new(50, 60),
-                    [SKRectI.Create(100, 100, 200, 150), SKRectI.Create(150, 180, 250, 120), SKRectI.Create(0, 340, 600, 3)],
+                    [
+                        SKRectI.Create(100, 100, 200, 150),
+                        SKRectI.Create(150, 180, 250, 120),
+                        SKRectI.Create(0, 340, 600, 3),
+                    ],
                     160
                 ),
             }
@@ -52,7 +56,11 @@ public sealed class KeptOverTests
                     for (var i = 0; i < all.Length; i++)
                     {
                         var alpha = i % 3 == 0 ? ground : (byte)255;
-                        all[i] = (uint)alpha << 24 | (uint)random.Next(alpha + 1) << 16 | (uint)random.Next(alpha + 1) << 8 | (uint)random.Next(alpha + 1);
+                        all[i] =
+                            (uint)alpha << 24
+                            | (uint)random.Next(alpha + 1) << 16
+                            | (uint)random.Next(alpha + 1) << 8
+                            | (uint)random.Next(alpha + 1);
                     }
                 }
                 var canvas = surface.Canvas;

@@ -85,6 +85,7 @@ internal static unsafe class KeptOver
     private static uint Over(uint under, uint picture)
     {
         var keep = 256 - (picture >> 24);
-        return picture + ((((under & 0x00FF00FF) * keep) >> 8) & 0x00FF00FF | (((under >> 8) & 0x00FF00FF) * keep) & 0xFF00FF00);
+        return picture
+            + ((((under & 0x00FF00FF) * keep) >> 8) & 0x00FF00FF | (((under >> 8) & 0x00FF00FF) * keep) & 0xFF00FF00);
     }
 }

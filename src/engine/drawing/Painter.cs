@@ -683,7 +683,13 @@ public sealed class Painter : IDisposable
         {
             _canvas.ResetMatrix();
             _matrixApplied = false;
-            _canvas.DrawImage(kept.Image!, kept.Origin.X, kept.Origin.Y, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            _canvas.DrawImage(
+                kept.Image!,
+                kept.Origin.X,
+                kept.Origin.Y,
+                new SKSamplingOptions(SKFilterMode.Nearest),
+                null
+            );
         }
         return true;
     }

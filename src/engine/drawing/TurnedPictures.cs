@@ -219,20 +219,7 @@ internal static unsafe class TurnedPictures
                 Avx2.MultiplyLow(Within(line, lastY), stride),
                 Avx2.MultiplyLow(Within(line + Vector256<int>.One, lastY), stride)
             );
-            Vector256<int> p00, p10, p01, p11;
-            // Where each point's two columns lie side by side in the picture, both are read at once.
-            if (Avx.TestC(Avx2.CompareEqual(x1 - x0, Vector256<int>.One), Vector256<int>.AllBitsSet))
-            {
-                (p00, p10) = SideBySide(pixels, y0 + x0);
-                (p01, p11) = SideBySide(pixels, y1 + x0);
-            }
-            else
-            {
-                p00 = Avx2.GatherVector256(pixels, y0 + x0, 4);
-                p10 = Avx2.GatherVector256(pixels, y0 + x1, 4);
-                p01 = Avx2.GatherVector256(pixels, y1 + x0, 4);
-                p11 = Avx2.GatherVector256(pixels, y1 + x1, 4);
-            }
+            var (p00, p10, p01, p11) = Neighbours(pixels, x0, x1, y0, y1);
             var any = p00 | p10 | p01 | p11;
             if (Avx.TestZ(any, any))
                 continue;
@@ -265,6 +252,31 @@ internal static unsafe class TurnedPictures
         }
     }
 
+    /// <summary>The four pixels around each of eight points: left and right in the row above, then in the row below.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Neighbours(
+        int* pixels,
+        Vector256<int> x0,
+        Vector256<int> x1,
+        Vector256<int> y0,
+        Vector256<int> y1
+    )
+    {
+        // Where each point's two columns lie side by side in the picture, both are read at once.
+        if (Avx.TestC(Avx2.CompareEqual(x1 - x0, Vector256<int>.One), Vector256<int>.AllBitsSet))
+        {
+            var (p00, p10) = SideBySide(pixels, y0 + x0);
+            var (p01, p11) = SideBySide(pixels, y1 + x0);
+            return (p00, p10, p01, p11);
+        }
+        return (
+            Avx2.GatherVector256(pixels, y0 + x0, 4),
+            Avx2.GatherVector256(pixels, y0 + x1, 4),
+            Avx2.GatherVector256(pixels, y1 + x0, 4),
+            Avx2.GatherVector256(pixels, y1 + x1, 4)
+        );
+    }
+
     /// <summary>
     /// The pixels at eight places in the picture and those just right of them, read in pairs: on this processor, sixteen
     /// reads of eight bytes cost less than four gathers of eight pixels.
@@ -273,18 +285,22 @@ internal static unsafe class TurnedPictures
     private static (Vector256<int> At, Vector256<int> Right) SideBySide(int* pixels, Vector256<int> at)
     {
         // Each half of a vector holds two pairs; taking every other pixel of two of them puts the eight back in order.
-        var some = Vector256.Create(
-            *(long*)(pixels + at.GetElement(0)),
-            *(long*)(pixels + at.GetElement(1)),
-            *(long*)(pixels + at.GetElement(4)),
-            *(long*)(pixels + at.GetElement(5))
-        ).AsSingle();
-        var others = Vector256.Create(
-            *(long*)(pixels + at.GetElement(2)),
-            *(long*)(pixels + at.GetElement(3)),
-            *(long*)(pixels + at.GetElement(6)),
-            *(long*)(pixels + at.GetElement(7))
-        ).AsSingle();
+        var some = Vector256
+            .Create(
+                *(long*)(pixels + at.GetElement(0)),
+                *(long*)(pixels + at.GetElement(1)),
+                *(long*)(pixels + at.GetElement(4)),
+                *(long*)(pixels + at.GetElement(5))
+            )
+            .AsSingle();
+        var others = Vector256
+            .Create(
+                *(long*)(pixels + at.GetElement(2)),
+                *(long*)(pixels + at.GetElement(3)),
+                *(long*)(pixels + at.GetElement(6)),
+                *(long*)(pixels + at.GetElement(7))
+            )
+            .AsSingle();
         return (Avx.Shuffle(some, others, 0b10_00_10_00).AsInt32(), Avx.Shuffle(some, others, 0b11_01_11_01).AsInt32());
     }
 
