@@ -62,4 +62,36 @@ public static class ClipSpans
         }
         return joined;
     }
+
+    /// <summary>
+    /// The spans of rows taken from the top down, found anew only at a row where one of the rectangles begins or ends:
+    /// between, every row has the same.
+    /// </summary>
+    /// <param name="spans">As many as there are rectangles.</param>
+    public ref struct Rows(ReadOnlySpan<SKRectI> rectangles, int first, int end, Span<(int From, int To)> spans)
+    {
+        private readonly ReadOnlySpan<SKRectI> _rectangles = rectangles;
+        private readonly Span<(int From, int To)> _spans = spans;
+        private int _until = int.MinValue;
+        private int _count;
+
+        /// <summary>The parts of a row from first to end that lie in any of the rectangles, in order, apart.</summary>
+        /// <param name="y">Below the row asked for before.</param>
+        public ReadOnlySpan<(int From, int To)> At(int y)
+        {
+            if (y >= _until)
+            {
+                _count = Of(_rectangles, y, first, end, _spans);
+                _until = int.MaxValue;
+                foreach (var rectangle in _rectangles)
+                {
+                    if (rectangle.Top > y)
+                        _until = Math.Min(_until, rectangle.Top);
+                    if (rectangle.Bottom > y)
+                        _until = Math.Min(_until, rectangle.Bottom);
+                }
+            }
+            return _spans[.._count];
+        }
+    }
 }

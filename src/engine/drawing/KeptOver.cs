@@ -42,15 +42,14 @@ internal static unsafe class KeptOver
         if (parts.IsEmpty)
             return true;
         var within = ClipSpans.Bounds(parts, area);
-        Span<(int From, int To)> spans = stackalloc (int, int)[parts.Length];
+        var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
         for (var y = within.Top; y < within.Bottom; y++)
         {
             var row = (uint*)(targetRows + (long)y * targetRowBytes);
             // Indexed by the target's columns.
             var over = (uint*)(pictureRows + (long)(y - at.Y) * pictureRowBytes) - at.X;
-            var count = ClipSpans.Of(parts, y, within.Left, within.Right, spans);
-            for (var i = 0; i < count; i++)
-                Lay(row, over, spans[i].From, spans[i].To);
+            foreach (var (from, to) in spans.At(y))
+                Lay(row, over, from, to);
         }
         return true;
     }

@@ -75,7 +75,7 @@ internal static unsafe class TurnedPictures
         var rows = (byte*)target.GetPixels();
         var down = new Chain(ink, 1);
         var up = new Chain(ink, -1);
-        Span<(int From, int To)> spans = stackalloc (int, int)[clip.Length];
+        var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
         for (var y = Math.Max(within.Top, top); y < Math.Min(within.Bottom, bottom); y++)
         {
             var middle = y + 0.5f;
@@ -92,9 +92,11 @@ internal static unsafe class TurnedPictures
                 back.ScaleX * 0.5f + back.SkewX * middle + back.TransX - 0.5f,
                 back.SkewY * 0.5f + back.ScaleY * middle + back.TransY - 0.5f
             );
-            var count = ClipSpans.Of(parts, y, first, end, spans);
-            for (var i = 0; i < count; i++)
-                DrawSpan(row, spans[i].From, spans[i].To, start, source);
+            foreach (var (from, to) in spans.At(y))
+            {
+                if (Math.Max(from, first) < Math.Min(to, end))
+                    DrawSpan(row, Math.Max(from, first), Math.Min(to, end), start, source);
+            }
         }
         return true;
     }

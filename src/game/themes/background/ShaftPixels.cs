@@ -51,7 +51,7 @@ internal static class ShaftPixels
 
         var rows = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var stride = pixels.RowBytes / 4;
-        Span<(int From, int To)> spans = stackalloc (int, int)[clip.Length];
+        var spans = new ClipSpans.Rows(clip, within.Left, within.Right, stackalloc (int, int)[clip.Length]);
         var bottom = (int)MathF.Ceiling(Math.Max(at[2].Y, at[3].Y));
         for (var y = Math.Max(within.Top, 0); y < Math.Min(within.Bottom, bottom); y++)
         {
@@ -60,15 +60,12 @@ internal static class ShaftPixels
             var (from, to) = (Math.Min(one, other), Math.Max(one, other));
             var row = rows.Slice(y * stride, width);
             var shade = start + down * middle;
-            var count = ClipSpans.Of(
-                clip,
-                y,
-                Math.Max((int)MathF.Floor(from), 0),
-                Math.Min((int)MathF.Ceiling(to), width),
-                spans
-            );
-            for (var i = 0; i < count; i++)
-                DrawSpan(row, spans[i], from, to, shade, across);
+            var (first, end) = (Math.Max((int)MathF.Floor(from), 0), Math.Min((int)MathF.Ceiling(to), width));
+            foreach (var span in spans.At(y))
+            {
+                if (Math.Max(span.From, first) < Math.Min(span.To, end))
+                    DrawSpan(row, (Math.Max(span.From, first), Math.Min(span.To, end)), from, to, shade, across);
+            }
         }
         return true;
     }
