@@ -5,6 +5,21 @@ namespace Kelmar.Engine;
 /// <summary>For drawing straight into pixels under a clip of rectangles that may overlap, row by row.</summary>
 public static class ClipSpans
 {
+    /// <summary>
+    /// Whether a picture's pixels may be drawn by hand into a target's: both of four premultiplied bytes each, in the
+    /// same order, and in memory.
+    /// </summary>
+    public static bool Fit(SKPixmap target, SKPixmap picture) =>
+        target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && target.AlphaType == SKAlphaType.Premul
+        && picture.ColorType == target.ColorType
+        && picture.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
+        && picture.Width > 0
+        && picture.Height > 0
+        && picture.RowBytes % 4 == 0
+        && target.GetPixels() != 0
+        && picture.GetPixels() != 0;
+
     /// <summary>Around all of the rectangles, within the pixels.</summary>
     public static SKRectI Bounds(ReadOnlySpan<SKRectI> rectangles, SKRectI pixels)
     {
@@ -38,7 +53,7 @@ public static class ClipSpans
     /// <summary>The parts of a row's pixels from first to end that lie in any of the rectangles, in order, apart.</summary>
     /// <param name="spans">As many as there are rectangles.</param>
     /// <returns>How many of <paramref name="spans"/> were filled.</returns>
-    public static int Of(ReadOnlySpan<SKRectI> rectangles, int y, int first, int end, Span<(int From, int To)> spans)
+    private static int Of(ReadOnlySpan<SKRectI> rectangles, int y, int first, int end, Span<(int From, int To)> spans)
     {
         var count = 0;
         foreach (var rectangle in rectangles)

@@ -19,15 +19,7 @@ internal static unsafe class KeptOver
     /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
     public static bool TryDraw(SKPixmap target, ReadOnlySpan<SKRectI> clip, SKPixmap picture, SKPointI at)
     {
-        if (
-            !IsSupported
-            || target.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || target.AlphaType != SKAlphaType.Premul
-            || picture.ColorType != target.ColorType
-            || picture.AlphaType != SKAlphaType.Premul
-            || target.GetPixels() == 0
-            || picture.GetPixels() == 0
-        )
+        if (!IsSupported || !ClipSpans.Fit(target, picture))
             return false;
         // Skia is asked anew for each of a pixmap's sizes.
         var targetRows = (byte*)target.GetPixels();

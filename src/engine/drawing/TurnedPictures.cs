@@ -40,7 +40,7 @@ internal static unsafe class TurnedPictures
     {
         if (
             !IsSupported
-            || !Fits(target, picture)
+            || !ClipSpans.Fit(target, picture)
             || !IsAffine(toTarget)
             || !toTarget.TryInvert(out var back)
             || outline.Length < 3
@@ -60,8 +60,9 @@ internal static unsafe class TurnedPictures
         // Skia is asked anew for each of a pixmap's sizes.
         var (targetPixels, rowBytes) = (new SKRectI(0, 0, target.Width, target.Height), target.RowBytes);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
-        for (var i = 0; i < clip.Length; i++)
-            parts[i] = SKRectI.Intersect(clip[i], targetPixels);
+        parts = parts[..ClipSpans.Within(clip, targetPixels, parts)];
+        if (parts.IsEmpty)
+            return true;
         var within = ClipSpans.Bounds(parts, targetPixels);
         var (top, bottom) = Rows(corners);
         var source = new Source(
@@ -150,17 +151,6 @@ internal static unsafe class TurnedPictures
         public SKPoint Step { get; } = step;
         public byte Alpha { get; } = alpha;
     }
-
-    private static bool Fits(SKPixmap target, SKPixmap picture) =>
-        target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-        && target.AlphaType == SKAlphaType.Premul
-        && picture.ColorType == target.ColorType
-        && picture.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
-        && picture.Width > 0
-        && picture.Height > 0
-        && picture.RowBytes % 4 == 0
-        && target.GetPixels() != 0
-        && picture.GetPixels() != 0;
 
     private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
 
