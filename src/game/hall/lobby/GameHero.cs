@@ -14,12 +14,18 @@ public sealed class GameHero : Rig
         this.With(
                 // Soft and large, the glow would cost more than all the rest wherever something moves over it.
                 Icon(Effects.Glow, 760).Tinted(Sparks.Warm.WithAlpha(0.5f)).KeepingPicture(),
-                scene,
-                cards,
-                new Image(HallRes.TitleBanner)
-                    .Named("banner")
-                    .At(0, BannerY)
-                    .With(title.OneLine().Within(296).At(0, 6)),
+                // Scaled pictures and a title: redrawn whenever a fish swims behind them, unless kept as one.
+                new Widget()
+                    .Named("plate")
+                    .With(
+                        scene,
+                        cards,
+                        new Image(HallRes.TitleBanner)
+                            .Named("banner")
+                            .At(0, BannerY)
+                            .With(title.OneLine().Within(296).At(0, 6))
+                    )
+                    .KeepingPicture(),
                 sparks
             )
             .WithClips(
