@@ -370,17 +370,27 @@ public sealed class PartialDrawTests : EngineTest
         };
 
     /// <summary>A soft white dot.</summary>
-    private static Picture Dot
+    private static Picture Dot => Circle("dot.png", SKPaintStyle.Fill);
+
+    /// <summary>A white ring as large as the dot.</summary>
+    private static Picture Ring => Circle("ring.png", SKPaintStyle.Stroke);
+
+    private static Picture Circle(string name, SKPaintStyle style)
     {
-        get
-        {
-            using var bitmap = new SKBitmap(32, 32);
-            using (var canvas = new SKCanvas(bitmap))
-            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
-                canvas.DrawCircle(16, 16, 15, paint);
-            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            return Picture.FromBytes("dot.png", png.ToArray())!;
-        }
+        using var bitmap = new SKBitmap(32, 32);
+        using (var canvas = new SKCanvas(bitmap))
+        using (
+            var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = SKColors.White,
+                Style = style,
+                StrokeWidth = 4,
+            }
+        )
+            canvas.DrawCircle(16, 16, 14, paint);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromBytes(name, png.ToArray())!;
     }
 
     [Fact]
@@ -435,6 +445,56 @@ public sealed class PartialDrawTests : EngineTest
             _clock.Text = $"00:0{frame}";
             Player.Step(0.1f);
             World.Draw(window.Canvas, whole: frame == 0, eachApart);
+        }
+        Assert.Equal(2, sign.Draws);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>A fish taking on another look, a badge changing colour, a clock ticking over, a ring filling up.</summary>
+    public static TheoryData<string> OwnPixelChanges => ["picture", "image colour", "box colour", "text", "fill"];
+
+    [Theory]
+    [MemberData(nameof(OwnPixelChanges))]
+    public void What_changes_only_its_own_pixels_draws_only_them_and_leaves_kept_pictures_kept(string change)
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        var (dot, ring) = (Dot, Ring);
+        var fish = Screen.Add(
+            new Image { Picture = dot }
+                .Sized(64)
+                .At(200, 100)
+        );
+        var badge = Screen.Add(new Box(Color.Hex(0xd03030), 12).Sized(40).At(-200, 100));
+        using var window = Window(1);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var odd = frame % 2 == 1;
+            switch (change)
+            {
+                case "picture":
+                    fish.Picture = odd ? ring : dot;
+                    break;
+                case "image colour":
+                    fish.Color = odd ? Color.Hex(0xffd040) : Color.White;
+                    break;
+                case "box colour":
+                    badge.Color = odd ? Color.Hex(0x30d030) : Color.Hex(0xd03030);
+                    break;
+                case "text":
+                    _clock.Text = $"00:0{frame}";
+                    break;
+                default:
+                    fish.FillAmount = 1 - frame / 10f;
+                    break;
+            }
+            Player.Step(0.1f);
+            if (frame == 0)
+            {
+                World.Draw(window.Canvas, whole: true);
+                continue;
+            }
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 300 * 80);
         }
         Assert.Equal(2, sign.Draws);
         AssertSamePicture(window, 1);

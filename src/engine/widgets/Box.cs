@@ -17,13 +17,13 @@ public class Box : Widget, IColored
     public Color Color
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value, reshapes: false);
     }
 
     public Color? BottomColor
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value, reshapes: false);
     }
 
     public float Radius

@@ -25,7 +25,7 @@ public class Image : Widget, IColored, IPictured
         set
         {
             MissingPath = null;
-            Reshape(ref field, value);
+            Redraw(ref field, value);
         }
     }
 
@@ -35,7 +35,7 @@ public class Image : Widget, IColored, IPictured
     public Color Color
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value, reshapes: false);
     } = Color.White;
 
     /// <summary>Covers the whole rectangle, whatever that does to the proportions.</summary>
@@ -49,7 +49,7 @@ public class Image : Widget, IColored, IPictured
     public float FillAmount
     {
         get;
-        set => Change(ref field, Math.Clamp(value, 0, 1));
+        set => Redraw(ref field, Math.Clamp(value, 0, 1), reshapes: false);
     } = 1;
 
     public FillMode FillMode { get; init; }

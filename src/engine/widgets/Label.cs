@@ -16,25 +16,7 @@ public class Label : Widget, IColored
     public string Text
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            if (!ActiveInHierarchy)
-            {
-                Reshape(ref field, value);
-                return;
-            }
-            // A clock or a counter ticking over changes only its own pixels, and the rest of the screen is left as it is.
-            var (size, ink) = (Size, InkOnScreen());
-            field = value;
-            OnReshaped();
-            // Only a layout moves its children when one of them changes its size.
-            if (Size != size && (Parent is Layout || Children.Count > 0))
-                World.Invalidate();
-            else if (Union(ink, InkOnScreen()) is { } changed)
-                World.Invalidate(changed, this);
-        }
+        set => Redraw(ref field, value);
     }
 
     /// <summary>The size when there is room.</summary>
@@ -81,7 +63,7 @@ public class Label : Widget, IColored
     public Color Color
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value, reshapes: false);
     } = Color.White;
 
     public (Color Color, float Width) Outline
@@ -132,8 +114,6 @@ public class Label : Widget, IColored
         _block = null;
         base.OnReshaped();
     }
-
-    private static Rect? Union(Rect? one, Rect? other) => one is { } a ? (other is { } b ? a.Union(b) : a) : other;
 
     private static Vector2 Or(Vector2 given, Vector2 other) =>
         new(given.X > 0 ? given.X : other.X, given.Y > 0 ? given.Y : other.Y);

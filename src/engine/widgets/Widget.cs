@@ -114,6 +114,30 @@ public class Widget(string? name = null) : Node(name)
     }
 
     protected virtual void OnReshaped() => Parent?.OnChildrenChanged();
+
+    /// <summary>
+    /// Sets a field that changes only what the widget draws itself, as its picture, its text or its colour: only its
+    /// pixels where they were and where they are now are drawn again, as when a clock ticks over or a fish takes on
+    /// another look. Should its size change with it, what it holds or its neighbours in a layout move, and all is
+    /// drawn again.
+    /// </summary>
+    /// <param name="reshapes">Whether the size may depend on it.</param>
+    protected bool Redraw<T>(ref T field, T value, bool reshapes = true)
+    {
+        if (!ActiveInHierarchy)
+            return reshapes ? Reshape(ref field, value) : Change(ref field, value);
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        var (size, ink) = (Size, InkOnScreen());
+        field = value;
+        if (reshapes)
+            OnReshaped();
+        if (Size != size && (Parent is Layout || Children.Count > 0) || ink is null || InkOnScreen() is not { } now)
+            World.Invalidate();
+        else
+            World.Invalidate(ink.Value.Union(now), this);
+        return true;
+    }
 }
 
 /// <summary>The nine usual points of a rectangle.</summary>
