@@ -451,7 +451,8 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>A fish taking on another look, a badge changing colour, a clock ticking over, a ring filling up.</summary>
-    public static TheoryData<string> OwnPixelChanges => ["picture", "image colour", "box colour", "text", "fill"];
+    public static TheoryData<string> OwnPixelChanges =>
+        ["picture", "image colour", "box colour", "text", "fill", "card face", "card hidden"];
 
     [Theory]
     [MemberData(nameof(OwnPixelChanges))]
@@ -465,6 +466,7 @@ public sealed class PartialDrawTests : EngineTest
                 .At(200, 100)
         );
         var badge = Screen.Add(new Box(Color.Hex(0xd03030), 12).Sized(40).At(-200, 100));
+        var card = Screen.Add(new Sprite { Picture = dot, Size = new(0.6f, 0.6f) }.At(0, 150));
         using var window = Window(1);
         for (var frame = 0; frame < 6; frame++)
         {
@@ -482,6 +484,12 @@ public sealed class PartialDrawTests : EngineTest
                     break;
                 case "text":
                     _clock.Text = $"00:0{frame}";
+                    break;
+                case "card face":
+                    card.Picture = odd ? ring : dot;
+                    break;
+                case "card hidden":
+                    card.Visible = !odd;
                     break;
                 default:
                     fish.FillAmount = 1 - frame / 10f;

@@ -149,6 +149,32 @@ public partial class Node
         return true;
     }
 
+    /// <summary>
+    /// Sets a field that changes only what the node draws itself, as its picture or its colour: only its pixels where
+    /// they were and where they are now are drawn again.
+    /// </summary>
+    protected bool Redraw<T>(ref T field, T value)
+    {
+        if (!ActiveInHierarchy)
+            return Change(ref field, value);
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        var ink = InkOnScreen();
+        field = value;
+        InvalidateOwn(ink);
+        return true;
+    }
+
+    /// <summary>Asks for the node's own pixels to be drawn again, where they were and where they are now.</summary>
+    /// <param name="before">Where its ink was; null where that could not be told, and then all is drawn again.</param>
+    private protected void InvalidateOwn(Rect? before)
+    {
+        if (before is { } was && InkOnScreen() is { } now)
+            World.Invalidate(was.Union(now), this);
+        else
+            World.Invalidate();
+    }
+
     protected void Invalidate()
     {
         if (ActiveInHierarchy)

@@ -15,7 +15,7 @@ public class Sprite : Node, IColored, IPictured
         set
         {
             MissingPath = null;
-            Change(ref field, value);
+            Redraw(ref field, value);
         }
     }
 
@@ -25,14 +25,14 @@ public class Sprite : Node, IColored, IPictured
     public Color Color
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value);
     } = Color.White;
 
     /// <summary>Hides the picture alone; the children still show.</summary>
     public bool Visible
     {
         get;
-        set => Change(ref field, value);
+        set => Redraw(ref field, value);
     } = true;
 
     /// <summary>In units. Left unset, it is the picture's own size.</summary>

@@ -132,10 +132,10 @@ public class Widget(string? name = null) : Node(name)
         field = value;
         if (reshapes)
             OnReshaped();
-        if (Size != size && (Parent is Layout || Children.Count > 0) || ink is null || InkOnScreen() is not { } now)
+        if (Size != size && (Parent is Layout || Children.Count > 0))
             World.Invalidate();
         else
-            World.Invalidate(ink.Value.Union(now), this);
+            InvalidateOwn(ink);
         return true;
     }
 }
