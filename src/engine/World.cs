@@ -315,6 +315,17 @@ public sealed class World : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Whether a node whose pixels lie within <paramref name="ink"/>, on the screen, standing as
+    /// <paramref name="before"/>, would move any of them far enough to be seen by standing as <paramref name="after"/>;
+    /// both take its space to the screen.
+    /// </summary>
+    internal bool MovesVisibly(Rect ink, Matrix3x2 before, Matrix3x2 after) =>
+        Moved.Moves(ink, before, after, LeastSeenMove / _pixelScale);
+
+    /// <summary>Whether a change of alpha from one to the other is a step of colour or more.</summary>
+    internal static bool FadesVisibly(float before, float after) => MathF.Abs(after - before) >= LeastSeenFade;
+
     private bool MovedVisibly()
     {
         foreach (var moved in _drawnPoses)
@@ -481,15 +492,20 @@ public sealed class World : IDisposable
         /// <summary>Whether any pixel of it has gone so far, or changed so much, that it shows.</summary>
         public bool IsSeen(float pixelScale)
         {
-            if (!Node.ActiveInHierarchy || Node.Grey != Grey || MathF.Abs(Node.Alpha - Alpha) >= LeastSeenFade)
+            if (!Node.ActiveInHierarchy || Node.Grey != Grey || FadesVisibly(Alpha, Node.Alpha))
                 return true;
-            if (!Matrix3x2.Invert(Matrix, out var inverse))
+            return Moves(Ink, Matrix, Node.ScreenMatrix, LeastSeenMove / pixelScale);
+        }
+
+        /// <summary>Whether a corner of the ink, on the screen, goes as far as <paramref name="least"/>.</summary>
+        public static bool Moves(Rect ink, Matrix3x2 before, Matrix3x2 after, float least)
+        {
+            if (!Matrix3x2.Invert(before, out var inverse))
                 return true;
-            var change = inverse * Node.ScreenMatrix;
-            var least = LeastSeenMove / pixelScale;
+            var change = inverse * after;
             foreach (
                 var corner in (ReadOnlySpan<Vector2>)
-                    [Ink.Min, Ink.Max, new(Ink.Left, Ink.Top), new(Ink.Right, Ink.Bottom)]
+                    [ink.Min, ink.Max, new(ink.Left, ink.Top), new(ink.Right, ink.Bottom)]
             )
             {
                 if (Vector2.Distance(Vector2.Transform(corner, change), corner) >= least)

@@ -172,6 +172,57 @@ public sealed class SceneTests : EngineTest
         Assert.InRange(World.RestTime, 0.001, 0.1);
     }
 
+    /// <summary>
+    /// A slow sway is shown only once it has moved a pixel of its part by half a pixel, also while another rig moves in
+    /// every frame; a quick one is shown in every frame, and the last pose of a clip always.
+    /// </summary>
+    [Theory]
+    [InlineData(Channel.X, 40, 40, 2, 3, 5)]
+    [InlineData(Channel.X, 40, 40, 200, 119, 121)]
+    // A turn of a degree moves the ends of a long blade by nearly two pixels, and those of a short one by none.
+    [InlineData(Channel.Rotation, 200, 10, 1, 2, 4)]
+    [InlineData(Channel.Rotation, 4, 4, 1, 1, 1)]
+    public void A_pose_is_shown_once_it_moves_far_enough_to_be_seen(
+        Channel channel,
+        float width,
+        float height,
+        float distance,
+        int leastPoses,
+        int mostPoses
+    )
+    {
+        World.MakeCurrent();
+        var part = new Box(Color.White).Sized(width, height).Named("part");
+        var rig = Screen
+            .Add(new Rig(part))
+            .WithClips(new Clip("go", 2).Key("part", channel, Ease.Linear, (0, 0), (2, distance)));
+        var other = new Box(Color.White).Sized(40).Named("other").At(0, 200);
+        Screen
+            .Add(new Rig(other))
+            .WithClips(new Clip("swim", 4).Key("other", Channel.X, Ease.Linear, (0, 0), (4, 400)))
+            .Loop("swim");
+        Player.FrameTime = 1 / 60f;
+        rig.Play("go");
+        HashSet<float> poses = [];
+        float last = 0;
+        var shortest = float.PositiveInfinity;
+
+        for (var frame = 0; frame < 130; frame++)
+        {
+            Player.Step();
+            var now = channel == Channel.X ? part.X : part.Rotation;
+            if (poses.Add(now) && now != 0)
+                shortest = Math.Min(shortest, MathF.Abs(now - last));
+            last = now;
+        }
+
+        Assert.Equal(distance, last, 0.001);
+        Assert.InRange(poses.Count - 1, leastPoses, mostPoses);
+        Assert.True(other.X > 100, "the other rig swims on");
+        if (leastPoses < 10 && channel == Channel.X)
+            Assert.True(shortest > 0.499f, $"a step of {shortest}");
+    }
+
     private sealed class Spy(string name, List<string> seen) : Node(name)
     {
         protected override void OnCreate() => seen.Add($"{Name} create");

@@ -74,7 +74,7 @@ public class Rig : Widget
             _time %= _clip.Length;
         var ends = !_loops && _time >= _clip.Length - Tween.Tolerance;
         var interval = PosesPerSecond > 0 ? 1 / PosesPerSecond : 0;
-        if (ends || _sinceShown >= interval - Tween.Tolerance)
+        if (ends || (_sinceShown >= interval - Tween.Tolerance && IsSeenNow()))
         {
             Show();
             _sinceShown = 0;
@@ -114,6 +114,61 @@ public class Rig : Widget
             _rest[part].Apply(part, track.Channel, track.At(_time));
     }
 
+    /// <summary>
+    /// Whether the pose of this moment moves a pixel of a part far enough to be seen, or fades one by a step of colour.
+    /// A slow sway waits until it has gone that far, as the picture waits for a slow move while nothing else moves; and
+    /// so it is drawn a few times a second instead of sixty also while a fish swims by. A part that draws nothing it can
+    /// tell of is always shown.
+    /// </summary>
+    private bool IsSeenNow()
+    {
+        _next.Clear();
+        foreach (var (track, part) in _bound)
+            _next[part] = _rest[part]
+                .With(_next.GetValueOrDefault(part, Pose.Of(part)), track.Channel, track.At(_time));
+        foreach (var (part, pose) in _next)
+        {
+            if (!part.ActiveInHierarchy)
+                continue;
+            var budget = MostPartsSeen;
+            if (
+                World.FadesVisibly(part.Alpha, pose.Alpha)
+                || part.InkOfAll(ref budget) is not { } ink
+                || ink.Width * ink.Height == 0
+                || World.MovesVisibly(ink, part.ScreenMatrix, ScreenMatrixAfter(part))
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where the node would stand on the screen in the pose of this moment.</summary>
+    private Matrix3x2 ScreenMatrixAfter(Node node)
+    {
+        var local = _next.TryGetValue(node, out var pose)
+            ? node.LocalMatrixAt(pose.Position, pose.Scale, pose.Rotation)
+            : node.LocalMatrix;
+        if (node == this || node.Parent is null)
+            return node.Parent is null ? local : local * node.Parent.ScreenMatrix;
+        return local * ScreenMatrixAfter(node.Parent);
+    }
+
+    /// <summary>Of a part and all it holds; a part of more is always shown.</summary>
+    private const int MostPartsSeen = 48;
+
+    private readonly Dictionary<Node, Pose> _next = [];
+
+    private readonly record struct Pose(Vector2 Position, Vector2 Scale, float Rotation, float Alpha)
+    {
+        public static Pose Of(Node part) => new(part.Position, part.Scale, part.Rotation, part.Alpha);
+
+        public void ApplyTo(Node part)
+        {
+            (part.Position, part.Scale, part.Rotation) = (Position, Scale, Rotation);
+            part.Alpha = Alpha;
+        }
+    }
+
     private readonly record struct RestPose(Vector2 Position, Vector2 Scale, float Rotation, float Alpha)
     {
         public void Restore(Node part, Channel channel) =>
@@ -128,33 +183,21 @@ public class Rig : Widget
                 }
             );
 
-        public void Apply(Node part, Channel channel, float value)
-        {
-            switch (channel)
+        public void Apply(Node part, Channel channel, float value) => With(Pose.Of(part), channel, value).ApplyTo(part);
+
+        /// <summary>The pose with one channel set to a value of a clip, which is measured from this rest.</summary>
+        public Pose With(Pose pose, Channel channel, float value) =>
+            channel switch
             {
-                case Channel.X:
-                    part.X = Position.X + value;
-                    break;
-                case Channel.Y:
-                    part.Y = Position.Y + value;
-                    break;
-                case Channel.Rotation:
-                    part.Rotation = Rotation + value;
-                    break;
-                case Channel.Scale:
-                    part.Scale = Scale * value;
-                    break;
-                case Channel.ScaleX:
-                    part.Scale = new(Scale.X * value, part.Scale.Y);
-                    break;
-                case Channel.ScaleY:
-                    part.Scale = new(part.Scale.X, Scale.Y * value);
-                    break;
-                case Channel.Alpha:
-                    part.Alpha = value;
-                    break;
-            }
-        }
+                Channel.X => pose with { Position = new(Position.X + value, pose.Position.Y) },
+                Channel.Y => pose with { Position = new(pose.Position.X, Position.Y + value) },
+                Channel.Rotation => pose with { Rotation = Rotation + value },
+                Channel.Scale => pose with { Scale = Scale * value },
+                Channel.ScaleX => pose with { Scale = new(Scale.X * value, pose.Scale.Y) },
+                Channel.ScaleY => pose with { Scale = new(pose.Scale.X, Scale.Y * value) },
+                Channel.Alpha => pose with { Alpha = value },
+                _ => pose,
+            };
     }
 }
 

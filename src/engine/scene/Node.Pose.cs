@@ -84,14 +84,14 @@ public partial class Node
 
     public Matrix3x2 ScreenMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.ScreenMatrix;
 
-    internal Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix => LocalMatrixAt(Position, Scale, Rotation);
+
+    /// <summary>What <see cref="LocalMatrix"/> would be in another pose.</summary>
+    internal Matrix3x2 LocalMatrixAt(Vector2 position, Vector2 scale, float rotation)
     {
-        get
-        {
-            var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
-            var origin = Anchor + Position;
-            return new(cos * Scale.X, sin * Scale.X, -sin * Scale.Y, cos * Scale.Y, origin.X, origin.Y);
-        }
+        var (sin, cos) = rotation == 0 ? (0, 1) : float.SinCosPi(rotation / 180);
+        var origin = Anchor + position;
+        return new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, origin.X, origin.Y);
     }
 
     /// <summary>The point of the parent's space from which <see cref="Position"/> is measured.</summary>
