@@ -4,7 +4,7 @@ namespace Kelmar.Engine;
 public class Rig : Widget
 {
     private readonly Dictionary<string, Clip> _clips = [];
-    private readonly Dictionary<Node, RestPose> _rest = [];
+    private readonly Dictionary<Node, Pose> _rest = [];
     private readonly List<(Track Track, Node Part)> _bound = [];
     private Clip? _clip;
     private Action? _onComplete;
@@ -100,7 +100,7 @@ public class Rig : Widget
                 var part in track.Part == Clip.Self ? [this] : Descendants().Where(node => node.Name == track.Part)
             )
             {
-                _rest.TryAdd(part, new RestPose(part.Position, part.Scale, part.Rotation, part.Alpha));
+                _rest.TryAdd(part, Pose.Of(part));
                 _bound.Add((track, part));
             }
         }
@@ -158,6 +158,7 @@ public class Rig : Widget
 
     private readonly Dictionary<Node, Pose> _next = [];
 
+    /// <summary>How a part stands; as a part's rest, what a clip's values are measured from.</summary>
     private readonly record struct Pose(Vector2 Position, Vector2 Scale, float Rotation, float Alpha)
     {
         public static Pose Of(Node part) => new(part.Position, part.Scale, part.Rotation, part.Alpha);
@@ -167,10 +168,7 @@ public class Rig : Widget
             (part.Position, part.Scale, part.Rotation) = (Position, Scale, Rotation);
             part.Alpha = Alpha;
         }
-    }
 
-    private readonly record struct RestPose(Vector2 Position, Vector2 Scale, float Rotation, float Alpha)
-    {
         public void Restore(Node part, Channel channel) =>
             Apply(
                 part,
