@@ -164,6 +164,30 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--opengl")]
+    [InlineData("--software")]
+    public void AWindowResizedOverAndOverWhileTheSeaMovesGoesOn(string renderer)
+    {
+        using (var player = new Player(_data.Path))
+            player.SkipRules().LaunchInHall();
+        using var screen = new VirtualScreen("1200x1400");
+        var game = screen.Start(Program, "--data-dir", _data.Path, renderer);
+        var window = "";
+        RealTime.Until(() => (window = screen.Do("search --onlyvisible --name ^Tessary$")) != "");
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+
+        // A size every few hundredths of a second, so that parts of pictures are shown while the window is resized.
+        for (var i = 0; i < 200; i++)
+            screen.Do($"windowsize {window} {300 + i * 373 % 800} {400 + i * 611 % 900} sleep 0.0{i % 5}");
+        screen.Do($"windowsize {window} 600 1000 windowmove {window} 0 0");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : "");
+        // The hall at the last size: its Play button, left of its caption, is green.
+        Assert.True(IsGreen(screen.ColourAt(new Vector2(200, 655))));
+    }
+
+    [Theory]
     [InlineData("--software", 1, "^tessary: no display[^\n]*\n$")]
     [InlineData("--sofware", 2, "^tessary: unknown option '--sofware'\nusage: ")]
     [InlineData("--data-dir", 2, "^tessary: --data-dir needs a folder\nusage: ")]
