@@ -31,8 +31,18 @@ internal sealed unsafe class GlPresenter : IPresenter
     /// <summary>The window's own framebuffer.</summary>
     private SKSurface? _framebuffer;
 
-    /// <summary>Where the picture is drawn and kept, so that the next may change only a part of it; null if the card has no room.</summary>
+    /// <summary>
+    /// Where the picture is drawn and kept, so that the next may change only a part of it; null if the card has no room,
+    /// or if the picture is kept in the window's own framebuffer.
+    /// </summary>
     private SKSurface? _picture;
+
+    /// <summary>
+    /// The picture is drawn straight into the window's framebuffer: where OpenGL draws on the processor and the server
+    /// can show a part, a picture of its own would cost a second pass over every pixel drawn. A part drawn again is
+    /// shown by a copy; all that is shown of it is drawn anew, so what a swap leaves in the framebuffer does not matter.
+    /// </summary>
+    private readonly bool _keptInFramebuffer;
 
     /// <summary>A part of the picture was shown since the last swap.</summary>
     private bool _shownInPart;
@@ -44,6 +54,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         _gl = gl;
         _skia = skia;
         _subBuffer = SubBufferCopy.TryCreate(window);
+        _keptInFramebuffer = onTheProcessor && _subBuffer is not null;
         skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
     }
@@ -99,7 +110,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
-        holdsLastPicture = _target?.Size == size && _picture is not null;
+        holdsLastPicture = _target?.Size == size && (_picture is not null || _keptInFramebuffer);
         if (_target?.Size != size)
         {
             // A driver may take a window's new size only at a swap, as Mesa's processor OpenGL does; since parts were
@@ -111,7 +122,8 @@ internal sealed unsafe class GlPresenter : IPresenter
             var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             _framebuffer = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            _picture = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(size.Width, size.Height));
+            if (!_keptInFramebuffer)
+                _picture = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(size.Width, size.Height));
         }
         return (_picture ?? _framebuffer!).Canvas;
     }
@@ -123,57 +135,51 @@ internal sealed unsafe class GlPresenter : IPresenter
             _skia.PurgeUnusedResources((long)KeptUnused.TotalMilliseconds);
             _sinceTidied.Restart();
         }
-        if (_picture is null)
+        var size = _target!.Size;
+        if (_keptInFramebuffer && !changed.IsEmpty)
         {
             _skia.Flush();
-            SDL_GL_SwapWindow(_window);
+            Show(changed, size);
             return;
         }
-        var size = _target!.Size;
+        if (_picture is null)
+        {
+            SwapInWhole();
+            return;
+        }
         var canvas = _framebuffer!.Canvas;
         if (!changed.IsEmpty && _subBuffer is not null)
         {
-            if (DrawsAreasApart)
-                CopyApart(canvas, changed);
-            else
-            {
-                _changed.SetEmpty();
-                foreach (var area in changed)
-                    _changed.Op(area, SKRegionOperation.Union);
-                canvas.Save();
-                canvas.ClipRegion(_changed);
-                canvas.DrawSurface(_picture, 0, 0, _copy);
-                canvas.Restore();
-            }
-            _skia.Flush();
+            _changed.SetEmpty();
             foreach (var area in changed)
-            {
-                if (!area.IsEmpty)
-                    _subBuffer.Show(area, size.Height);
-            }
-            _shownInPart = true;
+                _changed.Op(area, SKRegionOperation.Union);
+            canvas.Save();
+            canvas.ClipRegion(_changed);
+            canvas.DrawSurface(_picture, 0, 0, _copy);
+            canvas.Restore();
+            _skia.Flush();
+            Show(changed, size);
             return;
         }
         SwapInWhole();
     }
 
-    private void CopyApart(SKCanvas canvas, ReadOnlySpan<SKRectI> changed)
+    /// <summary>Shows these parts of the flushed back buffer, without a swap.</summary>
+    private void Show(ReadOnlySpan<SKRectI> parts, SKSizeI size)
     {
-        foreach (var area in changed)
+        foreach (var part in parts)
         {
-            if (area.IsEmpty)
-                continue;
-            canvas.Save();
-            canvas.ClipRect(area);
-            canvas.DrawSurface(_picture, 0, 0, _copy);
-            canvas.Restore();
+            if (!part.IsEmpty)
+                _subBuffer!.Show(part, size.Height);
         }
+        _shownInPart = true;
     }
 
     private void SwapInWhole()
     {
         // What a window shows after a swap is undefined, so each picture is copied over whole.
-        _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
+        if (_picture is not null)
+            _framebuffer!.Canvas.DrawSurface(_picture, 0, 0, _copy);
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
