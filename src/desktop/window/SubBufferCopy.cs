@@ -22,6 +22,8 @@ internal sealed unsafe class SubBufferCopy
     /// <summary>The error handler that was there before ours, which Xlib's own ends the process.</summary>
     private static delegate* unmanaged<nint, ErrorEvent*, int> _otherErrors;
 
+    private static bool _outlivingFailedCopies;
+
     /// <summary>The major opcode of the shared-memory extension, through which the copies are sent where it is.</summary>
     private static byte _sharedMemory;
 
@@ -64,7 +66,7 @@ internal sealed unsafe class SubBufferCopy
     /// </summary>
     private static bool TryOutliveFailedCopies(nint display)
     {
-        if (_otherErrors != null)
+        if (_outlivingFailedCopies)
             return true;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return false;
@@ -91,7 +93,7 @@ internal sealed unsafe class SubBufferCopy
         }
         var set = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)setHandler;
         _otherErrors = (delegate* unmanaged<nint, ErrorEvent*, int>)set(&OnError);
-        return true;
+        return _outlivingFailedCopies = true;
     }
 
     [UnmanagedCallersOnly]
