@@ -52,6 +52,9 @@ public sealed class World : IDisposable
     /// <summary>Window pixels to a design pixel, in the last drawing.</summary>
     private float _pixelScale = 1;
     private readonly Rect[] _changedAreas = new Rect[MostAreas];
+
+    /// <summary>For each changed area, the node that holds all whose change it shows; null where that is not known.</summary>
+    private readonly Node?[] _changedBy = new Node?[MostAreas];
     private int _changedAreaCount;
     private readonly List<Node> _moving = [];
 
@@ -227,7 +230,7 @@ public sealed class World : IDisposable
         MarkKeepersStale(changed);
         _changedThisFrame = _mustDraw = true;
         if (!_changedAll)
-            AddChangedArea(area);
+            AddChangedArea(area, changed);
     }
 
     /// <summary>The kept pictures of the node and of all that hold it no longer show them as they are.</summary>
@@ -260,7 +263,7 @@ public sealed class World : IDisposable
         }
         if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
         {
-            AddChangedArea(ink);
+            AddChangedArea(ink, node);
             // What it holds is found where it is now, with it.
             for (var i = _moving.Count - 1; i >= 0; i--)
             {
@@ -297,7 +300,7 @@ public sealed class World : IDisposable
             if (!node.ActiveInHierarchy)
                 continue;
             if (node.InkOfAll(ref budget) is { } ink)
-                AddChangedArea(ink);
+                AddChangedArea(ink, node);
             else
                 _changedAll = _hasChanges = true;
         }
@@ -341,8 +344,10 @@ public sealed class World : IDisposable
     /// overlaps so much that the two together cover no more: a thing where it was and where it is, a figure and its
     /// parts. What changed wholly off the screen is kept, but asks for no picture.
     /// </summary>
-    private void AddChangedArea(Rect area)
+    /// <param name="by">The node whose change, with all it holds, the area shows.</param>
+    private void AddChangedArea(Rect area, Node by)
     {
+        var known = OutsideLayers(by);
         if (!_hasChanges)
             _changedAreaCount = 0;
         if (area.Overlaps(OnScreen))
@@ -357,22 +362,39 @@ public sealed class World : IDisposable
         // Joined, they cover no more than the two apart.
         if (_changedAreaCount < MostAreas && (nearest < 0 || least > SizeOf(area)))
         {
-            _changedAreas[_changedAreaCount++] = area;
+            (_changedAreas[_changedAreaCount], _changedBy[_changedAreaCount++]) = (area, known);
             return;
         }
         var joined = _changedAreas[nearest] = _changedAreas[nearest].Union(area);
+        _changedBy[nearest] = Node.Holding(_changedBy[nearest], known);
         // What the joined one now holds, a figure's parts say, need not be kept apart.
         for (var i = _changedAreaCount - 1; i >= 0; i--)
         {
             if (i != nearest && joined.Union(_changedAreas[i]) == joined)
             {
-                _changedAreas[i] = _changedAreas[--_changedAreaCount];
+                _changedBy[nearest] = Node.Holding(_changedBy[nearest], _changedBy[i]);
+                --_changedAreaCount;
+                (_changedAreas[i], _changedBy[i]) = (_changedAreas[_changedAreaCount], _changedBy[_changedAreaCount]);
                 if (_changedAreaCount == nearest)
                     nearest = i;
             }
         }
 
         static float SizeOf(Rect rect) => rect.Width * rect.Height;
+    }
+
+    /// <summary>
+    /// The node, unless a layer holds it: a layer is drawn again only where the screen is, so nothing of what changes in
+    /// it may be left undrawn, though hidden now.
+    /// </summary>
+    private static Node? OutsideLayers(Node node)
+    {
+        for (Node? holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (holder.KeepsLayer)
+                return null;
+        }
+        return node;
     }
 
     public void SetPaused(bool paused)
@@ -428,7 +450,8 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         var areas = whole ? default : ChangedAreas;
-        var drawn = _painter.Paint(canvas, Scene, areas, eachAreaApart, Time, ContentChanges);
+        var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
+        var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges);
         _hasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
         _drawnPoses.Clear();

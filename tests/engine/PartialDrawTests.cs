@@ -654,6 +654,51 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>Where a dot moves by a sign that keeps its picture, and how many pixels that draws again.</summary>
+    public static TheoryData<string, int, int> BehindASign =>
+        new()
+        {
+            { "behind it", 0, 0 },
+            { "behind its edge", 400, 1900 },
+            { "in front of it", 1800, 3000 },
+            { "behind it, in a layer", 1800, 3000 },
+        };
+
+    /// <summary>
+    /// What changes wholly behind the opaque face of a kept picture is not drawn again, and behind its edge only where it
+    /// shows; what lies in front of it, or in a layer, which is drawn again only where the screen is, is drawn whole.
+    /// Once the sign goes, the screen shows what was behind it as it is now.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BehindASign))]
+    public void What_moves_behind_an_opaque_kept_picture_is_drawn_only_where_it_shows(string where, int least, int most)
+    {
+        var holder = where.EndsWith("layer") ? Screen.Add(new Widget { KeepsLayer = true }) : Screen;
+        var dot = new Box(Color.Hex(0xffcc00), 8).Sized(40).At(where == "behind its edge" ? 150 : 0, 0);
+        if (where != "in front of it")
+            holder.Add(dot);
+        var sign = Screen.Add(new Counted().Sized(300, 200).KeepingPicture());
+        if (where == "in front of it")
+            Screen.Add(dot);
+        using var window = Window(1);
+        // Drawn whole, then kept the second time, and shown so.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+
+        dot.X += 10;
+        Player.Step(0.1f);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), least, most);
+        AssertSamePicture(window, 1);
+
+        (dot.X, sign.X) = (dot.X + 10, sign.X + 400);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, 1);
+    }
+
     /// <summary>How many pixels the rectangles cover together.</summary>
     private static int Pixels(ReadOnlySpan<SKRectI> drawn)
     {

@@ -137,7 +137,11 @@ internal sealed class KeptPictures : IDisposable
             Surface = layer ? surface : null,
             Area = area,
             IsOpaque = opaque,
+            Hiding = layer ? [] : HidingParts(surface),
         };
+        kept.HidingBounds = ClipSpans.Bounds(kept.Hiding, SKRectI.Create(area.Size)) is { IsEmpty: false } bounds
+            ? SKRectI.Create(bounds.Left + area.Left, bounds.Top + area.Top, bounds.Width, bounds.Height)
+            : SKRectI.Empty;
         if (!layer)
             surface.Dispose();
         _kept[keeper] = kept;
@@ -166,6 +170,16 @@ internal sealed class KeptPictures : IDisposable
         layer.Pictures = [.. layer.Pictures.Union(_held)];
         keeper.KeptPictureStale = false;
     }
+
+    /// <summary>Only of a picture in memory: one on a graphics card would be read back for it.</summary>
+    private static SKRectI[] HidingParts(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels is null ? [] : OpaqueParts.Of(pixels);
+    }
+
+    /// <summary>Whether this is the picture that the node keeps now.</summary>
+    public bool Holds(Node keeper, Kept kept) => _kept.TryGetValue(keeper, out var now) && ReferenceEquals(now, kept);
 
     /// <summary>An opaque layer's picture stands on the surface's own pixels, told that they are opaque.</summary>
     private static SKImage Picture(SKSurface surface, bool opaque)
@@ -228,6 +242,12 @@ internal sealed class KeptPictures : IDisposable
 
         /// <summary>Whether every pixel of a layer is opaque.</summary>
         public bool IsOpaque { get; set; }
+
+        /// <summary>The rectangles of the picture that nothing shows through, from its top left.</summary>
+        public SKRectI[] Hiding { get; init; } = [];
+
+        /// <summary>Around all of <see cref="Hiding"/>, in the canvas's pixels.</summary>
+        public SKRectI HidingBounds { get; set; }
 
         public void Dispose()
         {

@@ -5,7 +5,7 @@ namespace Kelmar.Engine;
 /// <summary>Walks the scene and draws it. A node draws in its own space through the calls here.</summary>
 public sealed class Painter : IDisposable
 {
-    private const float Invisible = 1 / 512f;
+    internal const float Invisible = 1 / 512f;
     private const float MipmapsBelow = 0.7f;
     private const int MostFilters = 512;
     private const int MostShadows = 64;
@@ -56,6 +56,7 @@ public sealed class Painter : IDisposable
     private readonly SKRegion _layerClip = new();
     private readonly SKRegion _clip = new();
     private readonly KeptPictures _kept = new();
+    private readonly Hiders _hiders = new();
 
     /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
     private bool _clippedAlone;
@@ -424,6 +425,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
+    /// <param name="by">For each area, the node that holds all that changed there, or null where that is not known.</param>
     /// <param name="eachApart">
     /// Whether the scene is drawn once for each area, clipped to it alone, rather than once clipped to them all.
     /// </param>
@@ -434,6 +436,7 @@ public sealed class Painter : IDisposable
         SKCanvas canvas,
         Scene scene,
         ReadOnlySpan<Rect> areas,
+        ReadOnlySpan<Node?> by,
         bool eachApart,
         double now,
         int contentChanges
@@ -444,7 +447,8 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        var drawn = ToPixels(areas);
+        _hiders.BeginFrame(scene, _kept, _view, contentChanges);
+        var drawn = ToPixels(areas, by);
         _drawing = (0, _drawnCount = drawn.Length);
         try
         {
@@ -541,7 +545,7 @@ public sealed class Painter : IDisposable
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas)
+    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas, ReadOnlySpan<Node?> by)
     {
         if (areas.IsEmpty)
             return default;
@@ -560,7 +564,7 @@ public sealed class Painter : IDisposable
                 1,
                 1
             );
-            _drawn[i] = SKRectI.Intersect(around, canvasPixels);
+            _drawn[i] = _hiders.Unhidden(SKRectI.Intersect(around, canvasPixels), by[i]);
             _clip.Op(_drawn[i], SKRegionOperation.Union);
         }
         return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
@@ -672,6 +676,8 @@ public sealed class Painter : IDisposable
         }
         else if (isLayer && keeper.KeptPictureStale)
             Refresh(keeper, kept, matrix, alpha, grey);
+        if (!isLayer)
+            _hiders.Shown(keeper, kept);
         // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
         if (_groundPending && kept.IsOpaque && kept.Area.Contains(_canvas.DeviceClipBounds))
             _groundPending = false;

@@ -53,6 +53,22 @@ public partial class Node
         }
     }
 
+    /// <summary>The nearest node that is or holds both; null where either is not known, or they share no root.</summary>
+    internal static Node? Holding(Node? one, Node? other)
+    {
+        if (one is null || other is null)
+            return null;
+        for (var holder = one; holder is not null; holder = holder.Parent)
+        {
+            for (var node = other; node is not null; node = node.Parent)
+            {
+                if (node == holder)
+                    return holder;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The children from back to front.</summary>
     internal List<Node> DrawOrder
     {
