@@ -667,13 +667,19 @@ public sealed class PartialDrawTests : EngineTest
     /// <summary>
     /// What changes wholly behind the opaque face of a kept picture is not drawn again, and behind its edge only where it
     /// shows; what lies in front of it, or in a layer, which is drawn again only where the screen is, is drawn whole.
-    /// Once the sign goes, the screen shows what was behind it as it is now.
+    /// Once the sign goes, the screen shows what was behind it as it is now, as it is with nothing kept.
     /// </summary>
     [Theory]
     [MemberData(nameof(BehindASign))]
     public void What_moves_behind_an_opaque_kept_picture_is_drawn_only_where_it_shows(string where, int least, int most)
     {
-        var holder = where.EndsWith("layer") ? Screen.Add(new Widget { KeepsLayer = true }) : Screen;
+        var holder = Screen;
+        if (where.EndsWith("layer"))
+        {
+            // A deep that fills the screen, so that the layer holds the dot wherever it goes.
+            holder = Screen.Add(new Widget { KeepsLayer = true }.Filling());
+            holder.Add(new Counted().Filling());
+        }
         var dot = new Box(Color.Hex(0xffcc00), 8).Sized(40).At(where == "behind its edge" ? 150 : 0, 0);
         if (where != "in front of it")
             holder.Add(dot);
@@ -693,9 +699,11 @@ public sealed class PartialDrawTests : EngineTest
         Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), least, most);
         AssertSamePicture(window, 1);
 
-        (dot.X, sign.X) = (dot.X + 10, sign.X + 400);
+        sign.X += 400;
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: false);
+        // A picture drawn whole would copy what is kept, as the window does.
+        (sign.KeepsPicture, holder.KeepsLayer) = (false, false);
         AssertSamePicture(window, 1);
     }
 
