@@ -434,6 +434,16 @@ public sealed class World : IDisposable
         Store.Commit();
     }
 
+    /// <summary>
+    /// Draws the whole screen as a window that keeps no picture would, and leaves the pictures kept and what changed
+    /// since the last drawing as they are: what a window shows must look the same.
+    /// </summary>
+    public void DrawAfresh(SKCanvas canvas)
+    {
+        MakeCurrent();
+        _painter.PaintAfresh(canvas, Scene, Time);
+    }
+
     /// <summary>Draws 720 x 1280 design pixels from the origin of the canvas, through its present matrix.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, whole: true);
 

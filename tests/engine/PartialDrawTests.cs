@@ -667,7 +667,7 @@ public sealed class PartialDrawTests : EngineTest
     /// <summary>
     /// What changes wholly behind the opaque face of a kept picture is not drawn again, and behind its edge only where it
     /// shows; what lies in front of it, or in a layer, which is drawn again only where the screen is, is drawn whole.
-    /// Once the sign goes, the screen shows what was behind it as it is now, as it is with nothing kept.
+    /// Once the sign goes, the screen shows what was behind it as it is now.
     /// </summary>
     [Theory]
     [MemberData(nameof(BehindASign))]
@@ -702,8 +702,6 @@ public sealed class PartialDrawTests : EngineTest
         sign.X += 400;
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: false);
-        // A picture drawn whole would copy what is kept, as the window does.
-        (sign.KeepsPicture, holder.KeepsLayer) = (false, false);
         AssertSamePicture(window, 1);
     }
 
@@ -730,7 +728,7 @@ public sealed class PartialDrawTests : EngineTest
 
     private void AssertSamePicture(SKSurface window, float scale)
     {
-        using var whole = Player.Picture(scale);
+        using var whole = Player.PictureAfresh(scale);
         using var partial = window.Snapshot();
         // Skia smooths the edge of a shape a shade differently under a clip of many rectangles than under one or none,
         // and where two such edges cross a pixel may differ by more; a stale text differs in many, or by far more.

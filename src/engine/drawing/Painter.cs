@@ -26,6 +26,9 @@ public sealed class Painter : IDisposable
     private SKSamplingOptions _sampling;
     private Matrix3x2 _view = DesignView;
     private bool _onlyAhead;
+
+    /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
+    private bool _afresh;
     private Matrix3x2 _matrix;
     private bool _matrixApplied;
     private float _alpha;
@@ -486,6 +489,27 @@ public sealed class Painter : IDisposable
         return drawn;
     }
 
+    /// <summary>Draws the whole scene with no kept picture, and leaves those kept as they are.</summary>
+    internal void PaintAfresh(SKCanvas canvas, Scene scene, double now)
+    {
+        Begin(canvas);
+        _pictures.BeginFrame(now);
+        var saved = canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
+        _afresh = true;
+        try
+        {
+            PaintScene(scene);
+        }
+        finally
+        {
+            _afresh = false;
+            canvas.RestoreToCount(saved);
+        }
+        _pictures.EndFrame();
+        _tinted.EndFrame();
+    }
+
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
     internal void PaintApart(SKCanvas canvas, Node node)
     {
@@ -593,7 +617,7 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && DrawKept(node, matrix, alpha, grey))
+        if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && !_afresh && DrawKept(node, matrix, alpha, grey))
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }

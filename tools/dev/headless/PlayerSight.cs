@@ -37,13 +37,19 @@ public static class PlayerSight
             return lines.ToString();
         }
 
-        public SKImage Picture(float scale = 1)
+        /// <summary>The screen drawn whole, as a frame is: what changed since the last is drawn now.</summary>
+        public SKImage Picture(float scale = 1) => player.Drawn(scale, player.World.Draw);
+
+        /// <summary>The screen drawn whole with no kept picture, which leaves the frames to come as they would be.</summary>
+        public SKImage PictureAfresh(float scale = 1) => player.Drawn(scale, player.World.DrawAfresh);
+
+        private SKImage Drawn(float scale, Action<SKCanvas> draw)
         {
             using var surface = SKSurface.Create(
                 new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale))
             );
             surface.Canvas.Scale(scale);
-            player.World.Draw(surface.Canvas);
+            draw(surface.Canvas);
             player.Check();
             return surface.Snapshot();
         }

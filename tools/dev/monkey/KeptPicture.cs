@@ -4,7 +4,7 @@ namespace Kelmar.Dev;
 
 /// <summary>
 /// The picture as a window keeps it: drawn again only where the game says that something changed. Compared with a
-/// picture drawn whole, it shows whatever changed without the game saying so.
+/// picture drawn whole with nothing kept, it shows whatever changed without the game saying so.
 /// </summary>
 internal sealed class KeptPicture : IDisposable
 {
@@ -43,7 +43,7 @@ internal sealed class KeptPicture : IDisposable
     public void RequireSameAsWhole(Player player)
     {
         Update(player, evenTheLeast: true);
-        using var whole = player.Picture(Scale);
+        using var whole = player.PictureAfresh(Scale);
         using var kept = _surface.Snapshot();
         var (worst, _, at, shaded) = PictureDifference.Between(whole, kept, Shade);
         GameChecks.Require(
