@@ -60,11 +60,8 @@ public partial class Node
             return null;
         for (var holder = one; holder is not null; holder = holder.Parent)
         {
-            for (var node = other; node is not null; node = node.Parent)
-            {
-                if (node == holder)
-                    return holder;
-            }
+            if (other.IsWithin(holder))
+                return holder;
         }
         return null;
     }
