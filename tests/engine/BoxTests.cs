@@ -29,9 +29,35 @@ public sealed class BoxTests : EngineTest
         using var drawn = Player.Picture(scale);
         using var expected = Blurred(width, height, Math.Min(radius, Math.Min(width, height) / 2), blur, drop, scale);
 
-        // The blur is drawn at another size before it is scaled, which moves a few shades of a shrunk one by some levels.
+        // The blur is drawn at another size before it is scaled, which moves a few shades of a shrunk one by some levels;
+        // and it is drawn in its colour first, which rounds a level otherwise.
         var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
-        Assert.True(largest <= 32 && mean < 1, $"Largest difference {largest}, mean {mean}");
+        Assert.True(largest <= 33 && mean < 1, $"Largest difference {largest}, mean {mean}");
+    }
+
+    [Fact]
+    public void Shadows_of_one_size_in_two_colours_each_keep_their_own()
+    {
+        Screen.Add(new Box(Color.White).Filling());
+        Screen.Add(
+            new Box(Color.White, 20) { Shadow = (Color.Hex(0xff0000, 0.8f), 6, 12) }
+                .Sized(200, 100)
+                .At(-200, 0)
+        );
+        Screen.Add(
+            new Box(Color.White, 20) { Shadow = (Color.Hex(0x0000ff, 0.8f), 6, 12) }
+                .Sized(200, 100)
+                .At(200, 0)
+        );
+
+        using var picture = Player.Picture();
+        using var pixels = picture.PeekPixels();
+        // Just below the middle of each box, in its shadow's drop.
+        var (left, right) = (Below(-200), Below(200));
+        Assert.True(left.Red > 200 && left.Blue < 120, $"The red shadow is {left}");
+        Assert.True(right.Blue > 200 && right.Red < 120, $"The blue shadow is {right}");
+
+        SKColor Below(float x) => pixels.GetPixelColor((int)(Design.Width / 2 + x), (int)(Design.Height / 2 + 55));
     }
 
     private static SKImage Blurred(float width, float height, float radius, float blur, float drop, float scale)

@@ -22,7 +22,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
     private readonly DecodedPictures _pictures = new();
     private readonly TintedCopies _tinted = new();
-    private readonly Dictionary<(int Width, int Height, int Radius, int Blur), SKImage> _shadows = [];
+    private readonly Dictionary<(int Width, int Height, int Radius, int Blur, SKColor Shade), SKImage> _shadows = [];
     private SKSamplingOptions _sampling;
     private Matrix3x2 _view = DesignView;
     private bool _onlyAhead;
@@ -359,13 +359,16 @@ public sealed class Painter : IDisposable
         var reach = BlurReach * blur;
         var least = 2 * (radius + reach) + 1 / density;
         var (width, height) = (Pixels(Math.Min(rect.Width, least)), Pixels(Math.Min(rect.Height, least)));
-        var key = (width, height, Pixels(radius), Pixels(blur));
+        var shade = paint.Color.WithAlpha(255);
+        var key = (width, height, Pixels(radius), Pixels(blur), shade);
         if (!_shadows.TryGetValue(key, out var shadow))
         {
             if (_shadows.Count >= MostShadows)
                 ForgetShadows();
-            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach));
+            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach), shade);
         }
+        // The shadow's picture has its colour already: only the paint's alpha is taken from it.
+        paint.Color = SKColors.White.WithAlpha(paint.Color.Alpha);
         var margin = (shadow.Width - width) / 2;
         // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
         var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
@@ -831,14 +834,20 @@ public sealed class Painter : IDisposable
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 
-    /// <summary>An alpha mask, which is drawn in the colour of the paint.</summary>
-    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin)
+    /// <summary>
+    /// The blur in its colour, opaque but for its alpha. On the processor Skia stretches a mask drawn in a paint's colour
+    /// by a slow way, which cost the shop's tiles, each with a shadow, most of each frame in which the shop sprang open.
+    /// </summary>
+    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin, SKColor shade)
     {
-        using var surface = SKSurface.Create(
-            new SKImageInfo(width + 2 * margin, height + 2 * margin, SKColorType.Alpha8)
-        );
+        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-        using var blurred = new SKPaint { IsAntialias = true, MaskFilter = blur };
+        using var blurred = new SKPaint
+        {
+            IsAntialias = true,
+            MaskFilter = blur,
+            Color = shade,
+        };
         surface.Canvas.DrawRoundRect(SKRect.Create(margin, margin, width, height), radius, radius, blurred);
         return surface.Snapshot();
     }
