@@ -60,6 +60,68 @@ public sealed class BoxTests : EngineTest
         SKColor Below(float x) => pixels.GetPixelColor((int)(Design.Width / 2 + x), (int)(Design.Height / 2 + 55));
     }
 
+    /// <summary>
+    /// A screen-filling gradient, a button, a tall bar of few shades and a translucent pill, under a group's alpha and
+    /// not, drawn as is, shrunk and enlarged by a part: each must look as Skia's own gradient shades it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 0, 0x2f9a62, 1, 0x0f4a3c, 1, 1, 1)]
+    [InlineData(720, 1280, 0, 0x0f4a3c, 0.55f, 0x0a3029, 0.8f, 1, 0.37f)]
+    [InlineData(260, 88, 24, 0xfff3c0, 1, 0xffcf5c, 1, 0.5f, 1)]
+    [InlineData(260, 88, 44, 0x9a66f2, 1, 0x5b2fb8, 1, 1, 1.3f)]
+    [InlineData(90, 1000, 20, 0x808080, 1, 0x848484, 1, 1, 0.75f)]
+    [InlineData(300, 80, 40, 0xffffff, 0.2f, 0x3080ff, 0.9f, 0.6f, 1.5f)]
+    public void A_gradient_looks_as_Skia_shades_it(
+        float width,
+        float height,
+        float radius,
+        int top,
+        float topAlpha,
+        int bottom,
+        float bottomAlpha,
+        float groupAlpha,
+        float scale
+    )
+    {
+        Screen.Add(new Box(Color.Hex(0xe0d0c0)).Filling());
+        var (from, to) = (Color.Hex(top, topAlpha), Color.Hex(bottom, bottomAlpha));
+        Screen.Add(
+            new Widget { Alpha = groupAlpha }
+                .Filling()
+                .With(new Box(from, to, radius).Sized(width, height).At(3.3f, 1.6f))
+        );
+
+        using var drawn = Player.Picture(scale);
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale))
+        );
+        var canvas = surface.Canvas;
+        canvas.Scale(scale);
+        canvas.Clear(new SKColor(0xe0, 0xd0, 0xc0));
+        var box = SKRect.Create((Design.Width - width) / 2 + 3.3f, (Design.Height - height) / 2 - 1.6f, width, height);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, box.Top),
+            new(0, box.Bottom),
+            [Skia(from), Skia(to)],
+            SKShaderTileMode.Clamp
+        );
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = shader,
+            Color = SKColors.White.WithAlpha((byte)(groupAlpha * 255 + 0.5f)),
+        };
+        var corner = Math.Min(radius, Math.Min(width, height) / 2);
+        canvas.DrawRoundRect(box, corner, corner, paint);
+        using var expected = surface.Snapshot();
+
+        var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
+        Assert.True(largest <= 2 && mean < 0.5, $"Largest difference {largest}, mean {mean}");
+
+        static SKColor Skia(Color c) =>
+            new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));
+    }
+
     private static SKImage Blurred(float width, float height, float radius, float blur, float drop, float scale)
     {
         using var surface = SKSurface.Create(

@@ -78,7 +78,10 @@ public class Box : Widget, IColored
             else
                 painter.Canvas.DrawRoundRect(below, radius, radius, shade);
         }
-        painter.Canvas.DrawRoundRect(rect, radius, radius, FillPaint(painter, rect));
+        if (BottomColor is { } bottom)
+            painter.FillGradient(rect, radius, Gradient(rect, bottom), Color, bottom);
+        else
+            painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Solid(Color));
         if (Border.Width > 0)
         {
             var half = Border.Width / 2;
@@ -97,10 +100,8 @@ public class Box : Widget, IColored
 
     private float CornerOf(SKRect rect) => Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
 
-    private SKPaint FillPaint(Painter painter, SKRect rect)
+    private SKShader Gradient(SKRect rect, Color bottom)
     {
-        if (BottomColor is not { } bottom)
-            return painter.Solid(Color);
         if (_gradient is null || _gradientFor != (Color, bottom, rect.Top, rect.Bottom))
         {
             _gradientFor = (Color, bottom, rect.Top, rect.Bottom);
@@ -112,8 +113,6 @@ public class Box : Widget, IColored
                 SKShaderTileMode.Clamp
             );
         }
-        var paint = painter.Tinting(Color.White);
-        paint.Shader = _gradient;
-        return paint;
+        return _gradient;
     }
 }
