@@ -42,6 +42,53 @@ public sealed class TintedPictureTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_turned_picture_tinted_ahead_at_once_looks_as_Skia_turns_it_through_its_tint()
+    {
+        _glow.Rotation = 20;
+        using var drawn = Player.Picture();
+
+        using var surface = SKSurface.Create(new SKImageInfo((int)Design.Width, (int)Design.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0x04, 0x26, 0x3f));
+        canvas.Translate(Design.Width / 2, Design.Height / 2 - 100);
+        canvas.RotateDegrees(-20);
+        using var glow = SKImage.FromEncodedData(GlowPng());
+        using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xb0, 0x20), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint };
+        canvas.DrawImage(glow, SKRect.Create(-300, -300, 600, 600), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        using var expected = surface.Snapshot();
+
+        var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
+        Assert.True(largest <= 3 && mean < 0.5, $"Largest difference {largest}, mean {mean}");
+    }
+
+    /// <summary>
+    /// The glow and the rays behind a reward, each as large as the screen, are both tinted ahead; a turned picture's tint
+    /// is applied at once, and that of one that is not once it has held for a frame.
+    /// </summary>
+    [Fact]
+    public void Two_glows_as_large_as_the_screen_are_both_tinted_ahead_and_a_turned_one_at_once()
+    {
+        using var copies = new TintedCopies();
+        using var rays = Blank(1024);
+        using var glow = Blank(1024);
+        using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xe0, 0x66), SKBlendMode.Modulate);
+
+        Assert.NotNull(copies.For(rays, tint, turned: true));
+        Assert.Null(copies.For(glow, tint, turned: false));
+        copies.EndFrame();
+        Assert.NotNull(copies.For(rays, tint, turned: true));
+        Assert.NotNull(copies.For(glow, tint, turned: false));
+
+        static SKImage Blank(int side)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(side, side));
+            surface.Canvas.Clear(SKColors.White);
+            return surface.Snapshot();
+        }
+    }
+
     /// <summary>The same screen in a new world, whose painter has applied no tint ahead.</summary>
     private static SKImage DrawnAfresh(Color tint, bool grey)
     {
@@ -51,7 +98,9 @@ public sealed class TintedPictureTests : EngineTest
     }
 
     /// <summary>White, fading out from the middle: as the glows of the game are drawn.</summary>
-    private static Picture Glow()
+    private static Picture Glow() => Picture.FromBytes("glow.png", GlowPng().ToArray())!;
+
+    private static SKData GlowPng()
     {
         const int Side = 256;
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
@@ -64,7 +113,6 @@ public sealed class TintedPictureTests : EngineTest
         using var paint = new SKPaint { Shader = fade };
         surface.Canvas.DrawRect(0, 0, Side, Side, paint);
         using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return Picture.FromBytes("glow.png", png.ToArray())!;
+        return image.Encode(SKEncodedImageFormat.Png, 100);
     }
 }

@@ -143,7 +143,7 @@ public sealed class Painter : IDisposable
             _kept.Holds(picture);
         var image = _card is { } card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
-        if (_card is null && paint.ColorFilter is { } filter && _tinted.For(image, filter) is { } tinted)
+        if (_card is null && paint.ColorFilter is { } filter && _tinted.For(image, filter, IsTurned) is { } tinted)
             (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;

@@ -5,12 +5,14 @@ namespace Kelmar.Engine;
 /// <summary>
 /// Pictures with their tint already applied, for drawing on the processor. There a colour filter takes a picture off
 /// Skia's fastest path, and a large glow that is not turned then costs four times as much; a copy tinted once is drawn
-/// as a plain picture. A tint is applied ahead only once it has held for a frame, so a colour that fades costs nothing
-/// more, and a copy not drawn in a frame is let go of.
+/// as a plain picture. A tint is applied ahead once it has held for a frame, so a colour that fades costs nothing more;
+/// a turned picture's at once, since Skia turns a picture through a colour filter at several times what tinting its
+/// pixels costs. A copy not drawn in a frame is let go of. There is room for the glow and the rays behind a reward at
+/// the size of the screen, with some to spare.
 /// </summary>
 internal sealed class TintedCopies : IDisposable
 {
-    private const long MostBytes = 4 << 20;
+    private const long MostBytes = 16 << 20;
 
     private readonly Dictionary<(SKImage Image, SKColorFilter Filter), (SKImage? Copy, long Seen)> _copies = [];
     private readonly List<(SKImage, SKColorFilter)> _stale = [];
@@ -18,11 +20,11 @@ internal sealed class TintedCopies : IDisposable
     private long _bytes;
 
     /// <summary>The image with the filter applied, or null while it is to be drawn through the filter.</summary>
-    public SKImage? For(SKImage image, SKColorFilter filter)
+    public SKImage? For(SKImage image, SKColorFilter filter, bool turned)
     {
         var key = (image, filter);
         var known = _copies.TryGetValue(key, out var entry);
-        if (known && entry.Copy is null && entry.Seen == _frame - 1)
+        if (entry.Copy is null && (turned || (known && entry.Seen == _frame - 1)))
             entry.Copy = Apply(image, filter);
         if (entry.Seen != _frame || entry.Copy is not null)
             _copies[key] = (entry.Copy, _frame);
