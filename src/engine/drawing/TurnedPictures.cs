@@ -9,8 +9,9 @@ namespace Kelmar.Engine;
 /// Draws a turned picture over pixels of four bytes each, smoothed between its pixels and without mipmaps, as Skia
 /// does, eight pixels at a time. Skia's own loop for a turned picture reads the four neighbours of each pixel one by
 /// one where it was built for the oldest processors, which is most of what a frame over the sea costs: a fish, a blade
-/// of seaweed, a rabbit's ear. Only the pixels within the picture's ink outline are drawn, row by row. A pixel may come
-/// out a level or two off Skia's, which rounds otherwise.
+/// of seaweed, a rabbit's ear. Only the pixels within the picture's ink outline are drawn, row by row. The four
+/// neighbours are weighed in 256ths, two channels at a time in sixteen bits each. A pixel may come out a level or two
+/// off Skia's, which rounds otherwise.
 /// </summary>
 internal static unsafe class TurnedPictures
 {
@@ -22,7 +23,7 @@ internal static unsafe class TurnedPictures
     /// </summary>
     public const float LeastScale = 0.51f;
 
-    public static bool IsSupported => Avx2.IsSupported && Fma.IsSupported;
+    public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>Draws the picture over the target, blending it over what is there; false where it cannot.</summary>
     /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
@@ -189,8 +190,10 @@ internal static unsafe class TurnedPictures
         var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
         var stride = Vector256.Create(source.Stride);
-        var (one, bytes) = (Vector256.Create(1f), Vector256.Create(0xFF));
-        var (multiply, level) = (Vector256.Create(source.Alpha / 255f), Vector256.Create(1 / 255f));
+        var one = Vector256.Create(1f);
+        // The four neighbours' shares, in 256ths of the picture's alpha, sum to this.
+        var share = source.Alpha * (256f / 255);
+        var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
         var pixels = (int*)source.Pixels;
         for (var x = first; x < end; x += Lanes)
         {
@@ -215,28 +218,17 @@ internal static unsafe class TurnedPictures
             var any = p00 | p10 | p01 | p11;
             if (Avx.TestZ(any, any))
                 continue;
+            // Three shares rounded down, and the last what is left of the whole, so that they never sum to more.
             var (stayX, stayY) = (one - right, one - down);
-            var w00 = stayX * stayY * multiply;
-            var w10 = right * stayY * multiply;
-            var w01 = stayX * down * multiply;
-            var w11 = right * down * multiply;
+            var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
+            var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * shares);
+            var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
+            var w11 = whole - w00 - w10 - w01;
+            var over = Mix(p00, p10, p01, p11, Paired(w00), Paired(w10), Paired(w01), Paired(w11));
             var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
-            var a = Mix(p00 >>> 24, p10 >>> 24, p01 >>> 24, p11 >>> 24, w00, w10, w01, w11);
-            var keep = one - a * level;
-            var result = Blend(
-                Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11),
-                under & bytes,
-                keep
-            );
-            (p00, p10, p01, p11, under) = (p00 >>> 8, p10 >>> 8, p01 >>> 8, p11 >>> 8, under >>> 8);
-            result |=
-                Blend(Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11), under & bytes, keep)
-                << 8;
-            (p00, p10, p01, p11, under) = (p00 >>> 8, p10 >>> 8, p01 >>> 8, p11 >>> 8, under >>> 8);
-            result |=
-                Blend(Mix(p00 & bytes, p10 & bytes, p01 & bytes, p11 & bytes, w00, w10, w01, w11), under & bytes, keep)
-                << 16;
-            result |= Blend(a, under >>> 8, keep) << 24;
+            // Each byte apart, so that no channel can spill into the next.
+            var result = Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte())
+                .AsInt32();
             if (end - x < Lanes)
                 Avx2.MaskStore((int*)(row + x), some, result);
             else
@@ -296,37 +288,56 @@ internal static unsafe class TurnedPictures
         return (Avx.Shuffle(some, others, 0b10_00_10_00).AsInt32(), Avx.Shuffle(some, others, 0b11_01_11_01).AsInt32());
     }
 
-    /// <summary>One channel of the four pixels around each of eight points, each weighed by its share.</summary>
+    /// <summary>A share in 256ths, in both halves of each lane, as two channels of a pixel are taken at once.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<float> Mix(
-        Vector256<int> c00,
-        Vector256<int> c10,
-        Vector256<int> c01,
-        Vector256<int> c11,
-        Vector256<float> w00,
-        Vector256<float> w10,
-        Vector256<float> w01,
-        Vector256<float> w11
-    ) =>
-        Fma.MultiplyAdd(
-            Avx.ConvertToVector256Single(c11),
-            w11,
-            Fma.MultiplyAdd(
-                Avx.ConvertToVector256Single(c01),
-                w01,
-                Fma.MultiplyAdd(Avx.ConvertToVector256Single(c10), w10, Avx.ConvertToVector256Single(c00) * w00)
-            )
-        );
+    private static Vector256<ushort> Paired(Vector256<int> share) => (share | (share << 16)).AsUInt16();
 
-    /// <summary>A channel of the picture over one of what is under it, of which <paramref name="keep"/> shows through.</summary>
+    /// <summary>
+    /// The four pixels around each of eight points, each weighed by its share: blue and red in the halves of each lane,
+    /// then green and alpha, so that no sum leaves its sixteen bits, and each rounded to the nearest level.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Blend(Vector256<float> over, Vector256<int> under, Vector256<float> keep) =>
-        Avx2.Min(
-            Avx.ConvertToVector256Int32WithTruncation(
-                Fma.MultiplyAdd(Avx.ConvertToVector256Single(under), keep, over + Vector256.Create(0.5f))
-            ),
-            Vector256.Create(0xFF)
-        );
+    private static Vector256<int> Mix(
+        Vector256<int> p00,
+        Vector256<int> p10,
+        Vector256<int> p01,
+        Vector256<int> p11,
+        Vector256<ushort> w00,
+        Vector256<ushort> w10,
+        Vector256<ushort> w01,
+        Vector256<ushort> w11
+    )
+    {
+        var pairs = Vector256.Create(0x00FF00FF);
+        var half = Vector256.Create((ushort)0x80);
+        var blueRed =
+            Avx2.MultiplyLow((p00 & pairs).AsUInt16(), w00)
+            + Avx2.MultiplyLow((p10 & pairs).AsUInt16(), w10)
+            + Avx2.MultiplyLow((p01 & pairs).AsUInt16(), w01)
+            + Avx2.MultiplyLow((p11 & pairs).AsUInt16(), w11)
+            + half;
+        var greenAlpha =
+            Avx2.MultiplyLow(((p00 >>> 8) & pairs).AsUInt16(), w00)
+            + Avx2.MultiplyLow(((p10 >>> 8) & pairs).AsUInt16(), w10)
+            + Avx2.MultiplyLow(((p01 >>> 8) & pairs).AsUInt16(), w01)
+            + Avx2.MultiplyLow(((p11 >>> 8) & pairs).AsUInt16(), w11)
+            + half;
+        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
+    }
+
+    /// <summary>
+    /// What shows of the pixels under a picture whose alpha leaves <paramref name="keep"/> of 255 of them: each channel
+    /// times that, over 255 as Skia's pipeline for pixels of a byte a channel reckons it, with 255 added, in 256ths.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep)
+    {
+        var pairs = Vector256.Create(0x00FF00FF);
+        var (kept, up) = (Paired(keep), Vector256.Create((ushort)0xFF));
+        var blueRed = Avx2.MultiplyLow((under & pairs).AsUInt16(), kept) + up;
+        var greenAlpha = Avx2.MultiplyLow(((under >>> 8) & pairs).AsUInt16(), kept) + up;
+        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Within(Vector256<int> index, Vector256<int> last) =>
