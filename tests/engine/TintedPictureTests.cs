@@ -13,7 +13,7 @@ public sealed class TintedPictureTests : EngineTest
         Screen.Add(new Box(Color.Hex(0x04263f)).Filling());
         _glow = Screen.Add(
             new Image { Picture = Glow(), Color = Color.Hex(0xffb020) }
-                .Sized(600, 600)
+                .Sized(360, 360)
                 .At(0, 100)
         );
     }
@@ -42,21 +42,32 @@ public sealed class TintedPictureTests : EngineTest
         }
     }
 
-    [Fact]
-    public void A_turned_picture_tinted_ahead_at_once_looks_as_Skia_turns_it_through_its_tint()
+    /// <summary>
+    /// A picture that is turned, or stretched over more than twice its pixels, has its tint applied at once, and looks as
+    /// Skia draws it through its tint.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 360)]
+    [InlineData(0, 600)]
+    public void A_picture_tinted_ahead_at_once_looks_as_Skia_draws_it_through_its_tint(float degrees, float side)
     {
-        _glow.Rotation = 20;
+        (_glow.Rotation, _glow.Size) = (degrees, new Vector2(side));
         using var drawn = Player.Picture();
 
         using var surface = SKSurface.Create(new SKImageInfo((int)Design.Width, (int)Design.Height));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x04, 0x26, 0x3f));
         canvas.Translate(Design.Width / 2, Design.Height / 2 - 100);
-        canvas.RotateDegrees(-20);
+        canvas.RotateDegrees(-degrees);
         using var glow = SKImage.FromEncodedData(GlowPng());
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xb0, 0x20), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint };
-        canvas.DrawImage(glow, SKRect.Create(-300, -300, 600, 600), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(
+            glow,
+            SKRect.Create(-side / 2, -side / 2, side, side),
+            new SKSamplingOptions(SKFilterMode.Linear),
+            paint
+        );
         using var expected = surface.Snapshot();
 
         var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
@@ -75,11 +86,11 @@ public sealed class TintedPictureTests : EngineTest
         using var glow = Blank(1024);
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xe0, 0x66), SKBlendMode.Modulate);
 
-        Assert.NotNull(copies.For(rays, tint, turned: true));
-        Assert.Null(copies.For(glow, tint, turned: false));
+        Assert.NotNull(copies.For(rays, tint, atOnce: true));
+        Assert.Null(copies.For(glow, tint, atOnce: false));
         copies.EndFrame();
-        Assert.NotNull(copies.For(rays, tint, turned: true));
-        Assert.NotNull(copies.For(glow, tint, turned: false));
+        Assert.NotNull(copies.For(rays, tint, atOnce: true));
+        Assert.NotNull(copies.For(glow, tint, atOnce: false));
 
         static SKImage Blank(int side)
         {

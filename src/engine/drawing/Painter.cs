@@ -143,7 +143,11 @@ public sealed class Painter : IDisposable
             _kept.Holds(picture);
         var image = _card is { } card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
-        if (_card is null && paint.ColorFilter is { } filter && _tinted.For(image, filter, IsTurned) is { } tinted)
+        if (
+            _card is null
+            && paint.ColorFilter is { } filter
+            && _tinted.For(image, filter, atOnce: IsTurned || CoversMoreThanTwice(area, image)) is { } tinted
+        )
             (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
@@ -335,6 +339,10 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
     private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);
+
+    /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
+    private bool CoversMoreThanTwice(Rect area, SKImage image) =>
+        MathF.Abs((_matrix * _view).GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
 
     /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
     private float LeastScale(Rect area, SKImage image)

@@ -7,7 +7,9 @@ namespace Kelmar.Engine;
 /// Skia's fastest path, and a large glow that is not turned then costs four times as much; a copy tinted once is drawn
 /// as a plain picture. A tint is applied ahead once it has held for a frame, so a colour that fades costs nothing more;
 /// a turned picture's at once, since Skia turns a picture through a colour filter at several times what tinting its
-/// pixels costs. A copy not drawn in a frame is let go of. There is room for the glow and the rays behind a reward at
+/// pixels costs, and so is that of a picture stretched over more than twice its pixels, such as the glow behind a
+/// reward, which drawn through its tint took a quarter of the frame in which it sprang open. A copy not drawn in a frame
+/// is let go of. There is room for the glow and the rays behind a reward at
 /// the size of the screen, with some to spare.
 /// </summary>
 internal sealed class TintedCopies : IDisposable
@@ -20,11 +22,12 @@ internal sealed class TintedCopies : IDisposable
     private long _bytes;
 
     /// <summary>The image with the filter applied, or null while it is to be drawn through the filter.</summary>
-    public SKImage? For(SKImage image, SKColorFilter filter, bool turned)
+    /// <param name="atOnce">Whether to tint it now rather than after a frame.</param>
+    public SKImage? For(SKImage image, SKColorFilter filter, bool atOnce)
     {
         var key = (image, filter);
         var known = _copies.TryGetValue(key, out var entry);
-        if (entry.Copy is null && (turned || (known && entry.Seen == _frame - 1)))
+        if (entry.Copy is null && (atOnce || (known && entry.Seen == _frame - 1)))
             entry.Copy = Apply(image, filter);
         if (entry.Seen != _frame || entry.Copy is not null)
             _copies[key] = (entry.Copy, _frame);
