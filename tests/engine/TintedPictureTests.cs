@@ -100,6 +100,45 @@ public sealed class TintedPictureTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A tint that only multiplies is applied by hand, and comes out as Skia applies it, channel for channel, in either
+    /// order of the bytes and over a row whose pixels do not come in eights.
+    /// </summary>
+    [Theory]
+    [InlineData(SKColorType.Bgra8888)]
+    [InlineData(SKColorType.Rgba8888)]
+    public void A_tint_multiplied_by_hand_comes_out_as_Skia_applies_it(SKColorType order)
+    {
+        var random = new Random(7);
+        using var bitmap = new SKBitmap(new SKImageInfo(101, 37, order, SKAlphaType.Premul));
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            var alpha = (byte)random.Next(256);
+            bitmap.SetPixel(x, y, new SKColor(Below(alpha), Below(alpha), Below(alpha), alpha));
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        var colour = new SKColor(0xff, 0xb0, 0x20);
+        using var tint = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+        using var byHand = new TintedCopies();
+        using var bySkia = new TintedCopies();
+
+        using var expected = Bgra(bySkia.For(image, tint, atOnce: true));
+        using var multiplied = Bgra(byHand.For(image, tint, atOnce: true, multiply: colour));
+        Assert.Equal(0, PictureDifference.Between(expected, multiplied).Largest);
+
+        byte Below(byte alpha) => (byte)random.Next(alpha + 1);
+    }
+
+    private static SKImage Bgra(SKImage? image)
+    {
+        Assert.NotNull(image);
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return surface.Snapshot();
+    }
+
     /// <summary>The same screen in a new world, whose painter has applied no tint ahead.</summary>
     private static SKImage DrawnAfresh(Color tint, bool grey)
     {

@@ -146,7 +146,13 @@ public sealed class Painter : IDisposable
         if (
             _card is null
             && paint.ColorFilter is { } filter
-            && _tinted.For(image, filter, atOnce: IsTurned || CoversMoreThanTwice(area, image)) is { } tinted
+            && _tinted.For(
+                image,
+                filter,
+                atOnce: IsTurned || CoversMoreThanTwice(area, image),
+                multiply: _grey ? null : tint.WithAlpha(1).ToSkia()
+            )
+                is { } tinted
         )
             (image, paint.ColorFilter) = (tinted, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Kelmar.Engine;
@@ -12,7 +14,7 @@ namespace Kelmar.Engine;
 /// is let go of. There is room for the glow and the rays behind a reward at
 /// the size of the screen, with some to spare.
 /// </summary>
-internal sealed class TintedCopies : IDisposable
+internal sealed unsafe class TintedCopies : IDisposable
 {
     private const long MostBytes = 16 << 20;
 
@@ -23,12 +25,13 @@ internal sealed class TintedCopies : IDisposable
 
     /// <summary>The image with the filter applied, or null while it is to be drawn through the filter.</summary>
     /// <param name="atOnce">Whether to tint it now rather than after a frame.</param>
-    public SKImage? For(SKImage image, SKColorFilter filter, bool atOnce)
+    /// <param name="multiply">The opaque colour that the filter multiplies each channel by, where that is all it does.</param>
+    public SKImage? For(SKImage image, SKColorFilter filter, bool atOnce, SKColor? multiply = null)
     {
         var key = (image, filter);
         var known = _copies.TryGetValue(key, out var entry);
         if (entry.Copy is null && (atOnce || (known && entry.Seen == _frame - 1)))
-            entry.Copy = Apply(image, filter);
+            entry.Copy = Apply(image, filter, multiply);
         if (entry.Seen != _frame || entry.Copy is not null)
             _copies[key] = (entry.Copy, _frame);
         return entry.Copy;
@@ -53,19 +56,81 @@ internal sealed class TintedCopies : IDisposable
         _bytes = 0;
     }
 
-    private SKImage? Apply(SKImage image, SKColorFilter filter)
+    private SKImage? Apply(SKImage image, SKColorFilter filter, SKColor? multiply)
     {
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         if (_bytes + info.BytesSize64 > MostBytes)
             return null;
+        var copy = multiply is { } colour ? Multiplied(image, colour) : null;
+        copy ??= Filtered(image, filter, info);
+        if (copy is not null)
+            _bytes += copy.Info.BytesSize64;
+        return copy;
+    }
+
+    private static SKImage? Filtered(SKImage image, SKColorFilter filter, SKImageInfo info)
+    {
         using var surface = SKSurface.Create(info);
         if (surface is null)
             return null;
         using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
-        _bytes += info.BytesSize64;
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Each channel of each pixel multiplied by the colour's, eight pixels at a time, rounded as Skia rounds it: Skia
+    /// takes about forty nanoseconds a pixel to draw a picture through a colour filter on the processor, and the rays
+    /// behind a reward have a quarter of a million. Null where the pixels are not four premultiplied bytes in memory.
+    /// </summary>
+    private static SKImage? Multiplied(SKImage image, SKColor colour)
+    {
+        using var source = image.PeekPixels();
+        if (
+            !Avx2.IsSupported
+            || source is null
+            || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
+            || source.RowBytes % 4 != 0
+        )
+            return null;
+        var (width, height) = (source.Width, source.Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, source.ColorType, SKAlphaType.Premul));
+        if (bitmap.GetPixels() == 0)
+            return null;
+        // The bytes of a pixel in memory, first to last, are the lowest of its four bytes to the highest.
+        var (first, third) =
+            source.ColorType == SKColorType.Bgra8888 ? (colour.Blue, colour.Red) : (colour.Red, colour.Blue);
+        var evens = Vector256.Create((uint)(first | third << 16)).AsUInt16();
+        var odds = Vector256.Create((uint)(colour.Green | 255 << 16)).AsUInt16();
+        for (var y = 0; y < height; y++)
+        {
+            var from = (uint*)((byte*)source.GetPixels() + (long)y * source.RowBytes);
+            var to = (uint*)((byte*)bitmap.GetPixels() + (long)y * bitmap.RowBytes);
+            var x = 0;
+            for (; x + 8 <= width; x += 8)
+                Avx.Store(to + x, Times(Avx.LoadVector256(from + x), evens, odds));
+            for (; x < width; x++)
+                to[x] = Times(Vector256.Create(from[x]), evens, odds).GetElement(0);
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Two channels of each pixel in the halves of a lane, each times its factor over 255, to the nearest.</summary>
+    private static Vector256<uint> Times(Vector256<uint> pixels, Vector256<ushort> evens, Vector256<ushort> odds)
+    {
+        var pairs = Vector256.Create(0x00FF00FFu);
+        var low = Over255(Avx2.MultiplyLow((pixels & pairs).AsUInt16(), evens));
+        var high = Over255(Avx2.MultiplyLow(((pixels >>> 8) & pairs).AsUInt16(), odds));
+        return low.AsUInt32() | (high.AsUInt32() << 8);
+
+        static Vector256<ushort> Over255(Vector256<ushort> value)
+        {
+            var half = value + Vector256.Create((ushort)128);
+            return (half + (half >>> 8)) >>> 8;
+        }
     }
 
     private void Forget((SKImage, SKColorFilter) key)
