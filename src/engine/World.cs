@@ -213,6 +213,17 @@ public sealed class World : IDisposable
         DrawAll();
     }
 
+    /// <summary>
+    /// Asks for a new picture of the whole screen, where all that changed lies within the node, as when it gains or
+    /// loses a child: only the kept pictures that hold it no longer show it as it is. Opening a panel would otherwise
+    /// draw every kept picture of the hall behind it again.
+    /// </summary>
+    internal void InvalidateWithin(Node node)
+    {
+        MarkKeepersStale(node);
+        DrawAll();
+    }
+
     private void DrawAll()
     {
         _hasChanges = _mustDraw = _changedThisFrame = _changedAll = true;

@@ -433,6 +433,51 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A panel that opens, fills, hides and closes beside a kept picture leaves it kept, as the hall stays behind a
+    /// dialog; a child that the kept widget itself gains or loses draws it again.
+    /// </summary>
+    [Fact]
+    public void Children_that_come_and_go_elsewhere_leave_a_kept_picture_kept()
+    {
+        var sign = Screen.Add(new Counted().Sized(300, 120).At(0, -300).KeepingPicture());
+        using var window = Window(1);
+        Frames(2);
+        Assert.Equal(2, sign.Draws);
+
+        var panel = Screen.Add(new Box(Color.Hex(0x3060a0), 16).Sized(400, 300).At(0, 200));
+        Frames(1);
+        panel.Add(new Label("Reward", 40).OneLine());
+        Frames(1);
+        panel.Active = false;
+        Frames(1);
+        panel.Active = true;
+        Frames(1);
+        panel.Destroy();
+        Frames(2);
+        Assert.Equal(2, sign.Draws);
+        AssertSamePicture(window, 1);
+
+        var badge = sign.Add(new Box(Color.Hex(0xd03030), 12).Sized(40).At(120, 40));
+        Frames(2);
+        Assert.True(sign.Draws > 2);
+        AssertSamePicture(window, 1);
+        var drawn = sign.Draws;
+        badge.Destroy();
+        Frames(2);
+        Assert.True(sign.Draws > drawn);
+        AssertSamePicture(window, 1);
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Player.Step(0.1f);
+                World.Draw(window.Canvas, whole: false);
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Apart))]
     public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it(bool eachApart)

@@ -127,7 +127,7 @@ public partial class Node
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
-        World.Invalidate();
+        World.InvalidateWithin(Parent ?? this);
         foreach (var child in _children)
             child.MarkActivity();
         return true;

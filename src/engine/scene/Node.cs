@@ -185,13 +185,14 @@ public partial class Node
         if (before is { } was && InkOnScreen() is { } now)
             World.Invalidate(was.Union(now), this);
         else
-            World.Invalidate();
+            World.InvalidateWithin(this);
     }
 
+    /// <summary>Asks for a new picture, where what changed is the node's own, or what it holds.</summary>
     protected void Invalidate()
     {
         if (ActiveInHierarchy)
-            World.Invalidate();
+            World.InvalidateWithin(this);
     }
 
     private void LeaveParent()
@@ -204,7 +205,8 @@ public partial class Node
     {
         _childrenVersion++;
         _sorted = false;
-        Invalidate();
+        if (ActiveInHierarchy)
+            World.InvalidateWithin(this);
         OnChildrenChanged();
     }
 

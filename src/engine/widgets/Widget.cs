@@ -133,7 +133,7 @@ public class Widget(string? name = null) : Node(name)
         if (reshapes)
             OnReshaped();
         if (Size != size && (Parent is Layout || Children.Count > 0))
-            World.Invalidate();
+            World.InvalidateWithin(Parent is Layout layout ? layout : this);
         else
             InvalidateOwn(ink);
         return true;
