@@ -205,8 +205,7 @@ public partial class Node
     {
         _childrenVersion++;
         _sorted = false;
-        if (ActiveInHierarchy)
-            World.InvalidateWithin(this);
+        Invalidate();
         OnChildrenChanged();
     }
 
