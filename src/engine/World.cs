@@ -506,7 +506,8 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Starts decoding, on other threads, the pictures that a part of the scene will draw, so that its first frame finds
-    /// them ready. For a screen that has just been built: its first frame then waits only for what is not done yet.
+    /// them ready. For a screen that has just been built: its first frame then waits only for what is not done yet. One
+    /// built to be placed in a later frame is taken as if it stood at the root.
     /// </summary>
     public void DecodeAhead(Node node)
     {

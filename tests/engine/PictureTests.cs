@@ -50,14 +50,22 @@ public sealed class PictureTests : EngineTest
         Assert.Equal(new SKColor(colour), Middle(drawnAt));
     }
 
-    [Fact]
-    public void A_picture_decoded_ahead_is_read_once_off_the_world_thread_and_is_the_one_drawn()
+    /// <summary>Also where it is decoded ahead as it is built, a frame before it is placed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_decoded_ahead_is_read_once_off_the_world_thread_and_is_the_one_drawn(bool placedFirst)
     {
         using var begun = new ManualResetEventSlim();
         var (picture, readers) = Counted(begun);
-        var image = Screen.Add(new Image { Picture = picture });
+        var screen = Screen;
+        var image = new Image { Picture = picture };
+        if (placedFirst)
+            screen.Add(image);
 
         World.DecodeAhead(image);
+        if (!placedFirst)
+            screen.Add(image);
         // The worker is at it: the frame waits for its pixels rather than decoding them again.
         Assert.True(begun.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
 

@@ -621,11 +621,11 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Walks a part of the scene as if to draw it at the last frame's size, but draws nothing: its pictures start
     /// decoding on other threads. Those that are hidden for now, by their alpha, are taken too, since they are about
-    /// to fade in.
+    /// to fade in. A part built but not placed yet is walked as if it stood at the root.
     /// </summary>
     internal void DecodeAhead(Node node)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy && !(node.Parent is null && node.Active && !node.Destroyed))
             return;
         using var nowhere = new SKNoDrawCanvas(Design.Width, Design.Height);
         var (canvas, matrix, alpha, grey) = (_canvas, _matrix, _alpha, _grey);

@@ -68,11 +68,22 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
         yield return Wait.For(
             ResLoad.LoadResident(GardenPrefabRes.MapPackage(mapId) + AssetBundleUtility.AssetBundleSuffix)
         );
-        if (TryMerge(garden.GetMapItemConfig(mapId)) is not { } scene)
+        // Built in one frame, merged with the saved progress in the next and shown in the one after, its pictures
+        // decoded meanwhile: each fits in a frame beside the hedge, where all of it together did not.
+        if (GardenMapShow.Build(mapId) is not { } scene)
         {
             yield return Wait.For(ToHall());
             yield break;
         }
+        World.DecodeAhead(scene);
+        yield return Wait.Frame;
+        if (!TryMerge(garden.GetMapItemConfig(mapId)))
+        {
+            scene.Destroy();
+            yield return Wait.For(ToHall());
+            yield break;
+        }
+        yield return Wait.Frame;
 
         this.SendCommand(new ShowGardenMapConmmand(mapId, scene));
         yield return Wait.Frame;
@@ -92,19 +103,14 @@ public sealed class GardenEnterLoading : UIPanel<GardenEnterLoadingData>
     }
 
     /// <summary>
-    /// The map's scene, once the saved progress has been merged into its configuration. Null, with the progress
-    /// untouched, when the package lacks a readable scene or configuration.
+    /// Merges the saved progress into the map's configuration, once its scene is built; false, with the progress
+    /// untouched, when the package lacks a readable configuration.
     /// </summary>
-    private GardenMapView? TryMerge(GardenMapItemCfg map)
+    private bool TryMerge(GardenMapItemCfg map)
     {
-        if (GardenMapShow.Build(map.MapId) is not { } scene)
-            return null;
         var merge = new FullFillGardenCfgCommand(map);
         this.SendCommand(merge);
-        if (merge.Merged)
-            return scene;
-        scene.Destroy();
-        return null;
+        return merge.Merged;
     }
 
     private IEnumerable<Wait> ToHall()
