@@ -48,7 +48,6 @@ internal static unsafe class KeptOver
 
     private static void Lay(uint* row, uint* over, int first, int end)
     {
-        var (pairs, others) = (Vector256.Create(0x00FF00FF), Vector256.Create(unchecked((int)0xFF00FF00)));
         var whole = Vector256.Create(256);
         var x = first;
         for (; x + Lanes <= end; x += Lanes)
@@ -63,11 +62,7 @@ internal static unsafe class KeptOver
                 continue;
             }
             var under = Avx.LoadVector256((int*)(row + x));
-            var keep = whole - alpha;
-            // Two channels at a time, each in 16 bits of a lane.
-            var blueRed = (Avx2.MultiplyLow(under & pairs, keep) >>> 8) & pairs;
-            var greenAlpha = Avx2.MultiplyLow((under >>> 8) & pairs, keep) & others;
-            Avx.Store((int*)(row + x), picture + (blueRed | greenAlpha));
+            Avx.Store((int*)(row + x), picture + Channels.Kept(under, whole - alpha));
         }
         for (; x < end; x++)
             row[x] = Over(row[x], over[x]);

@@ -111,7 +111,6 @@ internal static class ShaftPixels
     private static int DrawEights(Span<uint> row, int first, int end, float shade, float across)
     {
         var (lane, step) = (Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(across));
-        var (pairs, others) = (Vector256.Create(0x00FF00FF), Vector256.Create(unchecked((int)0xFF00FF00)));
         var (whole, everyChannel) = (Vector256.Create(256), Vector256.Create(0x01010101));
         ref var pixels = ref MemoryMarshal.GetReference(row);
         var x = first;
@@ -122,10 +121,8 @@ internal static class ShaftPixels
             );
             var keep = whole - (light + (light >>> 7));
             var under = Vector256.LoadUnsafe(ref pixels, (nuint)x).AsInt32();
-            // Two channels at a time, each in 16 bits of a lane: what is kept of a channel and the light under 256.
-            var blueRed = (Avx2.MultiplyLow(under & pairs, keep) >>> 8) & pairs;
-            var greenAlpha = Avx2.MultiplyLow((under >>> 8) & pairs, keep) & others;
-            var result = (blueRed | greenAlpha) + Avx2.MultiplyLow(light, everyChannel);
+            // The light, under 256 in every channel, adds to what is kept of each without spilling into the next.
+            var result = Channels.Kept(under, keep) + Avx2.MultiplyLow(light, everyChannel);
             result.AsUInt32().StoreUnsafe(ref pixels, (nuint)x);
         }
         return x;
