@@ -17,6 +17,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
     private int _rehearsed;
+    private double _frameInterval;
 
     /// <param name="first">Draws the first picture.</param>
     public GameWindow(RendererChoice choice, Action<SKCanvas>? first = null)
@@ -62,15 +63,24 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Why it is <see cref="Renderer"/>, to follow its name: what OpenGL was found, or what was asked.</summary>
     public string Why { get; }
 
-    /// <summary>Seconds from one picture of the window's display to the next.</summary>
+    /// <summary>
+    /// Seconds from one picture of the window's display to the next. SDL finds the window's display anew each time it
+    /// is asked, some 4 % of what a still frame costs, so it is asked again only once a display changed.
+    /// </summary>
     public double FrameInterval
     {
         get
         {
+            if (_frameInterval > 0)
+                return _frameInterval;
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
-            return 1 / (mode != null && mode->refresh_rate > SlowRefreshRate ? mode->refresh_rate : UsualRefreshRate);
+            return _frameInterval =
+                1 / (mode != null && mode->refresh_rate > SlowRefreshRate ? mode->refresh_rate : UsualRefreshRate);
         }
     }
+
+    /// <summary>The window went over to another display, or a display changed its mode.</summary>
+    public void DisplayChanged() => _frameInterval = 0;
 
     /// <summary>From the pointer's place in the window to design pixels from the top left.</summary>
     public Vector2 ToDesign(float x, float y)

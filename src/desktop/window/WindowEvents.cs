@@ -64,6 +64,12 @@ internal sealed class WindowEvents(World world, IHost host, GameWindow window)
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 world.Invalidate();
                 break;
+            case SDL_EVENT_WINDOW_DISPLAY_CHANGED
+            or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
+            or SDL_EVENT_DISPLAY_ADDED
+            or SDL_EVENT_DISPLAY_REMOVED:
+                window.DisplayChanged();
+                return false;
             case SDL_EVENT_QUIT:
                 host.Quit();
                 break;
