@@ -61,6 +61,9 @@ public sealed class Painter : IDisposable
     private readonly KeptPictures _kept = new();
     private readonly Hiders _hiders = new();
 
+    /// <summary>The canvas of each layer open now, in which what is drawn goes to a layer of Skia's own, not to its pixels.</summary>
+    private readonly List<SKCanvas> _layers = [];
+
     /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
     private bool _clippedAlone;
 
@@ -215,6 +218,8 @@ public sealed class Painter : IDisposable
     {
         var canvas = Canvas;
         clip = default;
+        if (IsInLayer(canvas))
+            return null;
         if (canvas.IsClipRect)
         {
             _oneClip[0] = canvas.DeviceClipBounds;
@@ -231,6 +236,38 @@ public sealed class Painter : IDisposable
             && _target.AlphaType == SKAlphaType.Premul
             ? _target
             : null;
+    }
+
+    /// <summary>
+    /// Opens a layer of the canvas, as <see cref="SKCanvas.SaveLayer(SKRect, SKPaint)"/> does, until
+    /// <see cref="RestoreLayer"/>. What is drawn in it is drawn by Skia, since the canvas's own pixels lie under it.
+    /// </summary>
+    /// <param name="bounds">On the canvas, y down; null for all of it.</param>
+    public void SaveLayer(SKRect? bounds, SKPaint? paint)
+    {
+        var canvas = Canvas;
+        _layers.Add(canvas);
+        if (bounds is { } within)
+            canvas.SaveLayer(within, paint);
+        else
+            canvas.SaveLayer(paint);
+    }
+
+    /// <summary>Closes the last layer opened, and lays it onto what lies under it.</summary>
+    public void RestoreLayer()
+    {
+        _layers[^1].Restore();
+        _layers.RemoveAt(_layers.Count - 1);
+    }
+
+    private bool IsInLayer(SKCanvas canvas)
+    {
+        foreach (var layer in _layers)
+        {
+            if (ReferenceEquals(layer, canvas))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -562,6 +599,7 @@ public sealed class Painter : IDisposable
         finally
         {
             (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
+            _layers.Clear();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -585,6 +623,7 @@ public sealed class Painter : IDisposable
         finally
         {
             _afresh = false;
+            _layers.Clear();
             canvas.RestoreToCount(saved);
         }
         _pictures.EndFrame();

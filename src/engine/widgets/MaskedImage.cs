@@ -17,11 +17,11 @@ public sealed class MaskedImage(string maskPath) : Image(maskPath)
         var size = Bounds.Size / Region.Size;
         var whole = Rect.Around(Bounds.Center + (new Vector2(0.5f) - Region.Center) * size, size);
         using var keepInside = new SKPaint { BlendMode = SKBlendMode.DstIn };
-        painter.Canvas.SaveLayer(Painter.ToCanvas(Bounds), null);
+        painter.SaveLayer(Painter.ToCanvas(Bounds), null);
         painter.DrawPicture(Content, whole, Color);
-        painter.Canvas.SaveLayer(keepInside);
+        painter.SaveLayer(null, keepInside);
         base.Draw(painter);
-        painter.Canvas.Restore();
-        painter.Canvas.Restore();
+        painter.RestoreLayer();
+        painter.RestoreLayer();
     }
 }
