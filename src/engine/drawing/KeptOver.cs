@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -46,6 +47,9 @@ internal static unsafe class KeptOver
         return true;
     }
 
+    // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
+    // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Lay(uint* row, uint* over, int first, int end)
     {
         var whole = Vector256.Create(256);

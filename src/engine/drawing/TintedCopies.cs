@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -84,6 +85,9 @@ internal sealed unsafe class TintedCopies : IDisposable
     /// takes about forty nanoseconds a pixel to draw a picture through a colour filter on the processor, and the rays
     /// behind a reward have a quarter of a million. Null where the pixels are not four premultiplied bytes in memory.
     /// </summary>
+    // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
+    // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SKImage? Multiplied(SKImage image, SKColor colour)
     {
         using var source = image.PeekPixels();

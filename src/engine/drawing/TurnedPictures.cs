@@ -184,6 +184,9 @@ internal static unsafe class TurnedPictures
 
     /// <summary>Draws the pixels of a row from first to end, eight at a time, the last of them in part.</summary>
     /// <param name="start">Where the centre of the row's first pixel falls in the picture.</param>
+    // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
+    // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawSpan(uint* row, int first, int end, SKPoint start, Source source)
     {
         var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);

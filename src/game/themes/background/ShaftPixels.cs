@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -108,6 +109,9 @@ internal static class ShaftPixels
     }
 
     /// <returns>The first pixel left, fewer than eight from the end.</returns>
+    // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
+    // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int DrawEights(Span<uint> row, int first, int end, float shade, float across)
     {
         var (lane, step) = (Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(across));
