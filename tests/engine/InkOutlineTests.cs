@@ -14,6 +14,9 @@ public sealed class InkOutlineTests
         (float Degrees, float Across, float Down)[] poses =
         [
             (0.7f, 1, 1),
+            (0, 1, 1),
+            (0, 1.3f, 1.3f),
+            (0, 0.8f, 0.6f),
             (-3.5f, 1.3f, 2.1f),
             (31, 1.7f, 1.7f),
             (95, 0.69f, 0.69f),
@@ -63,8 +66,8 @@ public sealed class InkOutlineTests
     }
 
     /// <summary>
-    /// Drawn eight pixels at a time, a turned picture comes out as Skia draws it, but for rounding: over a clip that
-    /// cuts through it, under one of several rectangles, faded, half off the canvas, and shrunk by nearly half.
+    /// Drawn eight pixels at a time, a turned or scaled picture comes out as Skia draws it, but for rounding: over a
+    /// clip that cuts through it, under one of several rectangles, faded, half off the canvas, and shrunk by nearly half.
     /// </summary>
     [Theory]
     [MemberData(nameof(Drawings))]
@@ -119,9 +122,17 @@ public sealed class InkOutlineTests
             });
 
             // Rounded otherwise, a pixel may be a level or two off; and one whose centre lies on an edge of the
-            // rectangle may fall to the other side, where the ink reaches the edge.
+            // rectangle may fall to the other side, where the ink reaches the edge. A picture that stands square Skia
+            // smooths by sixteenths of a pixel, which at a sharp edge may be a dozen levels off, and a fraction of one
+            // over the whole.
             var difference = PictureDifference.Between(skia, own, shade: 3);
-            Assert.True(difference.Shaded <= 2, $"{alpha} {clip.Length} {shift}: {difference}");
+            if (degrees == 0)
+                Assert.True(
+                    difference.Largest <= 12 && difference.Mean < 0.25,
+                    $"{alpha} {clip.Length} {shift}: {difference}"
+                );
+            else
+                Assert.True(difference.Shaded <= 2, $"{alpha} {clip.Length} {shift}: {difference}");
 
             SKImage Drawn(Func<SKCanvas, bool> draw)
             {

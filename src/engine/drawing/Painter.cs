@@ -61,7 +61,7 @@ public sealed class Painter : IDisposable
     private readonly KeptPictures _kept = new();
     private readonly Hiders _hiders = new();
 
-    /// <summary>The canvas of each layer open now, in which what is drawn goes to a layer of Skia's own, not to its pixels.</summary>
+    /// <summary>The canvas of each layer open now, whose drawings go to the layer and not to its pixels.</summary>
     private readonly List<SKCanvas> _layers = [];
 
     /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
@@ -178,14 +178,45 @@ public sealed class Painter : IDisposable
             if (least < TurnedPictures.LeastScale || !DrawTurned(image, outline, area, paint))
                 InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
         }
-        else
+        else if (!DrawSmoothed(picture, decoded, image, area, paint))
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
         Unclip(alone);
     }
 
     /// <summary>
-    /// Draws a turned picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is a rectangle
-    /// of pixels in memory clipped to a rectangle; false where Skia must.
+    /// Draws a picture that stands square on the canvas, but scaled or moved by a part of a pixel, eight pixels at a
+    /// time within its ink, as a turned one: Skia smooths each of its pixels alone, which is most of what a panel
+    /// costs while it springs open, and a board of jigsaw pieces in it most of all. False where Skia must, or does
+    /// better: the picture falls on the canvas pixel for pixel, is shrunk to a mipmap's size, or fills its rectangle.
+    /// </summary>
+    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint) =>
+        _card is null
+        && IsSmoothed(area, image)
+        && LeastScale(area, image) is var least and >= TurnedPictures.LeastScale
+        && picture.InkOutline(decoded, least) is { } outline
+        && DrawTurned(image, outline, area, paint);
+
+    /// <summary>
+    /// Whether the picture's pixels fall on the canvas's other than one for one: scaled, or moved by a part of a pixel,
+    /// so that each pixel drawn is smoothed from four.
+    /// </summary>
+    private bool IsSmoothed(Rect area, SKImage image)
+    {
+        var device = _matrix * _view;
+        var (across, down) = (device.M11 * area.Width / image.Width, device.M22 * area.Height / image.Height);
+        var corner = Vector2.Transform(new(area.Left, area.Top), device);
+        return MathF.Abs(MathF.Abs(across) - 1) > Exact
+            || MathF.Abs(MathF.Abs(down) - 1) > Exact
+            || MathF.Abs(corner.X - MathF.Round(corner.X)) > Exact
+            || MathF.Abs(corner.Y - MathF.Round(corner.Y)) > Exact;
+    }
+
+    /// <summary>How near to one for one a picture must fall on the canvas's pixels to be left to Skia's copy.</summary>
+    private const float Exact = 1 / 512f;
+
+    /// <summary>
+    /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
+    /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
     /// </summary>
     private bool DrawTurned(SKImage image, InkOutline.Hull outline, Rect area, SKPaint paint)
     {

@@ -6,12 +6,12 @@ using SkiaSharp;
 namespace Kelmar.Engine;
 
 /// <summary>
-/// Draws a turned picture over pixels of four bytes each, smoothed between its pixels and without mipmaps, as Skia
-/// does, eight pixels at a time. Skia's own loop for a turned picture reads the four neighbours of each pixel one by
-/// one where it was built for the oldest processors, which is most of what a frame over the sea costs: a fish, a blade
-/// of seaweed, a rabbit's ear. Only the pixels within the picture's ink outline are drawn, row by row. The four
-/// neighbours are weighed in 256ths, two channels at a time in sixteen bits each. A pixel may come out a level or two
-/// off Skia's, which rounds otherwise.
+/// Draws a turned or scaled picture over pixels of four bytes each, smoothed between its pixels and without mipmaps, as
+/// Skia does, eight pixels at a time. Skia's own loop for a turned picture reads the four neighbours of each pixel one
+/// by one where it was built for the oldest processors, which is most of what a frame over the sea costs: a fish, a
+/// blade of seaweed, a rabbit's ear; and it smooths a scaled one a pixel at a time, as a panel springs open. Only the
+/// pixels within the picture's ink outline are drawn, row by row. The four neighbours are weighed in 256ths, two
+/// channels at a time in sixteen bits each. A pixel may come out a level or two off Skia's, which rounds otherwise.
 /// </summary>
 internal static unsafe class TurnedPictures
 {
