@@ -25,7 +25,7 @@ public sealed class InkOutlineTests
             (20, 0.3f, 0.3f),
             (200, 0.2f, 0.16f),
         ];
-        foreach (var ink in new[] { "blob", "ray", "edges", "dot" })
+        foreach (var ink in new[] { "blob", "ray", "edges", "dot", "card" })
         foreach (var (degrees, across, down) in poses)
             data.Add(ink, degrees, across, down);
         return data;
@@ -40,6 +40,9 @@ public sealed class InkOutlineTests
         float down
     )
     {
+        // One that fills its rectangle has no outline to be filled into.
+        if (ink == "card")
+            return;
         using var image = Art(ink);
         var rect = SKRect.Create(-Side * across / 2, -Side * down / 2, Side * across, Side * down);
         var shrunk = Math.Min(across, down) < 0.7f;
@@ -67,7 +70,8 @@ public sealed class InkOutlineTests
 
     /// <summary>
     /// Drawn eight pixels at a time, a turned or scaled picture comes out as Skia draws it, but for rounding: over a
-    /// clip that cuts through it, under one of several rectangles, faded, half off the canvas, and shrunk by nearly half.
+    /// clip that cuts through it, under one of several rectangles, faded, half off the canvas, and shrunk by nearly
+    /// half; and one that fills its rectangle, drawn all over it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Drawings))]
@@ -85,7 +89,9 @@ public sealed class InkOutlineTests
         using var image = Art(ink);
         var rect = SKRect.Create(-Side * across / 2, -Side * down / 2, Side * across, Side * down);
         using var outline = InkOutline.Around(image, InkOutline.Margin(Math.Min(across, down)));
-        Assert.NotNull(outline);
+        // The painter draws one that fills its rectangle all over it.
+        Assert.Equal(ink == "card", outline is null);
+        SKPoint[] corners = outline?.Corners ?? [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
         foreach (
             var (alpha, clip, shift) in new (byte, SKRectI[], float)[]
             {
@@ -118,21 +124,26 @@ public sealed class InkOutlineTests
                 var toTarget = canvas.TotalMatrix.PreConcat(
                     SKMatrix.CreateScaleTranslation(rect.Width / Side, rect.Height / Side, rect.Left, rect.Top)
                 );
-                return TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, outline.Corners);
+                return TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners);
             });
 
             // Rounded otherwise, a pixel may be a level or two off; and one whose centre lies on an edge of the
-            // rectangle may fall to the other side, where the ink reaches the edge. A picture that stands square Skia
-            // smooths by sixteenths of a pixel, which at a sharp edge may be a dozen levels off, and a fraction of one
-            // over the whole.
+            // rectangle may fall to the other side, where the ink reaches the edge: Skia places a turned edge by 64ths
+            // of a pixel, so that along a picture that fills its rectangle one pixel in some thirty may. A picture that
+            // stands square Skia smooths by sixteenths of a pixel, which at a sharp edge may be some twenty levels off,
+            // and a fraction of one over the whole.
             var difference = PictureDifference.Between(skia, own, shade: 3);
+            var edge = 2 * (across + down) * Side;
             if (degrees == 0)
                 Assert.True(
-                    difference.Largest <= 12 && difference.Mean < 0.25,
+                    difference.Largest <= 20 && difference.Mean < 0.25,
                     $"{alpha} {clip.Length} {shift}: {difference}"
                 );
             else
-                Assert.True(difference.Shaded <= 2, $"{alpha} {clip.Length} {shift}: {difference}");
+                Assert.True(
+                    difference.Shaded <= (ink == "card" ? edge / 32 : 2),
+                    $"{alpha} {clip.Length} {shift}: {difference}"
+                );
 
             SKImage Drawn(Func<SKCanvas, bool> draw)
             {
@@ -196,6 +207,13 @@ public sealed class InkOutlineTests
                 break;
             case "dot":
                 canvas.DrawRect(SKRect.Create(161, 47, 1, 1), new SKPaint { Color = SKColors.White });
+                break;
+            case "card":
+                // Opaque but for its rounded corners, with sharp edges across it, as a card's face.
+                canvas.DrawRoundRect(SKRect.Create(Side, Side), 12, 12, paint);
+                paint.Color = SKColors.White;
+                for (var x = 20; x < Side; x += 37)
+                    canvas.DrawRect(SKRect.Create(x, 30, 9, Side - 60), paint);
                 break;
             case "full":
                 canvas.Clear(SKColors.White.WithAlpha(128));

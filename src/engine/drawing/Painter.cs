@@ -175,7 +175,7 @@ public sealed class Painter : IDisposable
             && picture.InkOutline(decoded, least) is { } outline
         )
         {
-            if (least < TurnedPictures.LeastScale || !DrawTurned(image, outline, area, paint))
+            if (least < TurnedPictures.LeastScale || !DrawTurned(image, outline.Corners, area, paint))
                 InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
         }
         else if (!DrawSmoothed(picture, decoded, image, area, paint))
@@ -184,17 +184,28 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a picture that stands square on the canvas, but scaled or moved by a part of a pixel, eight pixels at a
-    /// time within its ink, as a turned one: Skia smooths each of its pixels alone, which is most of what a panel
-    /// costs while it springs open, and a board of jigsaw pieces in it most of all. False where Skia must, or does
-    /// better: the picture falls on the canvas pixel for pixel, is shrunk to a mipmap's size, or fills its rectangle.
+    /// Draws a picture that is scaled, or moved by a part of a pixel, eight pixels at a time within its ink, as a
+    /// turned one, and a turned one that fills its rectangle all over it: Skia smooths the first a pixel at a time,
+    /// which is most of what a panel costs while it springs open, a board of jigsaw pieces in it most of all, and reads
+    /// the second as slowly as any turned picture, a card that flies turned. False where Skia must, or does better: the
+    /// picture falls on the canvas pixel for pixel, or is shrunk to a mipmap's size.
     /// </summary>
-    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint) =>
-        _card is null
-        && IsSmoothed(area, image)
-        && LeastScale(area, image) is var least and >= TurnedPictures.LeastScale
-        && picture.InkOutline(decoded, least) is { } outline
-        && DrawTurned(image, outline, area, paint);
+    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
+    {
+        if (
+            _card is not null
+            || !(IsTurned || IsSmoothed(area, image))
+            || LeastScale(area, image) is var least && least < TurnedPictures.LeastScale
+        )
+            return false;
+        if (picture.InkOutline(decoded, least) is { } outline)
+            return DrawTurned(image, outline.Corners, area, paint);
+        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
+        return DrawTurned(image, _whole, area, paint);
+    }
+
+    /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
+    private readonly SKPoint[] _whole = new SKPoint[4];
 
     /// <summary>
     /// Whether the picture's pixels fall on the canvas's other than one for one: scaled, or moved by a part of a pixel,
@@ -218,7 +229,7 @@ public sealed class Painter : IDisposable
     /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
     /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
     /// </summary>
-    private bool DrawTurned(SKImage image, InkOutline.Hull outline, Rect area, SKPaint paint)
+    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint)
     {
         if (
             !TurnedPictures.IsSupported
@@ -236,7 +247,7 @@ public sealed class Painter : IDisposable
                 onCanvas.Top
             )
         );
-        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline.Corners);
+        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline);
     }
 
     /// <summary>
