@@ -166,6 +166,8 @@ public sealed class Painter : IDisposable
         if (_groundPending && CoversAllThatIsDrawn(image, area, paint))
             _groundPending = false;
         var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
+        // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
+        var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
         else if (
@@ -175,10 +177,18 @@ public sealed class Painter : IDisposable
             && picture.InkOutline(decoded, least) is { } outline
         )
         {
-            if (least < TurnedPictures.LeastScale || !DrawTurned(image, outline.Corners, area, paint))
+            if (
+                fromMipmap
+                    ? !DrawShrunk(picture, decoded, image, area, paint)
+                    : !DrawTurned(image, outline.Corners, area, paint)
+            )
                 InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
         }
-        else if (!DrawSmoothed(picture, decoded, image, area, paint))
+        else if (
+            fromMipmap
+                ? !DrawShrunk(picture, decoded, image, area, paint)
+                : !DrawSmoothed(picture, decoded, image, area, paint)
+        )
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
         Unclip(alone);
     }
@@ -188,20 +198,58 @@ public sealed class Painter : IDisposable
     /// turned one, and a turned one that fills its rectangle all over it: Skia smooths the first a pixel at a time,
     /// which is most of what a panel costs while it springs open, a board of jigsaw pieces in it most of all, and reads
     /// the second as slowly as any turned picture, a card that flies turned. False where Skia must, or does better: the
-    /// picture falls on the canvas pixel for pixel, or is shrunk to a mipmap's size.
+    /// picture falls on the canvas pixel for pixel. One that Skia would read from a mipmap is for <see cref="DrawShrunk"/>.
     /// </summary>
     private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
     {
-        if (
-            _card is not null
-            || !(IsTurned || IsSmoothed(area, image))
-            || LeastScale(area, image) is var least && least < TurnedPictures.LeastScale
-        )
+        if (_card is not null || !(IsTurned || IsSmoothed(area, image)))
             return false;
-        if (picture.InkOutline(decoded, least) is { } outline)
+        if (picture.InkOutline(decoded, LeastScale(area, image)) is { } outline)
             return DrawTurned(image, outline.Corners, area, paint);
         (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
         return DrawTurned(image, _whole, area, paint);
+    }
+
+    /// <summary>
+    /// Draws a picture shrunk to less than half its size from a copy of it halved as often as Skia halves it for the
+    /// mipmap that it reads, eight pixels at a time within its ink, as a turned one. Skia reads a mipmap a pixel at a
+    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. False where
+    /// Skia must: the picture is tinted or on a card, or halved from an odd number of pixels.
+    /// </summary>
+    private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
+    {
+        if (_card is not null || !ReferenceEquals(image, decoded))
+            return false;
+        // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
+        // most: from half down to a quarter, the one halved once.
+        var least = LeastStretch(area, image);
+        if (least is <= 0 or >= 0.5f)
+            return false;
+        var times = (int)MathF.Floor(-MathF.Log2(least));
+        if (times > MostHalvings || picture.HalvedCopy(decoded, times) is not { } halved)
+            return false;
+        if (halved.InkOutline(least * (1 << times)) is { } outline)
+            return DrawTurned(halved.Image, outline.Corners, area, paint);
+        var (width, height) = (halved.Image.Width, halved.Image.Height);
+        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (width, width, height, height);
+        return DrawTurned(halved.Image, _whole, area, paint);
+    }
+
+    /// <summary>Shrunk further, a picture is a few pixels across and is left to Skia.</summary>
+    private const int MostHalvings = 5;
+
+    /// <summary>
+    /// The least that the picture's pixels are stretched in any direction on the canvas: along a side where it is only
+    /// turned and scaled, and less where it is skewed.
+    /// </summary>
+    private float LeastStretch(Rect area, SKImage image)
+    {
+        var device = _matrix * _view;
+        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device);
+        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device);
+        var sum = across.LengthSquared() + down.LengthSquared();
+        var product = across.X * down.Y - across.Y * down.X;
+        return MathF.Sqrt(Math.Max(sum - MathF.Sqrt(Math.Max(sum * sum - 4 * product * product, 0)), 0) / 2);
     }
 
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>

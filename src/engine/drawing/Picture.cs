@@ -31,6 +31,9 @@ public sealed class Picture
     private SKImage? _inkOf;
     private readonly Dictionary<int, Engine.InkOutline.Hull?> _inkOutlines = [];
 
+    /// <summary>The pixels of <see cref="_inkOf"/> halved once, twice, and so on, as far as they were asked for.</summary>
+    private readonly List<Halved> _halved = [];
+
     /// <summary>Shares of the picture's width and height, y down, around all its ink; null until first decoded.</summary>
     private (float Left, float Top, float Right, float Bottom)? _inkBox;
 
@@ -152,7 +155,78 @@ public sealed class Picture
         foreach (var outline in _inkOutlines.Values)
             outline?.Dispose();
         _inkOutlines.Clear();
+        foreach (var halved in _halved)
+            halved.Dispose();
+        _halved.Clear();
         _inkOf = null;
+    }
+
+    /// <summary>
+    /// The pixels that <see cref="Decode"/> gave, halved <paramref name="times"/> times, each pixel the mean of the four
+    /// it stands for, as Skia makes the mipmaps that it reads a shrunk picture from: made once, and kept with the
+    /// outlines of their ink. Null where a side would be halved from an odd number of pixels, which Skia does otherwise.
+    /// </summary>
+    internal Halved? HalvedCopy(SKImage image, int times)
+    {
+        if (times < 1 || image.Width % (1 << times) != 0 || image.Height % (1 << times) != 0)
+            return null;
+        if (_inkOf != image)
+        {
+            ForgetInk();
+            _inkOf = image;
+        }
+        while (_halved.Count < times)
+        {
+            var from = _halved.Count == 0 ? image : _halved[^1].Image;
+            if (Halved.Of(from) is not { } halved)
+                return null;
+            _halved.Add(halved);
+        }
+        return _halved[times - 1];
+    }
+
+    /// <summary>How many halved copies of its pixels are kept.</summary>
+    internal int Halvings => _halved.Count;
+
+    /// <summary>A picture's pixels halved, and the outlines of its ink.</summary>
+    internal sealed class Halved(SKImage image) : IDisposable
+    {
+        private readonly Dictionary<int, Engine.InkOutline.Hull?> _inkOutlines = [];
+
+        public SKImage Image { get; } = image;
+
+        /// <summary>Smoothing at exactly half the size weighs the four pixels under each alike.</summary>
+        public static Halved? Of(SKImage image)
+        {
+            var info = new SKImageInfo(image.Width / 2, image.Height / 2, image.ColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            if (surface is null)
+                return null;
+            using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawImage(
+                image,
+                SKRect.Create(info.Width, info.Height),
+                new SKSamplingOptions(SKFilterMode.Linear),
+                copy
+            );
+            return new Halved(surface.Snapshot());
+        }
+
+        /// <inheritdoc cref="Picture.InkOutline"/>
+        public Engine.InkOutline.Hull? InkOutline(float scale)
+        {
+            var margin = Engine.InkOutline.Margin(scale);
+            if (!_inkOutlines.TryGetValue(margin, out var outline))
+                _inkOutlines[margin] = outline = Engine.InkOutline.Around(Image, margin);
+            return outline;
+        }
+
+        public void Dispose()
+        {
+            foreach (var outline in _inkOutlines.Values)
+                outline?.Dispose();
+            Image.Dispose();
+        }
     }
 
     /// <summary>

@@ -1,0 +1,76 @@
+using Kelmar.Dev;
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+/// <summary>A picture shrunk to less than half its size, as a bubble of the sea or a fish far off.</summary>
+public sealed class ShrunkPictureTests : EngineTest
+{
+    /// <summary>
+    /// Drawn from a copy of it halved as often as Skia halves it for the mipmap that it reads, eight pixels at a time,
+    /// it comes out as Skia draws it, but for rounding: standing or turned, faded, shrunk to a third, a fifth or a
+    /// tenth, and more along one side than along the other. Where the painter asks Skia for no mipmaps, shrunk so
+    /// little along its width, it is read from itself, as Skia reads it then.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.45f, 0.45f, 1f, 1)]
+    [InlineData(0f, 0.3f, 0.3f, 1f, 1)]
+    [InlineData(12f, 0.2f, 0.2f, 1f, 2)]
+    [InlineData(0f, 0.14f, 0.14f, 0.6f, 2)]
+    [InlineData(-30f, 0.09f, 0.09f, 1f, 3)]
+    [InlineData(0f, 0.3f, 0.2f, 1f, 2)]
+    [InlineData(-11f, 0.7f, 0.42f, 1f, 0)]
+    public void It_is_drawn_from_a_halved_copy_as_Skia_draws_it_from_a_mipmap(
+        float degrees,
+        float across,
+        float down,
+        float alpha,
+        int halvings
+    )
+    {
+        Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        var bubble = Bubble();
+        var image = Screen.Add(new Image { Picture = bubble }.At(13.3f, -7.6f));
+        // A picture's pixel is half a design pixel.
+        (image.Rotation, image.Scale, image.Alpha) = (degrees, new(2 * across, 2 * down), alpha);
+        Player.Step(0.1f);
+
+        using var own = Player.PictureAfresh();
+        // A canvas that is no surface has no pixels to be drawn into, and Skia draws all on it.
+        using var bitmap = new SKBitmap(own.Width, own.Height);
+        using (var canvas = new SKCanvas(bitmap))
+            World.DrawAfresh(canvas);
+        using var skia = SKImage.FromBitmap(bitmap);
+
+        // Skia halves a picture rounding a level otherwise here and there, and smooths one that stands square by
+        // sixteenths of a pixel, a dozen levels off at an edge; read from a mipmap halved once more or less, it would
+        // be off by more than twice as much.
+        var difference = PictureDifference.Between(skia, own);
+        Assert.True(difference.Largest <= 16, $"{difference}");
+        Assert.Equal(halvings, bubble.Halvings);
+    }
+
+    /// <summary>A bubble as the sea's: a soft ring with a bright spot, in a clear margin.</summary>
+    private static Picture Bubble()
+    {
+        using var bitmap = new SKBitmap(256, 256);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (
+            var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 14,
+            }
+        )
+        {
+            paint.Color = SKColors.White.WithAlpha(150);
+            canvas.DrawCircle(128, 128, 90, paint);
+            (paint.Style, paint.Color) = (SKPaintStyle.Fill, SKColors.White.WithAlpha(230));
+            canvas.DrawCircle(96, 88, 22, paint);
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromBytes("bubble.png", png.ToArray())!;
+    }
+}
