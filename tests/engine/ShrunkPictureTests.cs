@@ -7,10 +7,10 @@ namespace Kelmar.Tests.Engine;
 public sealed class ShrunkPictureTests : EngineTest
 {
     /// <summary>
-    /// Drawn from a copy of it halved as often as Skia halves it for the mipmap that it reads, eight pixels at a time,
-    /// it comes out as Skia draws it, but for rounding: standing or turned, faded, shrunk to a third, a fifth or a
-    /// tenth, and more along one side than along the other. Where the painter asks Skia for no mipmaps, shrunk so
-    /// little along its width, it is read from itself, as Skia reads it then.
+    /// Drawn again and again, it is drawn from a copy of it halved as often as Skia halves it for the mipmap that it
+    /// reads, eight pixels at a time, and comes out as Skia draws it, but for rounding: standing or turned, faded,
+    /// shrunk to a third, a fifth or a tenth, and more along one side than along the other. Where the painter asks Skia
+    /// for no mipmaps, shrunk so little along its width, it is read from itself, as Skia reads it then.
     /// </summary>
     [Theory]
     [InlineData(0f, 0.45f, 0.45f, 1f, 1)]
@@ -34,6 +34,10 @@ public sealed class ShrunkPictureTests : EngineTest
         // A picture's pixel is half a design pixel.
         (image.Rotation, image.Scale, image.Alpha) = (degrees, new(2 * across, 2 * down), alpha);
         Player.Step(0.1f);
+        // Skia draws it the first few times, as a picture that is shown once.
+        for (var i = 0; i < Painter.ShrunkByItself; i++)
+            Player.PictureAfresh().Dispose();
+        Assert.Equal(0, bubble.Halvings);
 
         using var own = Player.PictureAfresh();
         // A canvas that is no surface has no pixels to be drawn into, and Skia draws all on it.

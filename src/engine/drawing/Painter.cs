@@ -220,13 +220,23 @@ public sealed class Painter : IDisposable
     {
         if (_card is not null || !ReferenceEquals(image, decoded))
             return false;
+        // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
+        // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
+        // icons shown once and what sways in it halved, if at all, once it has sprung open.
+        if (picture.ShrunkDraws < ShrunkByItself)
+        {
+            picture.ShrunkDraws++;
+            return false;
+        }
         // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
         // most: from half down to a quarter, the one halved once.
         var least = LeastStretch(area, image);
         if (least is <= 0 or >= 0.5f)
             return false;
         var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings || picture.HalvedCopy(decoded, times) is not { } halved)
+        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+            return false;
+        if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
         if (halved.InkOutline(least * (1 << times)) is { } outline)
             return DrawTurned(halved.Image, outline.Corners, area, paint);
@@ -234,6 +244,17 @@ public sealed class Painter : IDisposable
         (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (width, width, height, height);
         return DrawTurned(halved.Image, _whole, area, paint);
     }
+
+    /// <summary>How often a picture is drawn shrunk by Skia before it is drawn from its halved copies.</summary>
+    internal const int ShrunkByItself = 120;
+
+    /// <summary>
+    /// Pictures halved in one frame: the others are drawn by Skia until a later one, so that the many that a panel
+    /// sways at once are not all halved in the same frame.
+    /// </summary>
+    private const int MostHalvedAFrame = 2;
+
+    private int _halvedThisFrame;
 
     /// <summary>Shrunk further, a picture is a few pixels across and is left to Skia.</summary>
     private const int MostHalvings = 5;
@@ -655,6 +676,7 @@ public sealed class Painter : IDisposable
     {
         Begin(canvas);
         _pictures.BeginFrame(now);
+        _halvedThisFrame = 0;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
@@ -703,6 +725,7 @@ public sealed class Painter : IDisposable
     {
         Begin(canvas);
         _pictures.BeginFrame(now);
+        _halvedThisFrame = 0;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _afresh = true;

@@ -185,6 +185,9 @@ public sealed class Picture
         return _halved[times - 1];
     }
 
+    /// <summary>How often it was drawn shrunk so far as to be read from a mipmap, up to a few dozen.</summary>
+    internal int ShrunkDraws { get; set; }
+
     /// <summary>How many halved copies of its pixels are kept.</summary>
     internal int Halvings => _halved.Count;
 
