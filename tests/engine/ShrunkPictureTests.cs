@@ -54,6 +54,33 @@ public sealed class ShrunkPictureTests : EngineTest
         Assert.Equal(halvings, bubble.Halvings);
     }
 
+    [Fact]
+    public void Each_pixel_of_a_halved_copy_is_the_rounded_mean_of_the_four_under_it()
+    {
+        // Wide enough for eight pixels at a time and a few left over, in every shade and opacity.
+        var random = new Random(7);
+        using var bitmap = new SKBitmap(2 * 19, 6);
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            bitmap.SetPixel(x, y, new SKColor((uint)random.Next()));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var picture = Picture.FromBytes("noise.png", png.ToArray())!;
+        using var pixels = picture.Decode(1)!.PeekPixels();
+
+        using var halved = Picture.Halved.Of(picture.Decode(1)!)!;
+        using var half = halved.Image.PeekPixels();
+        Assert.Equal((19, 3), (half.Width, half.Height));
+        var (from, into) = (pixels.GetPixelSpan<uint>().ToArray(), half.GetPixelSpan<uint>().ToArray());
+        for (var y = 0; y < 3; y++)
+        for (var x = 0; x < 19; x++)
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            uint Channel(int across, int down) => (from[(2 * y + down) * 38 + 2 * x + across] >> shift) & 0xFF;
+            var mean = (Channel(0, 0) + Channel(1, 0) + Channel(0, 1) + Channel(1, 1) + 2) / 4;
+            Assert.Equal(mean, (into[y * 19 + x] >> shift) & 0xFF);
+        }
+    }
+
     /// <summary>A bubble as the sea's: a soft ring with a bright spot, in a clear margin.</summary>
     private static Picture Bubble()
     {
