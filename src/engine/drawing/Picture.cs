@@ -210,17 +210,19 @@ public sealed class Picture
             if (from is null || from.BytesPerPixel != 4)
                 return null;
             var info = new SKImageInfo(image.Width / 2, image.Height / 2, image.ColorType, SKAlphaType.Premul);
-            var pixels = new byte[info.BytesSize];
+            // Halved into native memory that the copy then holds, so that halving leaves no garbage.
+            using var bitmap = new SKBitmap(info);
             var source = MemoryMarshal.Cast<byte, uint>(from.GetPixelSpan());
             var stride = from.RowBytes / 4;
-            var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+            var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
             for (var y = 0; y < info.Height; y++)
                 HalveRow(
                     source.Slice(2 * y * stride, 2 * info.Width),
                     source.Slice((2 * y + 1) * stride, 2 * info.Width),
                     target.Slice(y * info.Width, info.Width)
                 );
-            return SKImage.FromPixelCopy(info, pixels) is { } halved ? new Halved(halved) : null;
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap) is { } halved ? new Halved(halved) : null;
         }
 
         private static void HalveRow(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> into)
