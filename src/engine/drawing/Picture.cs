@@ -146,17 +146,32 @@ public sealed class Picture
             ForgetInk();
             _inkOf = image;
         }
+        return OutlineOf(image, scale, _inkOutlines);
+    }
+
+    /// <summary>The outline around the ink of the image for the margin that the scale asks, found once into the cache.</summary>
+    private static Engine.InkOutline.Hull? OutlineOf(
+        SKImage image,
+        float scale,
+        Dictionary<int, Engine.InkOutline.Hull?> found
+    )
+    {
         var margin = Engine.InkOutline.Margin(scale);
-        if (!_inkOutlines.TryGetValue(margin, out var outline))
-            _inkOutlines[margin] = outline = Engine.InkOutline.Around(image, margin);
+        if (!found.TryGetValue(margin, out var outline))
+            found[margin] = outline = Engine.InkOutline.Around(image, margin);
         return outline;
+    }
+
+    private static void Forget(Dictionary<int, Engine.InkOutline.Hull?> found)
+    {
+        foreach (var outline in found.Values)
+            outline?.Dispose();
+        found.Clear();
     }
 
     private void ForgetInk()
     {
-        foreach (var outline in _inkOutlines.Values)
-            outline?.Dispose();
-        _inkOutlines.Clear();
+        Forget(_inkOutlines);
         foreach (var halved in _halved)
             halved.Dispose();
         _halved.Clear();
@@ -264,18 +279,11 @@ public sealed class Picture
         }
 
         /// <inheritdoc cref="Picture.InkOutline"/>
-        public Engine.InkOutline.Hull? InkOutline(float scale)
-        {
-            var margin = Engine.InkOutline.Margin(scale);
-            if (!_inkOutlines.TryGetValue(margin, out var outline))
-                _inkOutlines[margin] = outline = Engine.InkOutline.Around(Image, margin);
-            return outline;
-        }
+        public Engine.InkOutline.Hull? InkOutline(float scale) => OutlineOf(Image, scale, _inkOutlines);
 
         public void Dispose()
         {
-            foreach (var outline in _inkOutlines.Values)
-                outline?.Dispose();
+            Forget(_inkOutlines);
             Image.Dispose();
         }
     }
