@@ -204,7 +204,13 @@ public sealed class Painter : IDisposable
     {
         if (_card is not null || !(IsTurned || IsSmoothed(area, image)))
             return false;
-        if (picture.InkOutline(decoded, LeastScale(area, image)) is { } outline)
+        return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
+    }
+
+    /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
+    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint)
+    {
+        if (outline is not null)
             return DrawTurned(image, outline.Corners, area, paint);
         (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
         return DrawTurned(image, _whole, area, paint);
@@ -238,11 +244,7 @@ public sealed class Painter : IDisposable
             return false;
         if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
-        if (halved.InkOutline(least * (1 << times)) is { } outline)
-            return DrawTurned(halved.Image, outline.Corners, area, paint);
-        var (width, height) = (halved.Image.Width, halved.Image.Height);
-        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (width, width, height, height);
-        return DrawTurned(halved.Image, _whole, area, paint);
+        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
     }
 
     /// <summary>How often a picture is drawn shrunk by Skia before it is drawn from its halved copies.</summary>
