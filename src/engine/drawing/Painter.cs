@@ -676,9 +676,7 @@ public sealed class Painter : IDisposable
         int contentChanges
     )
     {
-        Begin(canvas);
-        _pictures.BeginFrame(now);
-        _halvedThisFrame = 0;
+        BeginFrame(canvas, now);
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
@@ -725,9 +723,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws the whole scene with no kept picture, and leaves those kept as they are.</summary>
     internal void PaintAfresh(SKCanvas canvas, Scene scene, double now)
     {
-        Begin(canvas);
-        _pictures.BeginFrame(now);
-        _halvedThisFrame = 0;
+        BeginFrame(canvas, now);
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _afresh = true;
@@ -761,6 +757,14 @@ public sealed class Painter : IDisposable
             _kept.IsKeeping = false;
             canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>Begins drawing a frame of the screen.</summary>
+    private void BeginFrame(SKCanvas canvas, double now)
+    {
+        Begin(canvas);
+        _pictures.BeginFrame(now);
+        _halvedThisFrame = 0;
     }
 
     private void Begin(SKCanvas canvas)

@@ -141,12 +141,17 @@ public sealed class Picture
     /// <param name="scale">Of the picture's pixels on the canvas, along the side where they are shrunk most.</param>
     internal Engine.InkOutline.Hull? InkOutline(SKImage image, float scale)
     {
-        if (_inkOf != image)
-        {
-            ForgetInk();
-            _inkOf = image;
-        }
+        InkOf(image);
         return OutlineOf(image, scale, _inkOutlines);
+    }
+
+    /// <summary>Lets go of what was found of the pixels decoded before these: their outlines and halved copies.</summary>
+    private void InkOf(SKImage image)
+    {
+        if (_inkOf == image)
+            return;
+        ForgetInk();
+        _inkOf = image;
     }
 
     /// <summary>The outline around the ink of the image for the margin that the scale asks, found once into the cache.</summary>
@@ -187,11 +192,7 @@ public sealed class Picture
     {
         if (times < 1 || image.Width % (1 << times) != 0 || image.Height % (1 << times) != 0)
             return null;
-        if (_inkOf != image)
-        {
-            ForgetInk();
-            _inkOf = image;
-        }
+        InkOf(image);
         while (_halved.Count < times)
         {
             var from = _halved.Count == 0 ? image : _halved[^1].Image;
