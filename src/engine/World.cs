@@ -239,6 +239,7 @@ public sealed class World : IDisposable
     {
         // Only the kept pictures that hold the node show it: one elsewhere stays as it is.
         MarkKeepersStale(changed);
+        _painter.Redrawn(changed);
         _changedThisFrame = _mustDraw = true;
         if (!_changedAll)
             AddChangedArea(area, changed);
@@ -358,7 +359,17 @@ public sealed class World : IDisposable
     /// <param name="by">The node whose change, with all it holds, the area shows.</param>
     private void AddChangedArea(Rect area, Node by)
     {
+        if (IsUnseen(by))
+            return;
         var known = OutsideLayers(by);
+        // Behind what hid it when last drawn, it shows nowhere; whatever uncovers it changes where it lies. A layer
+        // that holds it is drawn again there first.
+        if (_painter.Hides(area, by))
+        {
+            if (known is null)
+                OweLayers(by, area);
+            return;
+        }
         if (!_hasChanges)
             _changedAreaCount = 0;
         if (area.Overlaps(OnScreen))
@@ -392,6 +403,31 @@ public sealed class World : IDisposable
         }
 
         static float SizeOf(Rect rect) => rect.Width * rect.Height;
+    }
+
+    /// <summary>
+    /// Whether the node is drawn as nothing: faded out or flattened, with what holds it. Whatever brings it back into
+    /// sight is a change of that, and draws it where it then is.
+    /// </summary>
+    private static bool IsUnseen(Node node)
+    {
+        var alpha = 1f;
+        for (Node? holder = node; holder is not null; holder = holder.Parent)
+        {
+            alpha *= Math.Min(holder.Alpha, 1);
+            if (alpha < Painter.Invisible || holder.Scale.X == 0 || holder.Scale.Y == 0)
+                return true;
+        }
+        return false;
+    }
+
+    private static void OweLayers(Node node, Rect area)
+    {
+        for (Node? holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (holder.KeepsLayer)
+                holder.HiddenChanges = holder.HiddenChanges is { } owed ? owed.Union(area) : area;
+        }
     }
 
     /// <summary>

@@ -706,13 +706,13 @@ public sealed class PartialDrawTests : EngineTest
             { "behind it", 0, 0 },
             { "behind its edge", 400, 1900 },
             { "in front of it", 1800, 3000 },
-            { "behind it, in a layer", 1800, 3000 },
+            { "behind it, in a layer", 0, 0 },
         };
 
     /// <summary>
-    /// What changes wholly behind the opaque face of a kept picture is not drawn again, and behind its edge only where it
-    /// shows; what lies in front of it, or in a layer, which is drawn again only where the screen is, is drawn whole.
-    /// Once the sign goes, the screen shows what was behind it as it is now.
+    /// What changes wholly behind the opaque face of a kept picture asks for no picture, also in a layer, and behind its
+    /// edge is drawn again only where it shows; what lies in front of it is drawn whole. Once the sign goes, the screen
+    /// shows what was behind it as it is now, and so does the layer.
     /// </summary>
     [Theory]
     [MemberData(nameof(BehindASign))]
@@ -741,13 +741,118 @@ public sealed class PartialDrawTests : EngineTest
 
         dot.X += 10;
         Player.Step(0.1f);
-        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), least, most);
+        Assert.Equal(most > 0, World.NeedsDraw);
+        if (most > 0)
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), least, most);
         AssertSamePicture(window, 1);
 
         sign.X += 400;
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: false);
         AssertSamePicture(window, 1);
+    }
+
+    /// <summary>A panel with no pixel to see through: a flat rounded box, or a picture stretched over it.</summary>
+    public static TheoryData<string> Panels => ["box", "picture"];
+
+    private Widget Panel(string kind)
+    {
+        Widget panel =
+            kind == "box"
+                ? new Box(Color.Hex(0xf4ecd8), 24)
+                : new Image { Picture = Opaque(72, 128), Stretches = true };
+        return Screen.Add(panel.Sized(560, 900));
+    }
+
+    /// <summary>
+    /// What lies wholly behind an opaque panel is not drawn: what moves, turns or fades there asks for no picture, and
+    /// a twinkle in front of the panel draws the panel there, not what it hides. Once the panel goes, the screen shows
+    /// what was behind it as it is now.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void What_lies_wholly_behind_an_opaque_panel_is_not_drawn(string kind)
+    {
+        var hidden = Screen.Add(new Touched().Sized(120, 80).At(0, 100));
+        var turning = Screen.Add(new Box(Color.Hex(0x2060a0), 10).Sized(200).At(-100, -200));
+        var panel = Panel(kind);
+        var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(10, 110));
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        var touched = hidden.Touches;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            (hidden.X, hidden.Alpha, turning.Rotation) = (hidden.X + 3, 1 - frame / 20f, turning.Rotation + 4);
+            Player.Step(1 / 60f);
+            Assert.False(World.NeedsDraw);
+        }
+        twinkle.Color = Color.Hex(0xfff0a0);
+        Player.Step(1 / 60f);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 30 * 30);
+        Assert.Equal(touched, hidden.Touches);
+        AssertSamePicture(window, 1);
+
+        panel.X += 600;
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>
+    /// A twinkle in front of a still panel, over a sea in which things keep moving, draws again only its own pixels in
+    /// every frame, and the picture is the one that a whole drawing gives.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void A_twinkle_in_front_of_a_still_panel_draws_only_its_own_pixels(string kind)
+    {
+        Box[] fish =
+        [
+            .. new[] { -300, 0, 300 }.Select(y =>
+                Screen.Add(new Box(Color.Hex(0xff8040), 20).Sized(90, 50).At(-200, y))
+            ),
+        ];
+        Panel(kind).With(new Label("Shop", 40).OneLine().At(0, 380), new Box(Color.Hex(0x1a6fc4), 16).Sized(400, 200));
+        var twinkle = Screen.Add(new Box(Color.White, 12).Sized(24).At(150, 40));
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            foreach (var one in fish)
+                one.X += 7;
+            (twinkle.Scale, twinkle.Alpha) = (new(1.1f + frame % 5 * 0.1f), 0.9f - frame % 3 * 0.3f);
+            Player.Step(1 / 60f);
+            Assert.True(World.NeedsDraw);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 40 * 40);
+            if (frame % 10 == 9)
+                AssertSamePicture(window, 1);
+        }
+    }
+
+    /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
+    private sealed class Touched : Widget
+    {
+        public int Touches { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            if (!painter.Touches(Bounds))
+                return;
+            Touches++;
+            painter.Canvas.DrawRect(Painter.ToCanvas(Bounds), painter.Solid(Color.Hex(0xe04040)));
+        }
+
+        protected internal override Rect? InkOnScreen() => ScreenBounds.Inflated(1);
     }
 
     /// <summary>How many pixels the rectangles cover together.</summary>

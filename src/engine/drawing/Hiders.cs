@@ -1,38 +1,102 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelmar.Engine;
 
 /// <summary>
-/// The kept pictures shown in the last frame that still stand as they were shown, and what of an area that changed
-/// they hide: where all that changed there is drawn before such a picture, under its opaque parts, the screen shows
-/// the picture as it did, and nothing need be drawn again.
+/// What hid a part of the screen in the last frame and still stands as it was drawn: the opaque parts of a kept
+/// picture, and an opaque picture that a node draws over a rectangle, as a backdrop or the wall behind a panel does.
+/// What changes behind them only, and is drawn before them, need not be drawn again there; nor is it drawn at all
+/// where a frame draws the screen again for what changes in front of them.
 /// </summary>
 internal sealed class Hiders
 {
-    private List<(Node Keeper, KeptPictures.Kept Kept)> _shown = [],
-        _standing = [];
+    /// <summary>An opaque picture smaller than this many pixels a side hides too little to be worth its tests.</summary>
+    private const int LeastSide = 32;
+
+    /// <summary>As many rectangles as one node may hide by.</summary>
+    private const int MostCovered = 8;
+
+    private readonly List<SKRectI> _covered = [];
+
+    /// <summary>For each rectangle drawn again, the hider before which nothing need be drawn there.</summary>
+    private readonly Node?[] _hiddenUntil = new Node?[World.MostAreas];
+    private int _hidden;
+
+    private readonly Dictionary<Node, Hider> _hiders = [];
     private readonly List<Node> _chain = [];
+    private readonly List<Node> _gone = [];
     private Scene? _scene;
+    private SKRectI _canvas;
+    private Matrix3x2 _view;
+    private long _frame;
 
     /// <summary>A kept picture is copied onto the screen as it stands.</summary>
     public void Shown(Node keeper, KeptPictures.Kept kept)
     {
-        if (kept.Hiding.Length > 0)
-            _shown.Add((keeper, kept));
+        if (kept.Hiding.Length == 0)
+            Forget(keeper);
+        else if (!_hiders.TryGetValue(keeper, out var known) || !ReferenceEquals(known.Kept, kept))
+            _hiders[keeper] = new Hider(kept.Hiding, kept.Origin, kept.HidingBounds, kept.Device, kept.Alpha, kept.Grey)
+            {
+                Kept = kept,
+                Seen = _frame,
+            };
+        else
+            known.Seen = _frame;
     }
 
-    /// <summary>Takes those shown in the last frame that will be shown again as they were.</summary>
-    /// <param name="view">From the screen's space to the canvas's pixels, in this frame.</param>
-    public void BeginFrame(Scene scene, KeptPictures kept, Matrix3x2 view, int contentChanges)
+    /// <summary>The node being drawn has covered a rectangle of the canvas with opaque pixels.</summary>
+    public void Covered(SKRect onCanvas)
     {
-        _scene = scene;
-        (_shown, _standing) = (_standing, _shown);
-        _shown.Clear();
-        for (var i = _standing.Count - 1; i >= 0; i--)
+        // Only the pixels that it covers whole, for its edges may be smoothed with what lies under them.
+        var hiding = SKRectI.Floor(onCanvas, inwards: true);
+        if (hiding.Width >= LeastSide && hiding.Height >= LeastSide && _covered.Count < MostCovered)
+            _covered.Add(hiding);
+    }
+
+    /// <summary>
+    /// A node has been drawn straight onto the screen: it hides what lies under the rectangles it covered, and nothing
+    /// if it covered none.
+    /// </summary>
+    /// <param name="device">From the node's space to the canvas's pixels.</param>
+    public void Drawn(Node node, Matrix3x2 device, float alpha, bool grey)
+    {
+        if (_covered.Count == 0)
         {
-            if (!Stands(_standing[i].Keeper, _standing[i].Kept, kept, view, contentChanges))
-                _standing.RemoveAt(i);
+            Forget(node);
+            return;
         }
+        var bounds = ClipSpans.Bounds(CollectionsMarshal.AsSpan(_covered), _canvas);
+        if (
+            _hiders.TryGetValue(node, out var known)
+            && known.Kept is null
+            && known.Device == device
+            && known.Hiding.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_covered))
+        )
+            known.Seen = _frame;
+        else
+            _hiders[node] = new Hider([.. _covered], default, bounds, device, alpha, grey) { Seen = _frame };
+        _covered.Clear();
+    }
+
+    /// <summary>
+    /// Takes those shown in the last frame that will be shown again as they were: those that moved or went are let go.
+    /// </summary>
+    /// <param name="canvas">The canvas's pixels, in this frame.</param>
+    /// <param name="view">From the screen's space to the canvas's pixels, in this frame.</param>
+    public void BeginFrame(Scene scene, KeptPictures kept, SKRectI canvas, Matrix3x2 view, int contentChanges)
+    {
+        (_scene, _canvas, _view) = (scene, canvas, view);
+        _gone.Clear();
+        foreach (var (node, hider) in _hiders)
+        {
+            if (hider.Seen != _frame || !Stands(node, hider, kept, contentChanges))
+                _gone.Add(node);
+        }
+        foreach (var node in _gone)
+            _hiders.Remove(node);
+        _frame++;
     }
 
     /// <summary>What is left to draw of an area of the canvas's pixels in which the node, with all it holds, changed.</summary>
@@ -41,47 +105,119 @@ internal sealed class Hiders
     {
         if (by is null)
             return area;
-        foreach (var (keeper, kept) in _standing)
+        foreach (var (node, hider) in _hiders)
         {
-            if (!area.IsEmpty && kept.HidingBounds.IntersectsWith(area) && IsDrawnBefore(by, keeper))
-                area = OpaqueParts.Trim(area, kept.Hiding, kept.Origin);
+            if (!area.IsEmpty && hider.Bounds.IntersectsWith(area) && IsDrawnBefore(by, node))
+                area = OpaqueParts.Trim(area, hider.Hiding, hider.Origin);
         }
         return area;
     }
 
     /// <summary>
-    /// Whether the picture would be found kept as it is now, and copied at the same pixels: as
-    /// <see cref="Painter"/> walks the scene, unclipped by what holds it.
+    /// Whether an area of the screen in which the node, with all it holds, changed, lies wholly behind what hid it when
+    /// the screen was last drawn, so that the change need not be drawn at all.
     /// </summary>
-    private bool Stands(Node keeper, KeptPictures.Kept kept, KeptPictures all, Matrix3x2 view, int contentChanges)
+    public bool Hides(Rect area, Node by)
+    {
+        if (_scene is null || _hiders.Count == 0)
+            return false;
+        var pixels = SKRectI.Intersect(CanvasPixels.Around(area, _view), _canvas);
+        return !pixels.IsEmpty && Unhidden(pixels, by).IsEmpty;
+    }
+
+    /// <summary>
+    /// Sets out to draw the scene where it changed: each rectangle that one hider covers whole is left undrawn until
+    /// the walk comes to the frontmost such hider, since nothing before it shows there.
+    /// </summary>
+    public void HideBehind(ReadOnlySpan<SKRectI> drawn)
+    {
+        _hidden = 0;
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            Node? frontmost = null;
+            foreach (var (node, hider) in _hiders)
+            {
+                if (
+                    hider.Bounds.Contains(drawn[i])
+                    && OpaqueParts.Trim(drawn[i], hider.Hiding, hider.Origin).IsEmpty
+                    && (frontmost is null || IsDrawnBefore(frontmost, node))
+                )
+                    frontmost = node;
+            }
+            _hiddenUntil[i] = frontmost;
+            if (frontmost is not null)
+                _hidden++;
+        }
+    }
+
+    /// <summary>The walk of the scene comes to a node: the rectangles that it hides are drawn from it on.</summary>
+    public void Reached(Node node)
+    {
+        if (_hidden == 0)
+            return;
+        for (var i = 0; i < _hiddenUntil.Length; i++)
+        {
+            if (_hiddenUntil[i] == node)
+            {
+                _hiddenUntil[i] = null;
+                _hidden--;
+            }
+        }
+    }
+
+    /// <summary>Whether the rectangle drawn again is hidden at this point of the walk.</summary>
+    public bool IsHidden(int drawn) => _hidden > 0 && _hiddenUntil[drawn] is not null;
+
+    /// <summary>The walk is over, or all is drawn: nothing is left undrawn.</summary>
+    public void ShowAll()
+    {
+        Array.Clear(_hiddenUntil);
+        _hidden = 0;
+    }
+
+    /// <summary>A node changed what it draws itself: until it is drawn again, it is not known to hide anything.</summary>
+    public void Forget(Node node)
+    {
+        if (_hiders.Count > 0)
+            _hiders.Remove(node);
+    }
+
+    /// <summary>
+    /// Whether the hider would be drawn as it is now, at the same pixels: as <see cref="Painter"/> walks the scene,
+    /// unclipped by what holds it.
+    /// </summary>
+    private bool Stands(Node node, Hider hider, KeptPictures all, int contentChanges)
     {
         if (
-            !keeper.KeepsPicture
-            || keeper.KeptPictureStale
-            || keeper.Destroyed
-            || kept.Image is null
-            || kept.ContentChanges != contentChanges
-            || !all.Holds(keeper, kept)
+            node.Destroyed
+            || hider.Kept is { } kept
+                && (
+                    !node.KeepsPicture
+                    || node.KeptPictureStale
+                    || kept.Image is null
+                    || kept.ContentChanges != contentChanges
+                    || !all.Holds(node, kept)
+                )
         )
             return false;
         _chain.Clear();
-        for (var node = keeper; node is not null; node = node.Parent)
-            _chain.Add(node);
+        for (var holder = node; holder is not null; holder = holder.Parent)
+            _chain.Add(holder);
         if (_chain[^1] != _scene!.Table && _chain[^1] != _scene.Screen)
             return false;
         var (matrix, alpha, grey) = (Matrix3x2.Identity, 1f, false);
         for (var i = _chain.Count - 1; i >= 0; i--)
         {
-            var node = _chain[i];
-            alpha *= Math.Min(node.Alpha, 1);
-            if (!node.Active || alpha < Painter.Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            var holder = _chain[i];
+            alpha *= Math.Min(holder.Alpha, 1);
+            if (!holder.Active || alpha < Painter.Invisible || holder.Scale.X == 0 || holder.Scale.Y == 0)
                 return false;
-            if (i > 0 && node is Widget { ClipsChildren: true })
+            if (i > 0 && holder is Widget { ClipsChildren: true })
                 return false;
-            grey |= node.Grey;
-            matrix = node.LocalMatrix * matrix;
+            grey |= holder.Grey;
+            matrix = holder.LocalMatrix * matrix;
         }
-        return matrix * view == kept.Device && alpha == kept.Alpha && grey == kept.Grey;
+        return matrix * _view == hider.Device && alpha == hider.Alpha && grey == hider.Grey;
     }
 
     /// <summary>Whether the node, with all it holds, is drawn before the other, which neither holds.</summary>
@@ -109,5 +245,25 @@ internal sealed class Hiders
                 depth++;
             return depth;
         }
+    }
+
+    /// <summary>What hides, and how it stood when drawn.</summary>
+    /// <param name="Hiding">The rectangles through which nothing shows, from <paramref name="Origin"/>.</param>
+    /// <param name="Bounds">Around all of them, in the canvas's pixels.</param>
+    /// <param name="Device">From the node's space to the canvas's pixels.</param>
+    private sealed record Hider(
+        SKRectI[] Hiding,
+        SKPointI Origin,
+        SKRectI Bounds,
+        Matrix3x2 Device,
+        float Alpha,
+        bool Grey
+    )
+    {
+        /// <summary>The kept picture whose opaque parts these are; null for a picture drawn opaque.</summary>
+        public KeptPictures.Kept? Kept { get; init; }
+
+        /// <summary>The frame in which it was last drawn so.</summary>
+        public long Seen { get; set; }
     }
 }

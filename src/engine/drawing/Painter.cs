@@ -61,6 +61,12 @@ public sealed class Painter : IDisposable
     private readonly KeptPictures _kept = new();
     private readonly Hiders _hiders = new();
 
+    /// <summary>The node whose own drawing is being done, from its space to the canvas, and the canvas's saves then.</summary>
+    private (Node? Node, Matrix3x2 Device, int Saves) _drawingOwn;
+
+    /// <summary>How many widgets that clip what they hold are being drawn now.</summary>
+    private int _clips;
+
     /// <summary>The canvas of each layer open now, whose drawings go to the layer and not to its pixels.</summary>
     private readonly List<SKCanvas> _layers = [];
 
@@ -135,6 +141,7 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
+        NoteHiding(picture, area, tint);
         if (MissesWhatIsDrawn(area))
         {
             _pictures.Seen(picture);
@@ -192,6 +199,43 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
         Unclip(alone);
     }
+
+    /// <summary>Notes that a picture the node draws has no pixel to see through, and covers its area.</summary>
+    private void NoteHiding(Picture picture, Rect area, Color tint)
+    {
+        if (picture.IsOpaque && tint.A == 1)
+            Covers(area);
+    }
+
+    /// <summary>
+    /// Tells that the node being drawn has just covered an area of its space with opaque pixels, straight onto the
+    /// screen: what lies under it, drawn before, is hidden while the node stands as it does. Only where it is drawn
+    /// neither turned, nor faded, nor clipped.
+    /// </summary>
+    public void Covers(Rect area)
+    {
+        if (
+            _drawingOwn.Node is null
+            || _kept.IsDrawingInto
+            || _layers.Count > 0
+            || _clips > 0
+            || _canvas.SaveCount != _drawingOwn.Saves
+            || Color.White.WithAlpha(_alpha).ToSkia().Alpha != 255
+            || IsTurned
+        )
+            return;
+        var onCanvas = area.Transformed(_matrix * _view);
+        _hiders.Covered(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top));
+    }
+
+    /// <summary>
+    /// Whether an area of the screen, in which the node with all it holds changed, lay wholly behind something opaque
+    /// drawn after it in the last frame that still stands as it was: the change need not be drawn.
+    /// </summary>
+    internal bool Hides(Rect area, Node by) => _hiders.Hides(area, by);
+
+    /// <summary>A node changed what it draws itself, and may not hide what it hid.</summary>
+    internal void Redrawn(Node node) => _hiders.Forget(node);
 
     /// <summary>
     /// Draws a picture that is scaled, or moved by a part of a pixel, eight pixels at a time within its ink, as a
@@ -480,7 +524,21 @@ public sealed class Painter : IDisposable
         var onCanvas = area.Transformed(_matrix * _view);
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
-            if (Touches(onCanvas, _drawn[i]))
+            // A layer is drawn again where it changed, though hidden for now.
+            if (Touches(onCanvas, _drawn[i]) && (_kept.IsRefreshing || !_hiders.IsHidden(i)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether pixels of the canvas lie apart from every rectangle being drawn again that shows now.</summary>
+    private bool MissesWhatIsDrawn(SKRectI pixels)
+    {
+        if (_drawing.Count == 0)
+            return false;
+        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
+        {
+            if (_drawn[i].IntersectsWith(pixels) && !_hiders.IsHidden(i))
                 return false;
         }
         return true;
@@ -680,7 +738,7 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        _hiders.BeginFrame(scene, _kept, _view, contentChanges);
+        _hiders.BeginFrame(scene, _kept, canvas.DeviceClipBounds, _view, contentChanges);
         var drawn = ToPixels(areas, by);
         _drawing = (0, _drawnCount = drawn.Length);
         try
@@ -802,12 +860,19 @@ public sealed class Painter : IDisposable
     private void PaintScene(Scene scene)
     {
         _groundPending = true;
-        Visit(scene.Table, Matrix3x2.Identity, 1, false);
-        Visit(scene.Screen, Matrix3x2.Identity, 1, false);
-        LayGround();
+        _hiders.HideBehind(_drawn.AsSpan(0, _drawing.From + _drawing.Count));
+        try
+        {
+            Visit(scene.Table, Matrix3x2.Identity, 1, false);
+            Visit(scene.Screen, Matrix3x2.Identity, 1, false);
+            LayGround();
+        }
+        finally
+        {
+            _hiders.ShowAll();
+        }
     }
 
-    // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
     private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas, ReadOnlySpan<Node?> by)
     {
         if (areas.IsEmpty)
@@ -818,15 +883,7 @@ public sealed class Painter : IDisposable
         _clip.SetEmpty();
         for (var i = 0; i < count; i++)
         {
-            var onCanvas = areas[i].Transformed(_view);
-            var around = SKRectI.Inflate(
-                SKRectI.Ceiling(
-                    new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top),
-                    outwards: true
-                ),
-                1,
-                1
-            );
+            var around = CanvasPixels.Around(areas[i], _view);
             _drawn[i] = _hiders.Unhidden(SKRectI.Intersect(around, canvasPixels), by[i]);
             _clip.Op(_drawn[i], SKRegionOperation.Union);
         }
@@ -854,6 +911,7 @@ public sealed class Painter : IDisposable
         alpha *= _onlyAhead ? 1 : Math.Min(node.Alpha, 1);
         if (!node.Active || alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
+        _hiders.Reached(node);
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
         if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && !_afresh && DrawKept(node, matrix, alpha, grey))
@@ -870,6 +928,8 @@ public sealed class Painter : IDisposable
                 ? ClipToTheOneTouched(ink.Transformed(_view))
                 : -1;
         _clippedAlone = alone >= 0;
+        // Drawing afresh leaves the screen's hiders as they are.
+        _drawingOwn = _afresh ? default : (node, matrix * _view, _canvas.SaveCount);
         try
         {
             node.Draw(this);
@@ -880,7 +940,10 @@ public sealed class Painter : IDisposable
         }
         finally
         {
+            if (_drawingOwn.Node is not null)
+                _hiders.Drawn(node, _drawingOwn.Device, alpha, grey);
             _clippedAlone = false;
+            _drawingOwn = default;
             Unclip(alone);
         }
 
@@ -890,11 +953,15 @@ public sealed class Painter : IDisposable
             Matrix = matrix;
             Canvas.Save();
             clipping.ClipCanvas(Canvas);
+            _clips++;
         }
         foreach (var child in node.DrawOrder)
             Visit(child, matrix, alpha, grey);
         if (clipping is not null)
+        {
             _canvas.Restore();
+            _clips--;
+        }
     }
 
     /// <summary>
@@ -936,8 +1003,9 @@ public sealed class Painter : IDisposable
                 (_canvas, _view) = (canvas, view);
             }
             kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, EndLayer(ground));
+            keeper.HiddenChanges = null;
         }
-        else if (isLayer && keeper.KeptPictureStale)
+        else if (isLayer && (keeper.KeptPictureStale || OwesWhatIsDrawn(keeper)))
             Refresh(keeper, kept, matrix, alpha, grey);
         if (!isLayer)
             _hiders.Shown(keeper, kept);
@@ -947,6 +1015,8 @@ public sealed class Painter : IDisposable
         LayGround();
         foreach (var picture in kept.Pictures)
             _pictures.Seen(picture);
+        if (MissesWhatIsDrawn(kept.Area))
+            return true;
         // Skia copies an opaque one row by row, which is as fast as it goes.
         if (kept.IsOpaque || !LaysOver(kept))
         {
@@ -961,6 +1031,34 @@ public sealed class Painter : IDisposable
             );
         }
         return true;
+    }
+
+    /// <summary>Whether a layer was left as it was where it changed while hidden, and this frame draws some of that.</summary>
+    private bool OwesWhatIsDrawn(Node layer)
+    {
+        if (layer.HiddenChanges is not { } hidden)
+            return false;
+        var pixels = CanvasPixels.Around(hidden, _view);
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            if (_drawn[i].IntersectsWith(pixels))
+                return true;
+        }
+        return _drawnCount == 0;
+    }
+
+    /// <summary>What a layer still owes of what changed in it while hidden, once drawn again where this frame draws.</summary>
+    private Rect? StillOwed(Rect? hidden)
+    {
+        if (hidden is not { } owed || _drawnCount == 0)
+            return null;
+        var pixels = CanvasPixels.Around(owed, _view);
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            if (_drawn[i].Contains(pixels))
+                return null;
+        }
+        return owed;
     }
 
     /// <summary>Lays a kept picture over the canvas's pixels eight at a time, where the canvas is pixels in memory.</summary>
@@ -1013,6 +1111,7 @@ public sealed class Painter : IDisposable
             canvas.RestoreToCount(saved);
             _matrixApplied = false;
             _kept.EndRefresh(keeper, layer, EndLayer(ground));
+            keeper.HiddenChanges = StillOwed(keeper.HiddenChanges);
         }
     }
 

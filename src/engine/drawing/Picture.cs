@@ -206,6 +206,9 @@ public sealed class Picture
     /// <summary>How often it was drawn shrunk so far as to be read from a mipmap, up to a few dozen.</summary>
     internal int ShrunkDraws { get; set; }
 
+    /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>
+    internal bool IsOpaque { get; private set; }
+
     /// <summary>How many halved copies of its pixels are kept.</summary>
     internal int Halvings => _halved.Count;
 
@@ -311,7 +314,7 @@ public sealed class Picture
         using var bitmap = Measure(bytes) is null ? null : SKBitmap.Decode(bytes);
         if (bitmap is null)
             return null;
-        if (bitmap.AlphaType == SKAlphaType.Premul && IsOpaque(bitmap))
+        if (bitmap.AlphaType == SKAlphaType.Premul && HasOnlyOpaquePixels(bitmap))
         {
             using var pixels = bitmap.PeekPixels();
             using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
@@ -325,7 +328,7 @@ public sealed class Picture
     /// Whether every pixel is wholly opaque, as a backdrop is. Skia copies such pixels where it would otherwise blend
     /// them. Most pictures have a transparent corner, and show it in their first row.
     /// </summary>
-    private static bool IsOpaque(SKBitmap bitmap)
+    private static bool HasOnlyOpaquePixels(SKBitmap bitmap)
     {
         if (bitmap.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return false;
@@ -355,6 +358,8 @@ public sealed class Picture
     private SKImage? Keep(SKImage? image, bool isHalf)
     {
         (_image, _isHalf, ByteCount) = (image, isHalf, image?.Info.BytesSize64 ?? 0);
+        if (image is not null)
+            IsOpaque = image.AlphaType == SKAlphaType.Opaque;
         if (_inkBox is null && image is not null)
             _inkBox = InkBoxOf(image);
         return image;

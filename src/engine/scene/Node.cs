@@ -152,6 +152,12 @@ public partial class Node
     /// <summary>Something in it moved since its picture was kept.</summary>
     internal bool KeptPictureStale { get; set; }
 
+    /// <summary>
+    /// Of a layer, in screen space: around what changed in it while something opaque in front hid it, which was not
+    /// drawn into it then, and must be before any of it shows.
+    /// </summary>
+    internal Rect? HiddenChanges { get; set; }
+
     /// <summary>Sets a field that shows on screen, and asks for a new picture if it changed.</summary>
     protected bool Change<T>(ref T field, T value)
     {

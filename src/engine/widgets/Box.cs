@@ -82,6 +82,13 @@ public class Box : Widget, IColored
             painter.FillGradient(rect, radius, Gradient(rect, bottom), Color, bottom);
         else
             painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Solid(Color));
+        if (Color.A == 1 && (BottomColor?.A ?? 1) == 1)
+        {
+            // All but the rounded corners, as a cross of two rectangles.
+            var (across, down) = (new Vector2(radius, 0), new Vector2(0, radius));
+            painter.Covers(new Rect(bounds.Min + across, bounds.Size - 2 * across));
+            painter.Covers(new Rect(bounds.Min + down, bounds.Size - 2 * down));
+        }
         if (Border.Width > 0)
         {
             var half = Border.Width / 2;
