@@ -45,10 +45,12 @@ public static class Bench
         };
 
     /// <summary>One line of the result: a figure that should not exceed its target.</summary>
-    public static void Report(string what, double figure, double? target, string unit) =>
+    /// <param name="note">What else was seen, after the target.</param>
+    public static void Report(string what, double figure, double? target, string unit, string note = "") =>
         Console.WriteLine(
             $"{what, -68}{figure, 9:0.00} {unit, -6}"
-                + (target is null ? "" : $"target {target, 7:0.00}  {(figure <= target ? "met" : "MISSED")}")
+                + (target is null ? "" : $"target {target, 7:0.00}  {(figure <= target ? "met   " : "MISSED")}")
+                + (note == "" ? "" : $"  {note}")
         );
 
     public static double Percentile(this IEnumerable<double> samples, double share) =>

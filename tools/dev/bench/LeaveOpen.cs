@@ -6,7 +6,7 @@ namespace Kelmar.Dev;
 /// <summary>
 /// The "open" command: walks through the gallery until a panel of the bench first comes in, and from there hands the
 /// game to a window of its own, on the wall clock, as the program runs it. It says on its standard output what lies
-/// under the panel, and whether the panel hides the background whole; then "open", and "closed" if it closes by itself.
+/// under the panel, and how much of the background shows through it; then "open", and "closed" if it closes by itself.
 /// Without a panel, it lists those of the bench.
 /// </summary>
 internal sealed class LeaveOpen(string panel, int background, Drawing drawing) : PanelWalk
@@ -44,7 +44,7 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         _handedOver = true;
         player.Wait(ComingIn);
         Console.WriteLine($"over {Under(opened, player)}");
-        Console.WriteLine(HidesBackground(player) ? "covers the background" : "shows the background");
+        Console.WriteLine($"background shows by {BackgroundShows(player)}");
         opened.Destroying += () => Console.WriteLine("closed");
 
         using var host = new DesktopHost(player.Host.DataFolder);
@@ -63,16 +63,19 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         : player.Find<CommonGameLayer>() is not null ? "table"
         : "nothing";
 
-    /// <summary>Whether the screen is drawn the same without the background: the panel in front hides it whole.</summary>
-    private static bool HidesBackground(Player player)
+    /// <summary>
+    /// How much the screen changes where the background is not drawn, in the channel and at the pixel that change
+    /// most: 0 where the panel in front hides it whole.
+    /// </summary>
+    private static int BackgroundShows(Player player)
     {
         if (player.Find<MainBgControl>() is not { } ground)
-            return true;
+            return 0;
         using var shown = player.PictureAfresh();
         var alpha = ground.Alpha;
         ground.Alpha = 0;
         using var hidden = player.PictureAfresh();
         ground.Alpha = alpha;
-        return PictureDifference.Between(shown, hidden).Shaded == 0;
+        return PictureDifference.Between(shown, hidden).Largest;
     }
 }

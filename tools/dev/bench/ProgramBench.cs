@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Kelmar.Dev;
 
@@ -135,15 +136,27 @@ public sealed class ProgramBench(string program)
     public Process Garden(VirtualScreen screen, string data, string[] options, int map)
     {
         Vector2 button;
+        Vector2 play;
+        SKColor green;
         using (var player = new Player(data))
         {
             var maps = Enumerable.Range(1, map).Select(id => PlayerGarden.Progress(id, PlayerGarden.Points, 12, 3));
             ComeBackToHall(player.PresetGarden(0, [.. maps]), StillBackground);
             button = WindowOrigin + player.PointOn(player.Get<Node>(PlayerGarden.HallButton));
+            play = player.PointOn(player.Get<Node>(nameof(ReportBtnName.hall_play)));
+            using var hall = player.Picture();
+            using var pixels = hall.PeekPixels();
+            green = pixels.GetPixelColor((int)play.X, (int)play.Y);
         }
         var game = Open(screen, data, options);
+        // The hall takes input once its play button is there.
+        RealTime.Until(() => Near(screen.ColourAt(WindowOrigin + play), green));
         screen.Do($"mousemove {button.X:0} {button.Y:0} click 1");
         return game;
+
+        // The renderers round a little differently.
+        static bool Near(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) < 24;
     }
 
     /// <summary>Starts the program, and waits for its first picture.</summary>

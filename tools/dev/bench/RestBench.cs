@@ -31,19 +31,38 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
     private const double OpenGlStillTarget = 3;
     private const int MemoryClicks = 40;
     private const double ChangeInterval = 0.75;
+    private const string Shows = "background shows by ";
 
     /// <summary>
-    /// Windows measured at once. Each costs a few percent of a core once it is up, but llvmpipe draws each frame on
-    /// threads of its own, as many as there are cores.
+    /// Of 255 in a channel: a panel through which the background changes no pixel by more covers it. The shop's cards
+    /// let the sea through by that much, too little to see.
+    /// </summary>
+    private const int Unseen = 5;
+
+    /// <summary>
+    /// Windows measured at once. Each costs a few percent of a core once it is up; llvmpipe draws each frame on
+    /// threads of its own, which take up to two cores for a panel over the sea.
     /// </summary>
     private static readonly int AtOnce = Math.Max(2, Environment.ProcessorCount / 2);
 
-    private static readonly int AtOnceOnOpenGl = Math.Max(1, Environment.ProcessorCount / 4);
+    private static readonly int AtOnceOnOpenGl = Math.Max(1, Environment.ProcessorCount / 3);
 
     /// <summary>Between two windows that start, so that their launches, the busiest part of a run, seldom meet.</summary>
     private static readonly TimeSpan Stagger = TimeSpan.FromSeconds(2);
 
     private readonly ProgramBench _program = new(game);
+
+    /// <summary>Where a picture of each screen measured is left, beside the published programs.</summary>
+    private static readonly string Pictures = Directory
+        .CreateDirectory(Path.Join(AppContext.BaseDirectory, "..", "rest"))
+        .FullName;
+
+    private static readonly SKRectI Window = SKRectI.Create(
+        (int)ProgramBench.WindowOrigin.X,
+        (int)ProgramBench.WindowOrigin.Y,
+        Design.Width,
+        Design.Height
+    );
 
     public void Run()
     {
@@ -64,8 +83,9 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             Measure(kept, atOnce);
             var figures = kept.Where(row => row.Figure is not null)
                 .ToDictionary(row => row.What, row => row.Figure!.Value);
+            var width = kept.Max(row => row.What.Length);
             foreach (var row in kept)
-                row.Report(figures);
+                row.Report(figures, width);
         }
         Console.WriteLine($"Measured at rest in {clock.Elapsed.TotalMinutes:0.0} minutes.");
     }
@@ -190,7 +210,8 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         for (var line = ""; line != "open"; )
         {
             line = open.StandardOutput.ReadLine() ?? throw new PlayException(open.StandardError.ReadToEnd());
-            row.Covers |= line == "covers the background";
+            if (line.StartsWith(Shows))
+                row.Shows = int.Parse(line[Shows.Length..]);
         }
         _ = Task.Run(() =>
         {
@@ -252,8 +273,10 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         /// <summary>Resident memory is read too, after some moves.</summary>
         public bool Memory { get; init; }
 
-        /// <summary>The panel hides the background whole.</summary>
-        public bool Covers { get; set; }
+        /// <summary>How much the background shows through the panel, of 255 at the pixel where it shows most.</summary>
+        public int? Shows { get; set; }
+
+        public bool Covers => Shows <= Unseen;
 
         /// <summary>The panel closed by itself.</summary>
         public bool Closed { get; set; }
@@ -268,9 +291,15 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             using var data = new TempFolder();
             using var screen = new VirtualScreen(Bench.ScreenSize);
             var game = Reach(screen, data);
-            _load = RestLoad.Of(game, seconds);
+            // A player who leaves the game alone leaves the pointer elsewhere.
+            screen.Do("mousemove 0 0");
+            _load = RestLoad.Of(game, seconds, renderer.OpenGL);
             Figure = renderer.OpenGL ? _load.Own : _load.All;
             _changed = Changed(screen);
+            using (var picture = screen.PictureOf(Window))
+                picture.SavePng(
+                    Path.Join(Pictures, $"{string.Concat(What.Split(Path.GetInvalidFileNameChars()))}.png")
+                );
             if (!Memory)
                 return;
             Click!(MemoryClicks).WaitForExit();
@@ -278,37 +307,40 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             _megabytes = game.WorkingSet64 / 1e6;
         }
 
-        public void Report(IReadOnlyDictionary<string, double> figures)
+        public void Report(IReadOnlyDictionary<string, double> figures, int width)
         {
             if (Figure is not { } figure)
             {
-                Console.WriteLine($"{What, -68}  not measured");
+                Console.WriteLine($"{What.PadRight(width)}  not measured");
                 return;
             }
-            var notes = new List<string> { $"{_changed:0.0}% of the pixels changed in {ChangeInterval} s" };
+            List<string> notes =
+            [
+                $"halves {_load.Halves.First:0.0} {_load.Halves.Second:0.0}",
+                $"{_changed:0.00}% of pixels changed in {ChangeInterval} s",
+            ];
             if (renderer.OpenGL)
                 notes.Add($"all threads {_load.All:0.0}");
-            if (Covers)
-                notes.Add("covers the sea");
+            if (Shows is { } shows)
+                notes.Add($"background shows through by {shows}/255{(Covers ? ", covered" : "")}");
             if (Closed)
                 notes.Add("closed by itself");
-            Bench.Report($"{What} [{string.Join("; ", notes)}]", figure, Target(figures), "%");
+            Bench.Report(What.PadRight(width), figure, Target(figures), "%", string.Join("; ", notes));
             if (Memory)
-                Bench.Report($"Resident memory in play, {renderer.Name}", _megabytes, renderer.Megabytes, "MB");
+                Bench.Report(
+                    $"Resident memory in play, {renderer.Name}".PadRight(width),
+                    _megabytes,
+                    renderer.Megabytes,
+                    "MB"
+                );
         }
 
         /// <summary>The share of the window's pixels that differ between two looks a moment apart.</summary>
         private static double Changed(VirtualScreen screen)
         {
-            var window = SKRectI.Create(
-                (int)ProgramBench.WindowOrigin.X,
-                (int)ProgramBench.WindowOrigin.Y,
-                Design.Width,
-                Design.Height
-            );
-            var before = screen.ColoursIn(window);
+            var before = screen.ColoursIn(Window);
             Thread.Sleep(TimeSpan.FromSeconds(ChangeInterval));
-            var after = screen.ColoursIn(window);
+            var after = screen.ColoursIn(Window);
             return 100.0 * before.Zip(after).Count(pair => pair.First != pair.Second) / before.Length;
         }
     }

@@ -5,22 +5,33 @@ namespace Kelmar.Dev;
 /// <summary>What a process spends of one core while it is left alone, read from the system's accounts of it.</summary>
 /// <param name="All">All of its threads.</param>
 /// <param name="Own">All but the OpenGL driver's.</param>
-public readonly record struct RestLoad(double All, double Own)
+/// <param name="Halves">What was measured as <paramref name="All"/> or <paramref name="Own"/>, over each half of the span.</param>
+public readonly record struct RestLoad(double All, double Own, (double First, double Second) Halves)
 {
     /// <summary>Linux counts a thread's time in hundredths of a second, whatever the machine.</summary>
     private const double TicksPerSecond = 100;
 
     /// <summary>Of one core, once the runtime has finished compiling what the start made hot.</summary>
-    public static RestLoad Of(Process game, int seconds)
+    /// <param name="own">The halves are of the game's own threads, else of all.</param>
+    public static RestLoad Of(Process game, int seconds, bool own)
     {
         Thread.Sleep(TimeSpan.FromSeconds(5));
         WaitForCompiling(game);
-        var before = Spent(game.Id);
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        var after = Spent(game.Id);
+        var start = Spent(game.Id);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds / 2.0));
+        var middle = Spent(game.Id);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds / 2.0));
+        var end = Spent(game.Id);
+        var (all, ownThreads) = Between(start, end, seconds);
+        var (first, second) = (Between(start, middle, seconds / 2.0), Between(middle, end, seconds / 2.0));
+        return new(all, ownThreads, own ? (first.Own, second.Own) : (first.All, second.All));
+    }
+
+    private static (double All, double Own) Between(Ticks before, Ticks after, double seconds)
+    {
         var driver = after.Driver.Sum(thread => thread.Value - before.Driver.GetValueOrDefault(thread.Key));
         var all = after.All - before.All;
-        return new(Share(all), Share(all - driver));
+        return (Share(all), Share(all - driver));
 
         double Share(double ticks) => ticks / TicksPerSecond * 100 / seconds;
     }
@@ -32,7 +43,10 @@ public readonly record struct RestLoad(double All, double Own)
     public static bool IsDriver(string thread) => thread.StartsWith("llvmpipe-") || thread.Contains(':');
 
     /// <summary>Ticks spent by the whole process, its threads that have ended among them, and by each driver thread.</summary>
-    private static (long All, Dictionary<int, long> Driver) Spent(int process)
+    private sealed record Ticks(long All, Dictionary<int, long> Driver);
+
+    /// <summary>Reads what the process has spent so far.</summary>
+    private static Ticks Spent(int process)
     {
         var driver = new Dictionary<int, long>();
         foreach (var thread in Directory.EnumerateDirectories($"/proc/{process}/task"))
@@ -40,18 +54,18 @@ public readonly record struct RestLoad(double All, double Own)
             try
             {
                 if (IsDriver(File.ReadAllText(Path.Join(thread, "comm")).Trim()))
-                    driver[int.Parse(Path.GetFileName(thread))] = Ticks(Path.Join(thread, "stat"));
+                    driver[int.Parse(Path.GetFileName(thread))] = Read(Path.Join(thread, "stat"));
             }
             catch (IOException)
             {
                 // It ended meanwhile.
             }
         }
-        return (Ticks($"/proc/{process}/stat"), driver);
+        return new(Read($"/proc/{process}/stat"), driver);
     }
 
     /// <summary>Time in user and in system mode, the fourteenth and fifteenth fields, which follow the name in brackets.</summary>
-    private static long Ticks(string stat)
+    private static long Read(string stat)
     {
         var text = File.ReadAllText(stat);
         var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
