@@ -752,15 +752,17 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
-    /// <summary>A panel with no pixel to see through: a flat rounded box, or a picture stretched over it.</summary>
-    public static TheoryData<string> Panels => ["box", "picture"];
+    /// <summary>
+    /// A panel with no pixel to see through: a flat rounded box, or a picture stretched over it; over a layer, the deep
+    /// of a sea, that holds what it hides.
+    /// </summary>
+    public static TheoryData<string> Panels => ["box", "picture", "box over a layer"];
 
     private Widget Panel(string kind)
     {
-        Widget panel =
-            kind == "box"
-                ? new Box(Color.Hex(0xf4ecd8), 24)
-                : new Image { Picture = Opaque(72, 128), Stretches = true };
+        Widget panel = kind.StartsWith("box")
+            ? new Box(Color.Hex(0xf4ecd8), 24)
+            : new Image { Picture = Opaque(72, 128), Stretches = true };
         return Screen.Add(panel.Sized(560, 900));
     }
 
@@ -773,8 +775,9 @@ public sealed class PartialDrawTests : EngineTest
     [MemberData(nameof(Panels))]
     public void What_lies_wholly_behind_an_opaque_panel_is_not_drawn(string kind)
     {
-        var hidden = Screen.Add(new Touched().Sized(120, 80).At(0, 100));
-        var turning = Screen.Add(new Box(Color.Hex(0x2060a0), 10).Sized(200).At(-100, -200));
+        var deep = kind.EndsWith("layer") ? Screen.Add(new Widget { KeepsLayer = true }.Filling()) : Screen;
+        var hidden = deep.Add(new Touched().Sized(120, 80).At(0, 100));
+        var turning = deep.Add(new Box(Color.Hex(0x2060a0), 10).Sized(200).At(-100, -200));
         var panel = Panel(kind);
         var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(10, 110));
         using var window = Window(1);

@@ -1041,7 +1041,7 @@ public sealed class Painter : IDisposable
         var pixels = CanvasPixels.Around(hidden, _view);
         for (var i = 0; i < _drawnCount; i++)
         {
-            if (_drawn[i].IntersectsWith(pixels))
+            if (_drawn[i].IntersectsWith(pixels) && !_hiders.IsHidden(i))
                 return true;
         }
         return _drawnCount == 0;
@@ -1074,6 +1074,15 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void Refresh(Node keeper, KeptPictures.Kept layer, Matrix3x2 matrix, float alpha, bool grey)
     {
+        // Where something in front hides the layer, it is drawn again only once that shows.
+        var drawnCount = _drawnCount;
+        _drawnCount = OweHidden(keeper);
+        if (drawnCount > 0 && _drawnCount == 0)
+        {
+            (_drawnCount, keeper.KeptPictureStale) = (drawnCount, false);
+            Array.Copy(_hiddenDrawn, _drawn, drawnCount);
+            return;
+        }
         var area = layer.Area;
         var surface = _kept.BeginRefresh(layer);
         var (screen, canvas, view, drawing, ground) = (_canvas, surface.Canvas, _view, _drawing, BeginLayer(true));
@@ -1112,7 +1121,44 @@ public sealed class Painter : IDisposable
             _matrixApplied = false;
             _kept.EndRefresh(keeper, layer, EndLayer(ground));
             keeper.HiddenChanges = StillOwed(keeper.HiddenChanges);
+            if (drawnCount > 0)
+            {
+                _drawnCount = drawnCount;
+                Array.Copy(_hiddenDrawn, _drawn, drawnCount);
+            }
         }
+    }
+
+    /// <summary>All of <see cref="_drawn"/>, while a layer is drawn again only where they show.</summary>
+    private readonly SKRectI[] _hiddenDrawn = new SKRectI[World.MostAreas];
+
+    /// <summary>
+    /// Notes what the layer owes where something in front hides the rectangles drawn again, and leaves in
+    /// <see cref="_drawn"/> only those that show, for as long as the layer is drawn; all are kept in
+    /// <see cref="_hiddenDrawn"/>.
+    /// </summary>
+    /// <returns>How many show; none while all is drawn.</returns>
+    private int OweHidden(Node layer)
+    {
+        if (_drawnCount == 0)
+            return 0;
+        Array.Copy(_drawn, _hiddenDrawn, _drawnCount);
+        Matrix3x2.Invert(_view, out var toScreen);
+        var showing = 0;
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var pixels = _hiddenDrawn[i];
+            if (!_hiders.IsHidden(i))
+                _drawn[showing++] = pixels;
+            else if (!pixels.IsEmpty)
+            {
+                var hidden = new Rect(new(pixels.Left, pixels.Top), new(pixels.Width, pixels.Height)).Transformed(
+                    toScreen
+                );
+                layer.HiddenChanges = layer.HiddenChanges is { } owed ? owed.Union(hidden) : hidden;
+            }
+        }
+        return showing;
     }
 
     /// <summary>

@@ -65,10 +65,21 @@ public class Box : Widget, IColored
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || painter.IsOffScreen(bounds))
+        if (bounds.Width <= 0 || bounds.Height <= 0)
             return;
         var rect = Painter.ToCanvas(bounds);
         var radius = CornerOf(rect);
+        // Though it is not drawn again, what it covers stays covered.
+        if (Color.A == 1 && (BottomColor?.A ?? 1) == 1)
+        {
+            // All but the rounded corners, as a cross of two rectangles.
+            var (across, down) = (new Vector2(radius, 0), new Vector2(0, radius));
+            painter.Covers(new Rect(bounds.Min + across, bounds.Size - 2 * across));
+            painter.Covers(new Rect(bounds.Min + down, bounds.Size - 2 * down));
+        }
+        var reach = Shadow.Color.A > 0 ? Painter.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
+        if (!painter.Touches(bounds.Inflated(reach + 1)))
+            return;
         if (Shadow.Color.A > 0)
         {
             var shade = painter.Solid(Shadow.Color);
@@ -82,13 +93,6 @@ public class Box : Widget, IColored
             painter.FillGradient(rect, radius, Gradient(rect, bottom), Color, bottom);
         else
             painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Solid(Color));
-        if (Color.A == 1 && (BottomColor?.A ?? 1) == 1)
-        {
-            // All but the rounded corners, as a cross of two rectangles.
-            var (across, down) = (new Vector2(radius, 0), new Vector2(0, radius));
-            painter.Covers(new Rect(bounds.Min + across, bounds.Size - 2 * across));
-            painter.Covers(new Rect(bounds.Min + down, bounds.Size - 2 * down));
-        }
         if (Border.Width > 0)
         {
             var half = Border.Width / 2;

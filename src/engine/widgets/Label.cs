@@ -96,7 +96,12 @@ public class Label : Widget, IColored
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
-        if (Text.Length == 0 || painter.IsOffScreen(bounds) || Glyphs() is null)
+        if (
+            Text.Length == 0
+            || painter.IsOffScreen(bounds)
+            || Glyphs() is not { } glyphs
+            || !painter.Touches(Ink(glyphs))
+        )
             return;
         var (x, y) = GlyphOrigin();
         if (Shadow.Color.A > 0)
@@ -134,18 +139,19 @@ public class Label : Widget, IColored
     }
 
     /// <summary>In screen space, around every pixel that the text may touch, its outline and shadow included.</summary>
-    protected internal override Rect? InkOnScreen()
+    protected internal override Rect? InkOnScreen() =>
+        Text.Length == 0 || Glyphs() is not { } glyphs ? base.InkOnScreen() : Ink(glyphs).Transformed(ScreenMatrix);
+
+    /// <summary>Around every pixel of the glyphs, their outline and their shadow, in the label's own space.</summary>
+    private Rect Ink(SKTextBlob glyphs)
     {
-        if (Text.Length == 0 || Glyphs() is not { } glyphs)
-            return base.InkOnScreen();
         var (x, y) = GlyphOrigin();
         var ink = glyphs.Bounds;
         var margin = Outline.Width + 1;
         var (top, bottom) = (ink.Top + y - margin, ink.Bottom + y + margin + Math.Max(Shadow.Drop, 0));
         top += Math.Min(Shadow.Drop, 0);
         // The canvas has y down, the label's space y up.
-        var local = new Rect(new(ink.Left + x - margin, -bottom), new(ink.Width + 2 * margin, bottom - top));
-        return local.Transformed(ScreenMatrix);
+        return new Rect(new(ink.Left + x - margin, -bottom), new(ink.Width + 2 * margin, bottom - top));
     }
 
     private TextBlock Block(Vector2 given)
