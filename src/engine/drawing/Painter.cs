@@ -7,7 +7,6 @@ public sealed class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
     private const float MipmapsBelow = 0.7f;
-    private const int MostFilters = 512;
     private const int MostShadows = 64;
 
     /// <summary>How far a blur reaches, in its sigmas.</summary>
@@ -19,7 +18,7 @@ public sealed class Painter : IDisposable
     private static readonly Matrix3x2 DesignView = new(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly ColorFilters _filters = new();
     private readonly DecodedPictures _pictures = new();
     private readonly TintedCopies _tinted = new();
     private readonly Dictionary<(int Width, int Height, int Radius, int Blur, SKColor Shade), SKImage> _shadows = [];
@@ -120,7 +119,7 @@ public sealed class Painter : IDisposable
         _paint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
         var opaque = tint.WithAlpha(1).ToSkia();
         if (_grey || opaque != SKColors.White)
-            _paint.ColorFilter = Filter(opaque);
+            _paint.ColorFilter = _filters.For(opaque, _grey);
         return _paint;
     }
 
@@ -551,69 +550,10 @@ public sealed class Painter : IDisposable
         int Pixels(float units) => (int)MathF.Ceiling(units * density);
     }
 
-    /// <summary>
-    /// Fills a rounded rectangle of the canvas with a gradient from its top to its bottom. On the processor a gradient
-    /// costs several times as much a pixel as a flat colour, which made a screen-filling one most of a frame; there,
-    /// where the canvas is neither turned nor slanted, the rows between the corners are filled in bands of the one
-    /// colour that the gradient gives each row, and only the rows of the corners through the gradient.
-    /// </summary>
-    /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
-    /// <param name="gradient">From <paramref name="top"/> at the rectangle's top to <paramref name="bottom"/>.</param>
-    internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom)
-    {
-        var canvas = Canvas;
-        var paint = Tinting(Color.White);
-        paint.Shader = gradient;
-        var m = canvas.TotalMatrix;
-        if (_card is not null || m.SkewX != 0 || m.SkewY != 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)
-        {
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            return;
-        }
-        // The rows of the device between the corners, within the clip. Skia smooths the sides of a rounded rectangle a
-        // little otherwise than those of a rectangle in the row next to a corner, so that row is left to the corner.
-        var clip = canvas.DeviceClipBounds;
-        var beside = radius > 0 ? 1 : 0;
-        var first = Math.Max((int)MathF.Ceiling(m.MapPoint(0, rect.Top + radius).Y) + beside, clip.Top);
-        var end = Math.Min((int)MathF.Floor(m.MapPoint(0, rect.Bottom - radius).Y) - beside, clip.Bottom);
-        if (end <= first)
-        {
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            return;
-        }
-        var onCanvas = (float row) => (row - m.TransY) / m.ScaleY;
-        var (from, to) = (onCanvas(first), onCanvas(end));
-        // Clipped to whole rows, with room around the rectangle for the smoothed pixels of its edges.
-        var around = SKRect.Inflate(rect, 1 / MathF.Abs(m.ScaleX), 1 / m.ScaleY);
-        foreach (var corners in (ReadOnlySpan<SKRect>)[around with { Bottom = from }, around with { Top = to }])
-        {
-            canvas.Save();
-            canvas.ClipRect(corners);
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            canvas.Restore();
-        }
-
-        paint.Shader = null;
-        var alpha = paint.Color.Alpha / 255f;
-        var (start, colour) = (first, ColourOf(first));
-        for (var row = first + 1; row <= end; row++)
-        {
-            var next = row < end ? ColourOf(row) : default;
-            if (row < end && next == colour)
-                continue;
-            paint.Color = colour;
-            canvas.DrawRect(new SKRect(rect.Left, onCanvas(start), rect.Right, onCanvas(row)), paint);
-            (start, colour) = (row, next);
-        }
-
-        // As Skia shades a pixel: at its centre, between the two colours as they are, and then by the paint's alpha.
-        SKColor ColourOf(int row)
-        {
-            var share = Math.Clamp((onCanvas(row + 0.5f) - rect.Top) / rect.Height, 0, 1);
-            var shade = Color.Lerp(top, bottom, share);
-            return shade.WithAlpha(shade.A * alpha).ToSkia();
-        }
-    }
+    /// <summary>Fills a rounded rectangle of the canvas with a gradient from its top to its bottom.</summary>
+    /// <inheritdoc cref="Gradients.Fill"/>
+    internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom) =>
+        Gradients.Fill(Canvas, Tinting(Color.White), _card is not null, rect, radius, gradient, top, bottom);
 
     /// <summary>
     /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
@@ -654,7 +594,7 @@ public sealed class Painter : IDisposable
         _pictures.Dispose();
         _kept.Dispose();
         _tinted.Dispose();
-        ForgetFilters();
+        _filters.Dispose();
         ForgetShadows();
     }
 
@@ -1058,18 +998,6 @@ public sealed class Painter : IDisposable
         Matrix = own;
     }
 
-    private SKColorFilter Filter(SKColor tint)
-    {
-        if (_filters.TryGetValue((tint, _grey), out var filter))
-            return filter;
-        if (_filters.Count >= MostFilters)
-            ForgetFilters();
-        var (r, g, b) = (0.3f * tint.Red / 255, 0.59f * tint.Green / 255, 0.11f * tint.Blue / 255);
-        return _filters[(tint, _grey)] = _grey
-            ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
-            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-    }
-
     /// <summary>
     /// The blur in its colour, opaque but for its alpha. On the processor Skia stretches a mask drawn in a paint's colour
     /// by a slow way, which cost the shop's tiles, each with a shadow, most of each frame in which the shop sprang open.
@@ -1093,12 +1021,5 @@ public sealed class Painter : IDisposable
         foreach (var shadow in _shadows.Values)
             shadow.Dispose();
         _shadows.Clear();
-    }
-
-    private void ForgetFilters()
-    {
-        foreach (var filter in _filters.Values)
-            filter.Dispose();
-        _filters.Clear();
     }
 }
