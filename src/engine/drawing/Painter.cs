@@ -7,38 +7,16 @@ public sealed class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
     private const float MipmapsBelow = 0.7f;
-    private const int MostShadows = 64;
-
-    /// <summary>How far a blur reaches, in its sigmas.</summary>
-    internal const float BlurReach = 3;
-
-    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
-
-    /// <summary>From the screen's space, y up from the centre, to the canvas of the design size, y down from the corner.</summary>
-    private static readonly Matrix3x2 DesignView = new(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly ColorFilters _filters = new();
     private readonly DecodedPictures _pictures = new();
     private readonly TintedCopies _tinted = new();
-    private readonly Dictionary<(int Width, int Height, int Radius, int Blur, SKColor Shade), SKImage> _shadows = [];
-    private SKSamplingOptions _sampling;
-    private Matrix3x2 _view = DesignView;
+    private readonly BlurredShadows _shadows;
     private bool _onlyAhead;
 
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
-    private Matrix3x2 _matrix;
-    private bool _matrixApplied;
-    private float _alpha;
-    private bool _grey;
-    private SKCanvas _canvas = null!;
-
-    /// <summary>
-    /// The graphics card that the screen is drawn on, and every kept picture with it; null on the processor. Asking a
-    /// canvas for it costs a call into Skia and a lookup, which would be made for every node in every frame.
-    /// </summary>
-    private GRContext? _card;
     private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
     /// <summary>The pixels of the canvas and of a picture; reused, as a frame makes no garbage.</summary>
@@ -66,40 +44,29 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
     private bool _clippedAlone;
 
-    /// <summary>Whether the black under the scene is still to be laid: see <see cref="LayGround"/>.</summary>
-    private bool _groundPending;
+    private readonly CanvasState _state;
 
-    /// <summary>While a layer is drawn: whether an opaque picture covered it before anything else.</summary>
-    private bool _layerOpaque;
+    public Painter()
+    {
+        _state = new(_kept);
+        _shadows = new(_state);
+    }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
-    public SKCanvas Canvas
-    {
-        get
-        {
-            LayGround();
-            if (!_matrixApplied)
-            {
-                var m = FlipY * _matrix * _view;
-                _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-                _matrixApplied = true;
-            }
-            return _canvas;
-        }
-    }
+    public SKCanvas Canvas => _state.InNodeSpace;
 
     /// <summary>From the space being drawn in to the screen. A node may replace it for its own drawing.</summary>
     public Matrix3x2 Matrix
     {
-        get => _matrix;
-        set => (_matrix, _matrixApplied) = (value, false);
+        get => _state.Matrix;
+        set => _state.Matrix = value;
     }
 
     /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
-    public bool IsOnCard => _card is not null;
+    public bool IsOnCard => _state.Card is not null;
 
     /// <summary>The group's alpha, by which <see cref="Solid"/> multiplies.</summary>
-    public float Alpha => _alpha;
+    public float Alpha => _state.Alpha;
 
     public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
@@ -107,7 +74,7 @@ public sealed class Painter : IDisposable
     public SKPaint Solid(Color color)
     {
         var paint = Tinting(Color.White);
-        paint.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+        paint.Color = color.WithAlpha(color.A * _state.Alpha).ToSkia();
         return paint;
     }
 
@@ -116,19 +83,19 @@ public sealed class Painter : IDisposable
     {
         _paint.Reset();
         _paint.IsAntialias = true;
-        _paint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
+        _paint.Color = Color.White.WithAlpha(tint.A * _state.Alpha).ToSkia();
         var opaque = tint.WithAlpha(1).ToSkia();
-        if (_grey || opaque != SKColors.White)
-            _paint.ColorFilter = _filters.For(opaque, _grey);
+        if (_state.Grey || opaque != SKColors.White)
+            _paint.ColorFilter = _filters.For(opaque, _state.Grey);
         return _paint;
     }
 
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
     {
-        if ((!_onlyAhead && tint.A * _alpha < Invisible) || IsOffScreen(area))
+        if ((!_onlyAhead && tint.A * _state.Alpha < Invisible) || IsOffScreen(area))
             return;
-        var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _matrix * _view);
+        var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _state.Device);
         if (_onlyAhead)
         {
             _pictures.Ahead(picture, across.Length());
@@ -143,16 +110,16 @@ public sealed class Painter : IDisposable
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
-        var image = _card is { } card ? picture.MoveToCard(card)! : decoded;
+        var image = _state.Card is { } card ? picture.MoveToCard(card)! : decoded;
         var paint = Tinting(tint);
         if (
-            _card is null
+            _state.Card is null
             && paint.ColorFilter is { } filter
             && _tinted.For(
                 image,
                 filter,
-                atOnce: IsTurned || CoversMoreThanTwice(area, image),
-                multiply: _grey ? null : tint.WithAlpha(1).ToSkia()
+                atOnce: _state.IsTurned || CoversMoreThanTwice(area, image),
+                multiply: _state.Grey ? null : tint.WithAlpha(1).ToSkia()
             )
                 is { } tinted
         )
@@ -161,17 +128,17 @@ public sealed class Painter : IDisposable
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
         var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
-        var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
-        if (_groundPending && CoversAllThatIsDrawn(image, area, paint))
-            _groundPending = false;
-        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
+        var sampling = isShrunk ? _state.Sampling : new(SKFilterMode.Linear);
+        if (_state.GroundPending && CoversAllThatIsDrawn(image, area, paint))
+            _state.GroundPending = false;
+        var alone = ClipToTheOneTouched(area.Transformed(_state.Device));
         // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
         var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
         if (picture.Slice != default)
             DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
         else if (
-            _card is null
-            && IsTurned
+            _state.Card is null
+            && _state.IsTurned
             && LeastScale(area, image) is var least
             && picture.InkOutline(decoded, least) is { } outline
         )
@@ -201,7 +168,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
     {
-        if (_card is not null || !(IsTurned || IsSmoothed(area, image)))
+        if (_state.Card is not null || !(_state.IsTurned || IsSmoothed(area, image)))
             return false;
         return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
     }
@@ -223,7 +190,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
     {
-        if (_card is not null || !ReferenceEquals(image, decoded))
+        if (_state.Card is not null || !ReferenceEquals(image, decoded))
             return false;
         // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
         // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
@@ -266,7 +233,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private float LeastStretch(Rect area, SKImage image)
     {
-        var device = _matrix * _view;
+        var device = _state.Device;
         var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device);
         var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device);
         var sum = across.LengthSquared() + down.LengthSquared();
@@ -283,7 +250,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool IsSmoothed(Rect area, SKImage image)
     {
-        var device = _matrix * _view;
+        var device = _state.Device;
         var (across, down) = (device.M11 * area.Width / image.Width, device.M22 * area.Height / image.Height);
         var corner = Vector2.Transform(new(area.Left, area.Top), device);
         return MathF.Abs(MathF.Abs(across) - 1) > Exact
@@ -388,8 +355,8 @@ public sealed class Painter : IDisposable
     /// </summary>
     private bool IsClippedToDrawn =>
         _drawnCount > 0
-        && ReferenceEquals(_clippedToDrawn.Canvas, _canvas)
-        && _canvas.SaveCount == _clippedToDrawn.Saves;
+        && ReferenceEquals(_clippedToDrawn.Canvas, _state.Canvas)
+        && _state.Canvas.SaveCount == _clippedToDrawn.Saves;
 
     /// <summary>
     /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
@@ -401,30 +368,16 @@ public sealed class Painter : IDisposable
             image.AlphaType != SKAlphaType.Opaque
             || paint.Color.Alpha != 255
             || paint.ColorFilter is not null
-            || IsTurned
-            || _card is not null
+            || _state.IsTurned
+            || _state.Card is not null
         )
             return false;
-        var onCanvas = area.Transformed(_matrix * _view);
-        var drawn = _canvas.DeviceClipBounds;
+        var onCanvas = area.Transformed(_state.Device);
+        var drawn = _state.Canvas.DeviceClipBounds;
         return onCanvas.Left <= drawn.Left
             && onCanvas.Right >= drawn.Right
             && onCanvas.Bottom <= drawn.Top
             && onCanvas.Top >= drawn.Bottom;
-    }
-
-    /// <summary>
-    /// The black under the scene, laid just before the first drawing that does not hide it all. Under a layer it is
-    /// clear, and tells that the layer is not opaque.
-    /// </summary>
-    private void LayGround()
-    {
-        if (!_groundPending)
-            return;
-        _groundPending = false;
-        if (_kept.IsDrawingInto)
-            _layerOpaque = false;
-        _canvas.Clear(_kept.IsDrawingInto ? SKColors.Transparent : SKColors.Black);
     }
 
     /// <summary>
@@ -438,7 +391,7 @@ public sealed class Painter : IDisposable
         if (!MayClipAlone)
             return -1;
         // Under the whole of what is drawn, not one rectangle of it.
-        LayGround();
+        _state.LayGround();
         var touched = -1;
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
@@ -450,22 +403,22 @@ public sealed class Painter : IDisposable
         }
         if (touched < 0)
             return -1;
-        var saved = _canvas.Save();
-        _canvas.ResetMatrix();
-        _canvas.ClipRect(_drawn[touched]);
-        _matrixApplied = false;
+        var saved = _state.Canvas.Save();
+        _state.Canvas.ResetMatrix();
+        _state.Canvas.ClipRect(_drawn[touched]);
+        _state.MatrixChanged();
         return saved;
     }
 
     /// <summary>A graphics card clips at no cost, and a picture being kept is drawn whole.</summary>
-    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _card is null;
+    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _state.Card is null;
 
     private void Unclip(int saved)
     {
         if (saved < 0)
             return;
-        _canvas.RestoreToCount(saved);
-        _matrixApplied = false;
+        _state.Canvas.RestoreToCount(saved);
+        _state.MatrixChanged();
     }
 
     /// <summary>
@@ -476,7 +429,7 @@ public sealed class Painter : IDisposable
     {
         if (_drawing.Count == 0 || _kept.IsKeeping)
             return false;
-        var onCanvas = area.Transformed(_matrix * _view);
+        var onCanvas = area.Transformed(_state.Device);
         for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
         {
             if (Touches(onCanvas, _drawn[i]))
@@ -492,68 +445,28 @@ public sealed class Painter : IDisposable
         && onCanvas.Bottom < drawn.Bottom + 1
         && onCanvas.Top > drawn.Top - 1;
 
-    /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
-    private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);
-
     /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
     private bool CoversMoreThanTwice(Rect area, SKImage image) =>
-        MathF.Abs((_matrix * _view).GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
+        MathF.Abs(_state.Device.GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
 
     /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
     private float LeastScale(Rect area, SKImage image)
     {
-        var device = _matrix * _view;
+        var device = _state.Device;
         var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
         var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
         return Math.Min(across, down);
     }
 
-    /// <summary>
-    /// A rounded rectangle blurred, on the canvas. Blurring it while it is drawn would cost a new mask each frame in
-    /// which it is scaled or moved by a part of a pixel, which is every frame of a dialog that springs open; so the blur
-    /// is drawn once, at the least size that has its corners and edges, and stretched over the rectangle.
-    /// </summary>
+    /// <summary>A rounded rectangle blurred, on the canvas: see <see cref="BlurredShadows"/>.</summary>
     /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
-    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint)
-    {
-        // Pixels of the shadow's picture to a unit of the canvas: a power of two, a little above what is on the screen.
-        var onScreen = Vector2.TransformNormal(Vector2.UnitX, _matrix * _view).Length();
-        var density = MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(onScreen)), -4, 2));
-        var reach = BlurReach * blur;
-        var least = 2 * (radius + reach) + 1 / density;
-        var (width, height) = (Pixels(Math.Min(rect.Width, least)), Pixels(Math.Min(rect.Height, least)));
-        var shade = paint.Color.WithAlpha(255);
-        var key = (width, height, Pixels(radius), Pixels(blur), shade);
-        if (!_shadows.TryGetValue(key, out var shadow))
-        {
-            if (_shadows.Count >= MostShadows)
-                ForgetShadows();
-            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach), shade);
-        }
-        // The shadow's picture has its colour already: only the paint's alpha is taken from it.
-        paint.Color = SKColors.White.WithAlpha(paint.Color.Alpha);
-        var margin = (shadow.Width - width) / 2;
-        // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
-        var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
-        var own = Matrix;
-        Matrix = Matrix3x2.CreateScale(1 / density) * own;
-        var area = SKRect.Inflate(rect, margin / density, margin / density);
-        Canvas.DrawImageNinePatch(
-            shadow,
-            middle,
-            new SKRect(area.Left * density, area.Top * density, area.Right * density, area.Bottom * density),
-            SKFilterMode.Linear,
-            paint
-        );
-        Matrix = own;
-
-        int Pixels(float units) => (int)MathF.Ceiling(units * density);
-    }
+    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint) =>
+        _shadows.Draw(rect, radius, blur, paint);
 
     /// <summary>Fills a rounded rectangle of the canvas with a gradient from its top to its bottom.</summary>
     /// <inheritdoc cref="Gradients.Fill"/>
     internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom) =>
-        Gradients.Fill(Canvas, Tinting(Color.White), _card is not null, rect, radius, gradient, top, bottom);
+        Gradients.Fill(Canvas, Tinting(Color.White), _state.Card is not null, rect, radius, gradient, top, bottom);
 
     /// <summary>
     /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
@@ -571,7 +484,7 @@ public sealed class Painter : IDisposable
     {
         if (!Touches(area))
             return;
-        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
+        var alone = ClipToTheOneTouched(area.Transformed(_state.Device));
         Canvas.DrawPath(path, paint);
         Unclip(alone);
     }
@@ -582,7 +495,8 @@ public sealed class Painter : IDisposable
     /// </summary>
     public bool Touches(Rect area) => !IsOffScreen(area) && !MissesWhatIsDrawn(area);
 
-    public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
+    public bool IsOffScreen(Rect area) =>
+        !area.Transformed(_state.Matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
     {
@@ -595,7 +509,7 @@ public sealed class Painter : IDisposable
         _kept.Dispose();
         _tinted.Dispose();
         _filters.Dispose();
-        ForgetShadows();
+        _shadows.Dispose();
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
@@ -620,7 +534,7 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        _hiders.BeginFrame(scene, _kept, _view, contentChanges);
+        _hiders.BeginFrame(scene, _kept, _state.View, contentChanges);
         var drawn = ToPixels(areas, by);
         _drawing = (0, _drawnCount = drawn.Length);
         try
@@ -709,11 +623,7 @@ public sealed class Painter : IDisposable
 
     private void Begin(SKCanvas canvas)
     {
-        _canvas = canvas;
-        _card = canvas.Context as GRContext;
-        _sampling = Shrinking(canvas);
-        var host = canvas.TotalMatrix;
-        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+        _state.Begin(canvas);
     }
 
     /// <summary>
@@ -726,25 +636,25 @@ public sealed class Painter : IDisposable
         if (!node.ActiveInHierarchy && !(node.Parent is null && node.Active && !node.Destroyed))
             return;
         using var nowhere = new SKNoDrawCanvas(Design.Width, Design.Height);
-        var (canvas, matrix, alpha, grey) = (_canvas, _matrix, _alpha, _grey);
-        (_canvas, _onlyAhead) = (nowhere, true);
+        var (canvas, matrix, alpha, grey) = (_state.Canvas, _state.Matrix, _state.Alpha, _state.Grey);
+        (_state.Canvas, _onlyAhead) = (nowhere, true);
         try
         {
             Visit(node, node.Parent?.ScreenMatrix ?? Matrix3x2.Identity, 1, false);
         }
         finally
         {
-            (_canvas, _onlyAhead) = (canvas, false);
-            (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+            (_state.Canvas, _onlyAhead) = (canvas, false);
+            (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         }
     }
 
     private void PaintScene(Scene scene)
     {
-        _groundPending = true;
+        _state.GroundPending = true;
         Visit(scene.Table, Matrix3x2.Identity, 1, false);
         Visit(scene.Screen, Matrix3x2.Identity, 1, false);
-        LayGround();
+        _state.LayGround();
     }
 
     // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
@@ -754,11 +664,11 @@ public sealed class Painter : IDisposable
             return default;
         var count = Math.Min(areas.Length, _drawn.Length);
         // Only pixels that the canvas has; a rectangle wholly off it is left empty, not dropped, since none would mean all.
-        var canvasPixels = _canvas.DeviceClipBounds;
+        var canvasPixels = _state.Canvas.DeviceClipBounds;
         _clip.SetEmpty();
         for (var i = 0; i < count; i++)
         {
-            var onCanvas = areas[i].Transformed(_view);
+            var onCanvas = areas[i].Transformed(_state.View);
             var around = SKRectI.Inflate(
                 SKRectI.Ceiling(
                     new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top),
@@ -775,18 +685,18 @@ public sealed class Painter : IDisposable
 
     private void ClipToPixels(SKRectI pixels)
     {
-        var matrix = _canvas.TotalMatrix;
-        _canvas.ResetMatrix();
-        _canvas.ClipRect(pixels);
-        _canvas.SetMatrix(matrix);
+        var matrix = _state.Canvas.TotalMatrix;
+        _state.Canvas.ResetMatrix();
+        _state.Canvas.ClipRect(pixels);
+        _state.Canvas.SetMatrix(matrix);
     }
 
     private void ClipToPixels(SKRegion pixels)
     {
-        var matrix = _canvas.TotalMatrix;
-        _canvas.ResetMatrix();
-        _canvas.ClipRegion(pixels);
-        _canvas.SetMatrix(matrix);
+        var matrix = _state.Canvas.TotalMatrix;
+        _state.Canvas.ResetMatrix();
+        _state.Canvas.ClipRegion(pixels);
+        _state.Canvas.SetMatrix(matrix);
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
@@ -803,11 +713,11 @@ public sealed class Painter : IDisposable
 
     private void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
-        (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
         var alone =
             MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
-                ? ClipToTheOneTouched(ink.Transformed(_view))
+                ? ClipToTheOneTouched(ink.Transformed(_state.View))
                 : -1;
         _clippedAlone = alone >= 0;
         try
@@ -834,14 +744,14 @@ public sealed class Painter : IDisposable
         foreach (var child in node.DrawOrder)
             Visit(child, matrix, alpha, grey);
         if (clipping is not null)
-            _canvas.Restore();
+            _state.Canvas.Restore();
     }
 
     /// <summary>
     /// Only on the processor: a graphics card draws a light's gradient whole at little cost, and on a software
     /// rasteriser the memory of one more picture of the screen costs more than it spares.
     /// </summary>
-    private bool KeepsLayer(Node node) => node.KeepsLayer && _card is null;
+    private bool KeepsLayer(Node node) => node.KeepsLayer && _state.Card is null;
 
     /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
     /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
@@ -850,21 +760,24 @@ public sealed class Painter : IDisposable
         // What a keeper holds is drawn into its picture as usual.
         if (_kept.IsDrawingInto)
             return false;
-        var device = matrix * _view;
+        var device = matrix * _state.View;
         var isLayer = KeepsLayer(keeper);
-        var layer = isLayer ? _kept.Area(keeper, _view) : null;
+        var layer = isLayer ? _kept.Area(keeper, _state.View) : null;
         if (isLayer && layer is null)
             return false;
         if (_kept.Find(keeper, device, alpha, grey, out var isStill, layer) is not { } kept)
         {
             if (
                 !isStill
-                || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
-                || _kept.Surface(_card, area) is not { } surface
+                || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _state.View)) is not { } area
+                || _kept.Surface(_state.Card, area) is not { } surface
             )
                 return false;
-            var (canvas, view, ground) = (_canvas, _view, BeginLayer(isLayer));
-            (_canvas, _view) = (surface.Canvas, _view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+            var (canvas, view, ground) = (_state.Canvas, _state.View, _state.BeginLayer(isLayer));
+            (_state.Canvas, _state.View) = (
+                surface.Canvas,
+                _state.View * Matrix3x2.CreateTranslation(-area.Left, -area.Top)
+            );
             _kept.IsKeeping = true;
             try
             {
@@ -873,26 +786,26 @@ public sealed class Painter : IDisposable
             finally
             {
                 _kept.IsKeeping = false;
-                (_canvas, _view) = (canvas, view);
+                (_state.Canvas, _state.View) = (canvas, view);
             }
-            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, EndLayer(ground));
+            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, _state.EndLayer(ground));
         }
         else if (isLayer && keeper.KeptPictureStale)
             Refresh(keeper, kept, matrix, alpha, grey);
         if (!isLayer)
             _hiders.Shown(keeper, kept);
         // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
-        if (_groundPending && kept.IsOpaque && kept.Area.Contains(_canvas.DeviceClipBounds))
-            _groundPending = false;
-        LayGround();
+        if (_state.GroundPending && kept.IsOpaque && kept.Area.Contains(_state.Canvas.DeviceClipBounds))
+            _state.GroundPending = false;
+        _state.LayGround();
         foreach (var picture in kept.Pictures)
             _pictures.Seen(picture);
         // Skia copies an opaque one row by row, which is as fast as it goes.
         if (kept.IsOpaque || !LaysOver(kept))
         {
-            _canvas.ResetMatrix();
-            _matrixApplied = false;
-            _canvas.DrawImage(
+            _state.Canvas.ResetMatrix();
+            _state.MatrixChanged();
+            _state.Canvas.DrawImage(
                 kept.Image!,
                 kept.Origin.X,
                 kept.Origin.Y,
@@ -918,7 +831,13 @@ public sealed class Painter : IDisposable
     {
         var area = layer.Area;
         var surface = _kept.BeginRefresh(layer);
-        var (screen, canvas, view, drawing, ground) = (_canvas, surface.Canvas, _view, _drawing, BeginLayer(true));
+        var (screen, canvas, view, drawing, ground) = (
+            _state.Canvas,
+            surface.Canvas,
+            _state.View,
+            _drawing,
+            _state.BeginLayer(true)
+        );
         var saved = canvas.Save();
         canvas.ResetMatrix();
         if (_drawnCount > 0)
@@ -933,48 +852,27 @@ public sealed class Painter : IDisposable
         }
         var clippedToDrawn = _clippedToDrawn;
         _clippedToDrawn = (canvas, canvas.SaveCount);
-        (_canvas, _view, _drawing) = (
+        (_state.Canvas, _state.View, _drawing) = (
             canvas,
             view * Matrix3x2.CreateTranslation(-area.Left, -area.Top),
             (0, _drawnCount)
         );
-        _matrixApplied = false;
+        _state.MatrixChanged();
         try
         {
             DrawWithChildren(keeper, matrix, alpha, grey);
             // What was drawn over before is cleared, though nothing is drawn over it now.
-            LayGround();
+            _state.LayGround();
         }
         finally
         {
             for (var i = 0; i < _drawnCount; i++)
                 _drawn[i].Offset(area.Left, area.Top);
-            (_canvas, _view, _drawing, _clippedToDrawn) = (screen, view, drawing, clippedToDrawn);
+            (_state.Canvas, _state.View, _drawing, _clippedToDrawn) = (screen, view, drawing, clippedToDrawn);
             canvas.RestoreToCount(saved);
-            _matrixApplied = false;
-            _kept.EndRefresh(keeper, layer, EndLayer(ground));
+            _state.MatrixChanged();
+            _kept.EndRefresh(keeper, layer, _state.EndLayer(ground));
         }
-    }
-
-    /// <summary>
-    /// Sets out to find whether a layer is opaque, as the ground of the screen is found to be hidden: by an opaque
-    /// picture that covers all that is drawn, before anything else. What is kept otherwise is drawn on a clear surface,
-    /// and lays no ground.
-    /// </summary>
-    /// <returns>Whether the ground of the screen is still to be laid, for <see cref="EndLayer"/>.</returns>
-    private bool BeginLayer(bool isLayer)
-    {
-        var ground = _groundPending;
-        _groundPending = _layerOpaque = isLayer;
-        return ground;
-    }
-
-    /// <returns>Whether the layer just drawn is opaque.</returns>
-    private bool EndLayer(bool ground)
-    {
-        var opaque = _layerOpaque && !_groundPending;
-        (_groundPending, _layerOpaque) = (ground, false);
-        return opaque;
     }
 
     private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)
@@ -996,30 +894,5 @@ public sealed class Painter : IDisposable
             paint
         );
         Matrix = own;
-    }
-
-    /// <summary>
-    /// The blur in its colour, opaque but for its alpha. On the processor Skia stretches a mask drawn in a paint's colour
-    /// by a slow way, which cost the shop's tiles, each with a shadow, most of each frame in which the shop sprang open.
-    /// </summary>
-    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin, SKColor shade)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-        using var blurred = new SKPaint
-        {
-            IsAntialias = true,
-            MaskFilter = blur,
-            Color = shade,
-        };
-        surface.Canvas.DrawRoundRect(SKRect.Create(margin, margin, width, height), radius, radius, blurred);
-        return surface.Snapshot();
-    }
-
-    private void ForgetShadows()
-    {
-        foreach (var shadow in _shadows.Values)
-            shadow.Dispose();
-        _shadows.Clear();
     }
 }
