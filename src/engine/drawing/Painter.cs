@@ -17,39 +17,22 @@ public sealed class Painter : IDisposable
 
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
-    private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
 
-    /// <summary>The pixels of the canvas and of a picture; reused, as a frame makes no garbage.</summary>
-    private readonly SKPixmap _target = new(),
-        _source = new();
-    private readonly SKRectI[] _oneClip = new SKRectI[1];
-
-    /// <summary>The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then.</summary>
-    private (SKCanvas? Canvas, int Saves) _clippedToDrawn;
-
-    /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
-    private (int From, int Count) _drawing;
-
-    /// <summary>How many of <see cref="_drawn"/> this frame draws again, in all; none while all is drawn.</summary>
-    private int _drawnCount;
-
-    private readonly SKRegion _layerClip = new();
-    private readonly SKRegion _clip = new();
+    /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
+    private readonly SKPixmap _source = new();
     private readonly KeptPictures _kept = new();
     private readonly Hiders _hiders = new();
 
-    /// <summary>The canvas of each layer open now, whose drawings go to the layer and not to its pixels.</summary>
-    private readonly List<SKCanvas> _layers = [];
-
-    /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
-    private bool _clippedAlone;
-
     private readonly CanvasState _state;
+    private readonly RedrawnAreas _redrawn;
+    private readonly CanvasPixels _pixels;
 
     public Painter()
     {
         _state = new(_kept);
         _shadows = new(_state);
+        _redrawn = new(_state, _kept, _hiders);
+        _pixels = new(_state, _redrawn);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -101,7 +84,7 @@ public sealed class Painter : IDisposable
             _pictures.Ahead(picture, across.Length());
             return;
         }
-        if (MissesWhatIsDrawn(area))
+        if (_redrawn.Misses(area))
         {
             _pictures.Seen(picture);
             return;
@@ -131,7 +114,7 @@ public sealed class Painter : IDisposable
         var sampling = isShrunk ? _state.Sampling : new(SKFilterMode.Linear);
         if (_state.GroundPending && CoversAllThatIsDrawn(image, area, paint))
             _state.GroundPending = false;
-        var alone = ClipToTheOneTouched(area.Transformed(_state.Device));
+        var alone = _redrawn.ClipToTheOneTouched(area.Transformed(_state.Device));
         // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
         var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
         if (picture.Slice != default)
@@ -156,7 +139,7 @@ public sealed class Painter : IDisposable
                 : !DrawSmoothed(picture, decoded, image, area, paint)
         )
             Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
-        Unclip(alone);
+        _redrawn.Unclip(alone);
     }
 
     /// <summary>
@@ -293,70 +276,17 @@ public sealed class Painter : IDisposable
     /// or is clipped otherwise. The
     /// canvas's matrix, <see cref="SKCanvas.TotalMatrix"/> of <see cref="Canvas"/>, takes the node's space to them.
     /// </summary>
-    public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip)
-    {
-        var canvas = Canvas;
-        clip = default;
-        if (IsInLayer(canvas))
-            return null;
-        if (canvas.IsClipRect)
-        {
-            _oneClip[0] = canvas.DeviceClipBounds;
-            clip = _oneClip;
-        }
-        else if (IsClippedToDrawn)
-            clip = _drawn.AsSpan(0, _drawnCount);
-        else
-            return null;
-        return
-            canvas.Surface is { } surface
-            && surface.PeekPixels(_target)
-            && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-            && _target.AlphaType == SKAlphaType.Premul
-            ? _target
-            : null;
-    }
+    public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip) => _pixels.ToDraw(out clip);
 
     /// <summary>
     /// Opens a layer of the canvas, as <see cref="SKCanvas.SaveLayer(SKRect, SKPaint)"/> does, until
     /// <see cref="RestoreLayer"/>. What is drawn in it is drawn by Skia, since the canvas's own pixels lie under it.
     /// </summary>
     /// <param name="bounds">On the canvas, y down; null for all of it.</param>
-    public void SaveLayer(SKRect? bounds, SKPaint? paint)
-    {
-        var canvas = Canvas;
-        _layers.Add(canvas);
-        if (bounds is { } within)
-            canvas.SaveLayer(within, paint);
-        else
-            canvas.SaveLayer(paint);
-    }
+    public void SaveLayer(SKRect? bounds, SKPaint? paint) => _pixels.SaveLayer(bounds, paint);
 
     /// <summary>Closes the last layer opened, and lays it onto what lies under it.</summary>
-    public void RestoreLayer()
-    {
-        _layers[^1].Restore();
-        _layers.RemoveAt(_layers.Count - 1);
-    }
-
-    private bool IsInLayer(SKCanvas canvas)
-    {
-        foreach (var layer in _layers)
-        {
-            if (ReferenceEquals(layer, canvas))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Whether the canvas is clipped to the rectangles being drawn again and to nothing more: every other clip is made
-    /// in a save of its own.
-    /// </summary>
-    private bool IsClippedToDrawn =>
-        _drawnCount > 0
-        && ReferenceEquals(_clippedToDrawn.Canvas, _state.Canvas)
-        && _state.Canvas.SaveCount == _clippedToDrawn.Saves;
+    public void RestoreLayer() => _pixels.RestoreLayer();
 
     /// <summary>
     /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
@@ -379,71 +309,6 @@ public sealed class Painter : IDisposable
             && onCanvas.Bottom <= drawn.Top
             && onCanvas.Top >= drawn.Bottom;
     }
-
-    /// <summary>
-    /// Clips to the one rectangle being drawn again that an area of the space being drawn in touches, if it touches
-    /// only one of several. Under a clip of many, Skia walks their spans for every row that it draws; under one, it
-    /// only keeps to its edges.
-    /// </summary>
-    /// <returns>The canvas's count of saves to restore to after the drawing, or -1 where it was not clipped.</returns>
-    private int ClipToTheOneTouched(Rect onCanvas)
-    {
-        if (!MayClipAlone)
-            return -1;
-        // Under the whole of what is drawn, not one rectangle of it.
-        _state.LayGround();
-        var touched = -1;
-        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
-        {
-            if (!Touches(onCanvas, _drawn[i]))
-                continue;
-            if (touched >= 0)
-                return -1;
-            touched = i;
-        }
-        if (touched < 0)
-            return -1;
-        var saved = _state.Canvas.Save();
-        _state.Canvas.ResetMatrix();
-        _state.Canvas.ClipRect(_drawn[touched]);
-        _state.MatrixChanged();
-        return saved;
-    }
-
-    /// <summary>A graphics card clips at no cost, and a picture being kept is drawn whole.</summary>
-    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _state.Card is null;
-
-    private void Unclip(int saved)
-    {
-        if (saved < 0)
-            return;
-        _state.Canvas.RestoreToCount(saved);
-        _state.MatrixChanged();
-    }
-
-    /// <summary>
-    /// Whether an area of the space being drawn in lies apart from every rectangle being drawn again. Skia would find
-    /// that out too, but only after it has walked the clip of them all, span by span, for every picture on the screen.
-    /// </summary>
-    private bool MissesWhatIsDrawn(Rect area)
-    {
-        if (_drawing.Count == 0 || _kept.IsKeeping)
-            return false;
-        var onCanvas = area.Transformed(_state.Device);
-        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
-        {
-            if (Touches(onCanvas, _drawn[i]))
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>Whether an area of the canvas comes within a pixel of a rectangle of its pixels.</summary>
-    private static bool Touches(Rect onCanvas, SKRectI drawn) =>
-        onCanvas.Left < drawn.Right + 1
-        && onCanvas.Right > drawn.Left - 1
-        && onCanvas.Bottom < drawn.Bottom + 1
-        && onCanvas.Top > drawn.Top - 1;
 
     /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
     private bool CoversMoreThanTwice(Rect area, SKImage image) =>
@@ -484,16 +349,16 @@ public sealed class Painter : IDisposable
     {
         if (!Touches(area))
             return;
-        var alone = ClipToTheOneTouched(area.Transformed(_state.Device));
+        var alone = _redrawn.ClipToTheOneTouched(area.Transformed(_state.Device));
         Canvas.DrawPath(path, paint);
-        Unclip(alone);
+        _redrawn.Unclip(alone);
     }
 
     /// <summary>
     /// Whether an area of the space being drawn in touches what is drawn in this frame: the screen, or only the parts
     /// of it that changed. A node that draws many shapes can leave out those that touch nothing.
     /// </summary>
-    public bool Touches(Rect area) => !IsOffScreen(area) && !MissesWhatIsDrawn(area);
+    public bool Touches(Rect area) => !IsOffScreen(area) && !_redrawn.Misses(area);
 
     public bool IsOffScreen(Rect area) =>
         !area.Transformed(_state.Matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
@@ -501,10 +366,9 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
-        _target.Dispose();
         _source.Dispose();
-        _clip.Dispose();
-        _layerClip.Dispose();
+        _redrawn.Dispose();
+        _pixels.Dispose();
         _pictures.Dispose();
         _kept.Dispose();
         _tinted.Dispose();
@@ -535,8 +399,7 @@ public sealed class Painter : IDisposable
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         _hiders.BeginFrame(scene, _kept, _state.View, contentChanges);
-        var drawn = ToPixels(areas, by);
-        _drawing = (0, _drawnCount = drawn.Length);
+        var drawn = _redrawn.BeginFrame(areas, by);
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -546,8 +409,7 @@ public sealed class Painter : IDisposable
                     if (drawn[i].IsEmpty)
                         continue;
                     var apart = canvas.Save();
-                    ClipToPixels(drawn[i]);
-                    _drawing = (i, 1);
+                    _redrawn.ClipApart(i);
                     PaintScene(scene);
                     canvas.RestoreToCount(apart);
                 }
@@ -555,17 +417,14 @@ public sealed class Painter : IDisposable
             else
             {
                 if (!drawn.IsEmpty)
-                {
-                    ClipToPixels(_clip);
-                    _clippedToDrawn = (canvas, canvas.SaveCount);
-                }
+                    _redrawn.ClipToAll();
                 PaintScene(scene);
             }
         }
         finally
         {
-            (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
-            _layers.Clear();
+            _redrawn.EndFrame();
+            _pixels.EndFrame();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -588,7 +447,7 @@ public sealed class Painter : IDisposable
         finally
         {
             _afresh = false;
-            _layers.Clear();
+            _pixels.EndFrame();
             canvas.RestoreToCount(saved);
         }
         _pictures.EndFrame();
@@ -657,48 +516,6 @@ public sealed class Painter : IDisposable
         _state.LayGround();
     }
 
-    // Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas, ReadOnlySpan<Node?> by)
-    {
-        if (areas.IsEmpty)
-            return default;
-        var count = Math.Min(areas.Length, _drawn.Length);
-        // Only pixels that the canvas has; a rectangle wholly off it is left empty, not dropped, since none would mean all.
-        var canvasPixels = _state.Canvas.DeviceClipBounds;
-        _clip.SetEmpty();
-        for (var i = 0; i < count; i++)
-        {
-            var onCanvas = areas[i].Transformed(_state.View);
-            var around = SKRectI.Inflate(
-                SKRectI.Ceiling(
-                    new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top),
-                    outwards: true
-                ),
-                1,
-                1
-            );
-            _drawn[i] = _hiders.Unhidden(SKRectI.Intersect(around, canvasPixels), by[i]);
-            _clip.Op(_drawn[i], SKRegionOperation.Union);
-        }
-        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
-    }
-
-    private void ClipToPixels(SKRectI pixels)
-    {
-        var matrix = _state.Canvas.TotalMatrix;
-        _state.Canvas.ResetMatrix();
-        _state.Canvas.ClipRect(pixels);
-        _state.Canvas.SetMatrix(matrix);
-    }
-
-    private void ClipToPixels(SKRegion pixels)
-    {
-        var matrix = _state.Canvas.TotalMatrix;
-        _state.Canvas.ResetMatrix();
-        _state.Canvas.ClipRegion(pixels);
-        _state.Canvas.SetMatrix(matrix);
-    }
-
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
     {
         alpha *= _onlyAhead ? 1 : Math.Min(node.Alpha, 1);
@@ -716,10 +533,10 @@ public sealed class Painter : IDisposable
         (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
         var alone =
-            MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
-                ? ClipToTheOneTouched(ink.Transformed(_state.View))
+            _redrawn.MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
+                ? _redrawn.ClipToTheOneTouched(ink.Transformed(_state.View))
                 : -1;
-        _clippedAlone = alone >= 0;
+        _redrawn.ClippedAlone = alone >= 0;
         try
         {
             node.Draw(this);
@@ -730,8 +547,8 @@ public sealed class Painter : IDisposable
         }
         finally
         {
-            _clippedAlone = false;
-            Unclip(alone);
+            _redrawn.ClippedAlone = false;
+            _redrawn.Unclip(alone);
         }
 
         var clipping = node is Widget { ClipsChildren: true } widget ? widget : null;
@@ -831,32 +648,11 @@ public sealed class Painter : IDisposable
     {
         var area = layer.Area;
         var surface = _kept.BeginRefresh(layer);
-        var (screen, canvas, view, drawing, ground) = (
-            _state.Canvas,
-            surface.Canvas,
-            _state.View,
-            _drawing,
-            _state.BeginLayer(true)
-        );
+        var (screen, canvas, view, ground) = (_state.Canvas, surface.Canvas, _state.View, _state.BeginLayer(true));
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        if (_drawnCount > 0)
-        {
-            _layerClip.SetEmpty();
-            for (var i = 0; i < _drawnCount; i++)
-            {
-                _drawn[i].Offset(-area.Left, -area.Top);
-                _layerClip.Op(_drawn[i], SKRegionOperation.Union);
-            }
-            canvas.ClipRegion(_layerClip);
-        }
-        var clippedToDrawn = _clippedToDrawn;
-        _clippedToDrawn = (canvas, canvas.SaveCount);
-        (_state.Canvas, _state.View, _drawing) = (
-            canvas,
-            view * Matrix3x2.CreateTranslation(-area.Left, -area.Top),
-            (0, _drawnCount)
-        );
+        var outer = _redrawn.EnterLayer(canvas, area);
+        (_state.Canvas, _state.View) = (canvas, view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
         _state.MatrixChanged();
         try
         {
@@ -866,9 +662,8 @@ public sealed class Painter : IDisposable
         }
         finally
         {
-            for (var i = 0; i < _drawnCount; i++)
-                _drawn[i].Offset(area.Left, area.Top);
-            (_state.Canvas, _state.View, _drawing, _clippedToDrawn) = (screen, view, drawing, clippedToDrawn);
+            _redrawn.LeaveLayer(outer, area);
+            (_state.Canvas, _state.View) = (screen, view);
             canvas.RestoreToCount(saved);
             _state.MatrixChanged();
             _kept.EndRefresh(keeper, layer, _state.EndLayer(ground));
