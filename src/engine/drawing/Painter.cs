@@ -6,19 +6,17 @@ namespace Kelmar.Engine;
 public sealed class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
-    private const float MipmapsBelow = 0.7f;
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly ColorFilters _filters = new();
     private readonly DecodedPictures _pictures = new();
-    private readonly TintedCopies _tinted = new();
     private readonly BlurredShadows _shadows;
     private bool _onlyAhead;
 
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
 
-    /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
+    /// <summary>The pixels of a kept picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
     private readonly KeptPictures _kept = new();
     private readonly Hiders _hiders = new();
@@ -26,6 +24,7 @@ public sealed class Painter : IDisposable
     private readonly CanvasState _state;
     private readonly RedrawnAreas _redrawn;
     private readonly CanvasPixels _pixels;
+    private readonly PictureDrawing _pictureDrawing;
 
     public Painter()
     {
@@ -33,6 +32,7 @@ public sealed class Painter : IDisposable
         _shadows = new(_state);
         _redrawn = new(_state, _kept, _hiders);
         _pixels = new(_state, _redrawn);
+        _pictureDrawing = new(_state, _redrawn, _pixels);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -93,181 +93,7 @@ public sealed class Painter : IDisposable
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
-        var image = _state.Card is { } card ? picture.MoveToCard(card)! : decoded;
-        var paint = Tinting(tint);
-        if (
-            _state.Card is null
-            && paint.ColorFilter is { } filter
-            && _tinted.For(
-                image,
-                filter,
-                atOnce: _state.IsTurned || CoversMoreThanTwice(area, image),
-                multiply: _state.Grey ? null : tint.WithAlpha(1).ToSkia()
-            )
-                is { } tinted
-        )
-            (image, paint.ColorFilter) = (tinted, null);
-        // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
-        paint.IsAntialias = false;
-        // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
-        var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
-        var sampling = isShrunk ? _state.Sampling : new(SKFilterMode.Linear);
-        if (_state.GroundPending && CoversAllThatIsDrawn(image, area, paint))
-            _state.GroundPending = false;
-        var alone = _redrawn.ClipToTheOneTouched(area.Transformed(_state.Device));
-        // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
-        var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
-        if (picture.Slice != default)
-            DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
-        else if (
-            _state.Card is null
-            && _state.IsTurned
-            && LeastScale(area, image) is var least
-            && picture.InkOutline(decoded, least) is { } outline
-        )
-        {
-            if (
-                fromMipmap
-                    ? !DrawShrunk(picture, decoded, image, area, paint)
-                    : !DrawTurned(image, outline.Corners, area, paint)
-            )
-                InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
-        }
-        else if (
-            fromMipmap
-                ? !DrawShrunk(picture, decoded, image, area, paint)
-                : !DrawSmoothed(picture, decoded, image, area, paint)
-        )
-            Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
-        _redrawn.Unclip(alone);
-    }
-
-    /// <summary>
-    /// Draws a picture that is scaled, or moved by a part of a pixel, eight pixels at a time within its ink, as a
-    /// turned one, and a turned one that fills its rectangle all over it: Skia smooths the first a pixel at a time,
-    /// which is most of what a panel costs while it springs open, a board of jigsaw pieces in it most of all, and reads
-    /// the second as slowly as any turned picture, a card that flies turned. False where Skia must, or does better: the
-    /// picture falls on the canvas pixel for pixel. One that Skia would read from a mipmap is for <see cref="DrawShrunk"/>.
-    /// </summary>
-    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
-    {
-        if (_state.Card is not null || !(_state.IsTurned || IsSmoothed(area, image)))
-            return false;
-        return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
-    }
-
-    /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
-    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint)
-    {
-        if (outline is not null)
-            return DrawTurned(image, outline.Corners, area, paint);
-        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
-        return DrawTurned(image, _whole, area, paint);
-    }
-
-    /// <summary>
-    /// Draws a picture shrunk to less than half its size from a copy of it halved as often as Skia halves it for the
-    /// mipmap that it reads, eight pixels at a time within its ink, as a turned one. Skia reads a mipmap a pixel at a
-    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. False where
-    /// Skia must: the picture is tinted or on a card, or halved from an odd number of pixels.
-    /// </summary>
-    private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
-    {
-        if (_state.Card is not null || !ReferenceEquals(image, decoded))
-            return false;
-        // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
-        // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
-        // icons shown once and what sways in it halved, if at all, once it has sprung open.
-        if (picture.ShrunkDraws < ShrunkByItself)
-        {
-            picture.ShrunkDraws++;
-            return false;
-        }
-        // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
-        // most: from half down to a quarter, the one halved once.
-        var least = LeastStretch(area, image);
-        if (least is <= 0 or >= 0.5f)
-            return false;
-        var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
-            return false;
-        if (picture.HalvedCopy(decoded, times) is not { } halved)
-            return false;
-        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
-    }
-
-    /// <summary>How often a picture is drawn shrunk by Skia before it is drawn from its halved copies.</summary>
-    internal const int ShrunkByItself = 120;
-
-    /// <summary>
-    /// Pictures halved in one frame: the others are drawn by Skia until a later one, so that the many that a panel
-    /// sways at once are not all halved in the same frame.
-    /// </summary>
-    private const int MostHalvedAFrame = 2;
-
-    private int _halvedThisFrame;
-
-    /// <summary>Shrunk further, a picture is a few pixels across and is left to Skia.</summary>
-    private const int MostHalvings = 5;
-
-    /// <summary>
-    /// The least that the picture's pixels are stretched in any direction on the canvas: along a side where it is only
-    /// turned and scaled, and less where it is skewed.
-    /// </summary>
-    private float LeastStretch(Rect area, SKImage image)
-    {
-        var device = _state.Device;
-        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device);
-        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device);
-        var sum = across.LengthSquared() + down.LengthSquared();
-        var product = across.X * down.Y - across.Y * down.X;
-        return MathF.Sqrt(Math.Max(sum - MathF.Sqrt(Math.Max(sum * sum - 4 * product * product, 0)), 0) / 2);
-    }
-
-    /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
-    private readonly SKPoint[] _whole = new SKPoint[4];
-
-    /// <summary>
-    /// Whether the picture's pixels fall on the canvas's other than one for one: scaled, or moved by a part of a pixel,
-    /// so that each pixel drawn is smoothed from four.
-    /// </summary>
-    private bool IsSmoothed(Rect area, SKImage image)
-    {
-        var device = _state.Device;
-        var (across, down) = (device.M11 * area.Width / image.Width, device.M22 * area.Height / image.Height);
-        var corner = Vector2.Transform(new(area.Left, area.Top), device);
-        return MathF.Abs(MathF.Abs(across) - 1) > Exact
-            || MathF.Abs(MathF.Abs(down) - 1) > Exact
-            || MathF.Abs(corner.X - MathF.Round(corner.X)) > Exact
-            || MathF.Abs(corner.Y - MathF.Round(corner.Y)) > Exact;
-    }
-
-    /// <summary>How near to one for one a picture must fall on the canvas's pixels to be left to Skia's copy.</summary>
-    private const float Exact = 1 / 512f;
-
-    /// <summary>
-    /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
-    /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
-    /// </summary>
-    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint)
-    {
-        if (
-            !TurnedPictures.IsSupported
-            || paint.ColorFilter is not null
-            || PixelsToDraw(out var clip) is not { } target
-            || !image.PeekPixels(_source)
-        )
-            return false;
-        var onCanvas = ToCanvas(area);
-        var toTarget = Canvas.TotalMatrix.PreConcat(
-            SKMatrix.CreateScaleTranslation(
-                onCanvas.Width / image.Width,
-                onCanvas.Height / image.Height,
-                onCanvas.Left,
-                onCanvas.Top
-            )
-        );
-        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline);
+        _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length());
     }
 
     /// <summary>
@@ -287,41 +113,6 @@ public sealed class Painter : IDisposable
 
     /// <summary>Closes the last layer opened, and lays it onto what lies under it.</summary>
     public void RestoreLayer() => _pixels.RestoreLayer();
-
-    /// <summary>
-    /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
-    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is.
-    /// </summary>
-    private bool CoversAllThatIsDrawn(SKImage image, Rect area, SKPaint paint)
-    {
-        if (
-            image.AlphaType != SKAlphaType.Opaque
-            || paint.Color.Alpha != 255
-            || paint.ColorFilter is not null
-            || _state.IsTurned
-            || _state.Card is not null
-        )
-            return false;
-        var onCanvas = area.Transformed(_state.Device);
-        var drawn = _state.Canvas.DeviceClipBounds;
-        return onCanvas.Left <= drawn.Left
-            && onCanvas.Right >= drawn.Right
-            && onCanvas.Bottom <= drawn.Top
-            && onCanvas.Top >= drawn.Bottom;
-    }
-
-    /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
-    private bool CoversMoreThanTwice(Rect area, SKImage image) =>
-        MathF.Abs(_state.Device.GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
-
-    /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
-    private float LeastScale(Rect area, SKImage image)
-    {
-        var device = _state.Device;
-        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
-        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
-        return Math.Min(across, down);
-    }
 
     /// <summary>A rounded rectangle blurred, on the canvas: see <see cref="BlurredShadows"/>.</summary>
     /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
@@ -371,7 +162,7 @@ public sealed class Painter : IDisposable
         _pixels.Dispose();
         _pictures.Dispose();
         _kept.Dispose();
-        _tinted.Dispose();
+        _pictureDrawing.Dispose();
         _filters.Dispose();
         _shadows.Dispose();
     }
@@ -429,7 +220,7 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
-        _tinted.EndFrame();
+        _pictureDrawing.EndFrame();
         return drawn;
     }
 
@@ -451,7 +242,7 @@ public sealed class Painter : IDisposable
             canvas.RestoreToCount(saved);
         }
         _pictures.EndFrame();
-        _tinted.EndFrame();
+        _pictureDrawing.EndFrame();
     }
 
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
@@ -477,7 +268,7 @@ public sealed class Painter : IDisposable
     {
         Begin(canvas);
         _pictures.BeginFrame(now);
-        _halvedThisFrame = 0;
+        _pictureDrawing.BeginFrame();
     }
 
     private void Begin(SKCanvas canvas)
@@ -668,26 +459,5 @@ public sealed class Painter : IDisposable
             _state.MatrixChanged();
             _kept.EndRefresh(keeper, layer, _state.EndLayer(ground));
         }
-    }
-
-    private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)
-    {
-        const float Density = Picture.Density;
-        var middle = new SKRectI(
-            (int)(slice.Left * Density),
-            (int)(slice.Top * Density),
-            image.Width - (int)(slice.Right * Density),
-            image.Height - (int)(slice.Bottom * Density)
-        );
-        var own = Matrix;
-        Matrix = Matrix3x2.CreateScale(texel) * own;
-        Canvas.DrawImageNinePatch(
-            image,
-            middle,
-            ToCanvas(new(area.Min / texel, area.Size / texel)),
-            SKFilterMode.Linear,
-            paint
-        );
-        Matrix = own;
     }
 }
