@@ -2,37 +2,43 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>Walks the scene and draws it. A node draws in its own space through the calls here.</summary>
+/// <summary>
+/// Walks the scene and draws it. A node draws in its own space through the calls here. The walk draws through those
+/// that each do one job of it: <see cref="PictureDrawing"/> the ways a picture is drawn, <see cref="RedrawnAreas"/>
+/// the clips to what changed, <see cref="KeptDrawing"/> the kept pictures and layers, <see cref="BlurredShadows"/> and
+/// <see cref="Gradients"/> a box's looks, <see cref="ColorFilters"/> the tints; all of them on the canvas of
+/// <see cref="CanvasState"/>.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private readonly ColorFilters _filters = new();
+    private readonly KeptPictures _kept = new();
+    private readonly Hiders _hiders = new();
     private readonly DecodedPictures _pictures = new();
+    private readonly ColorFilters _filters = new();
+    private readonly CanvasState _state;
+    private readonly RedrawnAreas _redrawn;
+    private readonly CanvasPixels _pixels;
+    private readonly PictureDrawing _pictureDrawing;
+    private readonly KeptDrawing _keptDrawing;
     private readonly BlurredShadows _shadows;
+
+    /// <summary>Walking the scene only to have its pictures decoded ahead: see <see cref="DecodeAhead"/>.</summary>
     private bool _onlyAhead;
 
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
 
-    /// <summary>The pixels of a kept picture; reused, as a frame makes no garbage.</summary>
-    private readonly SKPixmap _source = new();
-    private readonly KeptPictures _kept = new();
-    private readonly Hiders _hiders = new();
-
-    private readonly CanvasState _state;
-    private readonly RedrawnAreas _redrawn;
-    private readonly CanvasPixels _pixels;
-    private readonly PictureDrawing _pictureDrawing;
-
     public Painter()
     {
         _state = new(_kept);
-        _shadows = new(_state);
         _redrawn = new(_state, _kept, _hiders);
         _pixels = new(_state, _redrawn);
         _pictureDrawing = new(_state, _redrawn, _pixels);
+        _keptDrawing = new(this, _state, _kept, _hiders, _pictures, _redrawn, _pixels);
+        _shadows = new(_state);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -157,7 +163,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
-        _source.Dispose();
+        _keptDrawing.Dispose();
         _redrawn.Dispose();
         _pixels.Dispose();
         _pictures.Dispose();
@@ -248,7 +254,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
     internal void PaintApart(SKCanvas canvas, Node node)
     {
-        Begin(canvas);
+        _state.Begin(canvas);
         var saved = canvas.Save();
         // Apart from the screen, nothing is kept: each kind of drawing is done for itself.
         _kept.IsKeeping = true;
@@ -266,14 +272,9 @@ public sealed class Painter : IDisposable
     /// <summary>Begins drawing a frame of the screen.</summary>
     private void BeginFrame(SKCanvas canvas, double now)
     {
-        Begin(canvas);
+        _state.Begin(canvas);
         _pictures.BeginFrame(now);
         _pictureDrawing.BeginFrame();
-    }
-
-    private void Begin(SKCanvas canvas)
-    {
-        _state.Begin(canvas);
     }
 
     /// <summary>
@@ -314,12 +315,18 @@ public sealed class Painter : IDisposable
             return;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && !_afresh && DrawKept(node, matrix, alpha, grey))
+        if (
+            (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
+            && !_onlyAhead
+            && !_afresh
+            && _keptDrawing.Draw(node, matrix, alpha, grey)
+        )
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
 
-    private void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
+    /// <summary>Draws a node and all it holds, as it stands, in the space that the matrix gives.</summary>
+    internal void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
         (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
@@ -353,111 +360,5 @@ public sealed class Painter : IDisposable
             Visit(child, matrix, alpha, grey);
         if (clipping is not null)
             _state.Canvas.Restore();
-    }
-
-    /// <summary>
-    /// Only on the processor: a graphics card draws a light's gradient whole at little cost, and on a software
-    /// rasteriser the memory of one more picture of the screen costs more than it spares.
-    /// </summary>
-    private bool KeepsLayer(Node node) => node.KeepsLayer && _state.Card is null;
-
-    /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
-    /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
-    private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        // What a keeper holds is drawn into its picture as usual.
-        if (_kept.IsDrawingInto)
-            return false;
-        var device = matrix * _state.View;
-        var isLayer = KeepsLayer(keeper);
-        var layer = isLayer ? _kept.Area(keeper, _state.View) : null;
-        if (isLayer && layer is null)
-            return false;
-        if (_kept.Find(keeper, device, alpha, grey, out var isStill, layer) is not { } kept)
-        {
-            if (
-                !isStill
-                || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _state.View)) is not { } area
-                || _kept.Surface(_state.Card, area) is not { } surface
-            )
-                return false;
-            var (canvas, view, ground) = (_state.Canvas, _state.View, _state.BeginLayer(isLayer));
-            (_state.Canvas, _state.View) = (
-                surface.Canvas,
-                _state.View * Matrix3x2.CreateTranslation(-area.Left, -area.Top)
-            );
-            _kept.IsKeeping = true;
-            try
-            {
-                DrawWithChildren(keeper, matrix, alpha, grey);
-            }
-            finally
-            {
-                _kept.IsKeeping = false;
-                (_state.Canvas, _state.View) = (canvas, view);
-            }
-            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, _state.EndLayer(ground));
-        }
-        else if (isLayer && keeper.KeptPictureStale)
-            Refresh(keeper, kept, matrix, alpha, grey);
-        if (!isLayer)
-            _hiders.Shown(keeper, kept);
-        // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
-        if (_state.GroundPending && kept.IsOpaque && kept.Area.Contains(_state.Canvas.DeviceClipBounds))
-            _state.GroundPending = false;
-        _state.LayGround();
-        foreach (var picture in kept.Pictures)
-            _pictures.Seen(picture);
-        // Skia copies an opaque one row by row, which is as fast as it goes.
-        if (kept.IsOpaque || !LaysOver(kept))
-        {
-            _state.Canvas.ResetMatrix();
-            _state.MatrixChanged();
-            _state.Canvas.DrawImage(
-                kept.Image!,
-                kept.Origin.X,
-                kept.Origin.Y,
-                new SKSamplingOptions(SKFilterMode.Nearest),
-                null
-            );
-        }
-        return true;
-    }
-
-    /// <summary>Lays a kept picture over the canvas's pixels eight at a time, where the canvas is pixels in memory.</summary>
-    private bool LaysOver(KeptPictures.Kept kept) =>
-        KeptOver.IsSupported
-        && PixelsToDraw(out var clip) is { } target
-        && kept.Image!.PeekPixels(_source)
-        && KeptOver.TryDraw(target, clip, _source, kept.Origin);
-
-    /// <summary>
-    /// Draws a layer again into its surface where this frame draws the screen again, which holds all that changed in
-    /// it: the rectangles, moved to the surface's pixels, are what its pictures must touch, as on the screen.
-    /// </summary>
-    private void Refresh(Node keeper, KeptPictures.Kept layer, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        var area = layer.Area;
-        var surface = _kept.BeginRefresh(layer);
-        var (screen, canvas, view, ground) = (_state.Canvas, surface.Canvas, _state.View, _state.BeginLayer(true));
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        var outer = _redrawn.EnterLayer(canvas, area);
-        (_state.Canvas, _state.View) = (canvas, view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
-        _state.MatrixChanged();
-        try
-        {
-            DrawWithChildren(keeper, matrix, alpha, grey);
-            // What was drawn over before is cleared, though nothing is drawn over it now.
-            _state.LayGround();
-        }
-        finally
-        {
-            _redrawn.LeaveLayer(outer, area);
-            (_state.Canvas, _state.View) = (screen, view);
-            canvas.RestoreToCount(saved);
-            _state.MatrixChanged();
-            _kept.EndRefresh(keeper, layer, _state.EndLayer(ground));
-        }
     }
 }
