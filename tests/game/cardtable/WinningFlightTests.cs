@@ -4,6 +4,7 @@ using static Kelmar.Tests.Klondike.KlondikePlay;
 using FreeCellPlay = Kelmar.Tests.FreeCell.FreeCellPlay;
 using KlondikePiles = Kelmar.Klondike.PilesType;
 using SpiderPlay = Kelmar.Tests.Spider.SpiderPlay;
+using TripeaksTests = Kelmar.Tests.Tripeaks.PlayTests;
 
 namespace Kelmar.Tests.CardTable;
 
@@ -129,6 +130,12 @@ public sealed class WinningFlightTests : IDisposable
                 return () => player.Click("menu_magic");
             }
         ),
+        ["Tripeaks, a tap"] = new(Path, Lands: true, player => LastPeak(player, () => player.TapNumbers(0))),
+        ["Tripeaks, Auto Complete"] = new(
+            Path,
+            Lands: true,
+            player => LastPeak(player, () => player.SendEvent(new AutoCollectionEvent()))
+        ),
     };
 
     private readonly Player _player = new();
@@ -214,6 +221,14 @@ public sealed class WinningFlightTests : IDisposable
     {
         player.WithoutQuickPlay().Resume(Position.Of(KingOfDiamondsLeft));
         return () => play("Kd");
+    }
+
+    /// <summary>Tripeaks with every peak played but the last.</summary>
+    private static Action LastPeak(Player player, Action play)
+    {
+        player.ForceLevels(TripeaksTests.FixedLevels, TripeaksTests.OneRun).Deal(GAME_ID.tripeaks);
+        player.TapNumbers(Enumerable.Range(1, 27).Reverse()).Settle();
+        return play;
     }
 
     private sealed record Win(int Celebration, bool Lands, Func<Player, Action> SetUp);
