@@ -21,7 +21,8 @@ public sealed class ThemePanelTests : ThemeTest
         Assert.False(Game.IsOpen(PrefabRes.THEME_LOADING) || Game.IsOpen(PrefabRes.GAME_THEMES));
         Assert.Null(Background.BgAnimator);
         Assert.All(Game.Table.Cards, card => Assert.Equal(ThemeRes.CardBack(2), card.CardView.Back.Picture!.Name));
-        Game.Wait(1);
+        // The cover shut the table too: the clock counts a whole second from its going.
+        Game.Wait(1.5f);
         Assert.True(deal.TimeCount.Value > time);
 
         Game.Relaunch();
