@@ -115,6 +115,19 @@ public sealed class ThemePanelTests : ThemeTest
     }
 
     [Fact]
+    public void TheVipPanelsTipTakesNoClickFromTheCloseButtonUnderIt()
+    {
+        Game.LaunchInHall();
+        OpenThemes().Click("bg_13").WaitForPanel(PrefabRes.VIP_PANEL).Click("vip_info").Wait(2);
+        Assert.True(Game.Get<Widget>("VipTip").Active);
+
+        Game.Click("Close").Wait(0.5f);
+
+        Assert.Equal((false, true), (Game.IsOpen(PrefabRes.VIP_PANEL), Game.IsOpen(PrefabRes.GAME_THEMES)));
+        Assert.Null(Game.Find<Widget>("VipTip"));
+    }
+
+    [Fact]
     public void ACelebrationIsBoughtAndEnabledAndTheLastOneStaysOn()
     {
         Game.LaunchInHall();
