@@ -62,6 +62,19 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserThePrivacyLinkSaysWhereItsPageIs()
+    {
+        _player.Host.OpensUrls = false;
+        _player.Start().Click("PrivacyLink").Wait(0.3f);
+
+        var copy = Path.GetFullPath(Path.Join(_player.Host.DataFolder, "privacy.html"));
+        var notice = _player.Get<CommonTip>().Descendants().OfType<Label>().Single().Text;
+        Assert.Equal($"The page could not be opened. You will find it at:\n{copy}", notice);
+        Assert.Contains("Privacy in Tessary", File.ReadAllText(copy));
+        Assert.Null(_player.Wait(WebPage.NoticeTime).Find<CommonTip>());
+    }
+
+    [Fact]
     public void AKilledGameResumesWhereItWas()
     {
         _player.Deal(GAME_ID.klondike);
