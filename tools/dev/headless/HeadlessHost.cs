@@ -20,6 +20,9 @@ public sealed class HeadlessHost : IHost
     public Queue<Exception> Faults { get; } = new();
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>False stands for a system without a browser: no address opens.</summary>
+    public bool OpensUrls { get; set; } = true;
     public bool WantsToQuit { get; set; }
 
     public string Setting(string key) => Settings.GetValueOrDefault(key, "");
@@ -30,7 +33,12 @@ public sealed class HeadlessHost : IHost
 
     public void Wake() { }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        if (OpensUrls)
+            OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 
     public void Quit() => WantsToQuit = true;
 }
