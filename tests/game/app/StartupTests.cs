@@ -122,11 +122,11 @@ public sealed class StartupTests : IDisposable
 
     // Each as the game puts it up: the server's update, a break, the garden's loading screen and a request's wait, also
     // before a long one shows itself, cover the screen, and the deal's clock stands under them; a toast covers nothing.
-    // The back key closes only a dialog with a close button, as that button does.
+    // The back key closes only what has a close button, as that button does.
     [Theory]
     [InlineData("update", true, true)]
     [InlineData("forced update", true, false)]
-    [InlineData("break", true, false)]
+    [InlineData("break", true, true)]
     [InlineData("loading", true, false)]
     [InlineData("wait", true, false)]
     [InlineData("long wait", true, false)]

@@ -82,8 +82,9 @@ public abstract partial class ScreenAuditTests(string language)
                 ? $"sets no no-break space before \"{mark.Value}\" in \"{label.Text}\""
                 : null;
 
-        // The colon of a time, 03:52, or of a countdown, 6d:23h, comes straight after a digit or its unit.
-        [GeneratedRegex(@"(?<![\u00a0\u202f!?])[!?;]|(?<![\u00a0\u202f]|\d[a-z]?):")]
+        // The colon of a time, 03:52, or of a countdown, 6d:23h, comes straight after a digit or its unit, and that of
+        // an address, https://, straight after its scheme.
+        [GeneratedRegex(@"(?<![\u00a0\u202f!?])[!?;]|(?<![\u00a0\u202f]|\d[a-z]?):(?!//)")]
         private static partial Regex FrenchMarkWithoutSpace();
 
         /// <summary>Neighbouring buttons of a row, such as tabs, whose texts come closer than <see cref="TextGap"/>.</summary>

@@ -4,7 +4,7 @@ namespace Kelmar.Common;
 public sealed class PanelPhysics : Node
 {
     // Under a prompt over everything, a loading screen or a break, the question would stand out of sight: what covers
-    // the screen is then the only thing that answers, and only a dialog that can be closed, as its close button would.
+    // the screen is then the only thing that answers, and only where it can be closed, as its close button would.
     protected override void OnUpdate()
     {
         if (!World.Input.KeyPressed(Key.Escape))
@@ -15,13 +15,12 @@ public sealed class PanelPhysics : Node
             UIHub.OpenPanel(PrefabRes.QUIT_TIP);
     }
 
-    /// <summary>The dialog's close button that the player could press now; none on what cannot be passed, or is going.</summary>
+    /// <summary>The close button that the player could press now; none on what cannot be passed, or is going.</summary>
     private static Button? CloseButtonOf(Node cover) =>
         cover
             .Descendants()
-            .OfType<DialogFrame>()
-            .Select(dialog => dialog.Close)
-            .LastOrDefault(close => close is not null && close.ActiveInHierarchy && Responds(close));
+            .OfType<Button>()
+            .LastOrDefault(close => close.Name == Look.CloseName && close.ActiveInHierarchy && Responds(close));
 
     private static bool Responds(Node node) => node.Interactable && (node.Parent is not { } parent || Responds(parent));
 }
