@@ -24,6 +24,9 @@ public sealed class Arguments
     public string Required(string what) =>
         _plain is [var only] ? only : throw new UsageException($"One {what} is needed.");
 
+    /// <summary>The one plain word, if there is one.</summary>
+    public string? Plain => _plain is [var only] ? only : null;
+
     public string? Text(string option) => _options.GetValueOrDefault(option);
 
     public T? Value<T>(string option)

@@ -5,7 +5,8 @@ const string Usage = """
     usage: dev play SCRIPT [--data-dir DIR] [--seed N] [--now 2026-03-07T12:00] [--lang de]
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
-           dev bench [--only launch|frames|panels|clicks|rest|growth] [--renderer opengl|processor]
+           dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
+           dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor]
            dev paths [--name NAME]
     """;
 
@@ -18,6 +19,7 @@ try
         ["gallery", .. var rest] => GalleryWriter.Run(new Arguments(rest, "--lang", "--only")),
         ["monkey", .. var rest] => MonkeyRun.Run(new Arguments(rest, "--seed", "--actions")),
         ["bench", .. var rest] => Bench.Run(new Arguments(rest, "--only", "--renderer", "--published")),
+        ["open", .. var rest] => LeaveOpen.Run(new Arguments(rest, "--feature", "--background", "--renderer")),
         ["paths", .. var rest] => PathsTool.Run(new Arguments(rest, "--name")),
         _ => throw new UsageException("Name a command."),
     };

@@ -15,15 +15,11 @@ public static class Bench
     {
         var only = arguments.Text("--only") ?? "";
         var renderer = arguments.Text("--renderer");
-        var drawing = renderer switch
-        {
-            null => Drawing.Chosen,
-            "opengl" => Drawing.OpenGL,
-            "processor" => Drawing.Processor,
-            _ => throw new UsageException($"--renderer cannot be {renderer}."),
-        };
+        var drawing = Drawn(renderer);
         if (arguments.Text("--published") is not { } game)
             return PublishAndRun(only, renderer);
+        // "rest:shop,calendar" keeps the rows at rest whose names hold one of the words.
+        var (part, words) = only.Split(':', 2) is [var name, var list] ? (name, list.Split(',')) : (only, []);
 
         (string Name, Action Measure)[] parts =
         [
@@ -31,19 +27,30 @@ public static class Bench
             ("frames", () => FrameBench.Run(drawing)),
             ("panels", () => PanelBench.Run(drawing)),
             ("clicks", LongPlayBench.Clicks),
-            ("rest", new ProgramBench(game).Rest),
+            ("rest", new RestBench(game, Environment.ProcessPath!, words, renderer).Run),
             ("growth", LongPlayBench.Growth),
         ];
-        foreach (var part in parts.Where(part => part.Name.Contains(only)))
-            part.Measure();
+        foreach (var measured in parts.Where(measured => measured.Name.Contains(part)))
+            measured.Measure();
         return 0;
     }
 
+    public static Drawing Drawn(string? renderer) =>
+        renderer switch
+        {
+            null => Drawing.Chosen,
+            "opengl" => Drawing.OpenGL,
+            "processor" => Drawing.Processor,
+            _ => throw new UsageException($"--renderer cannot be {renderer}."),
+        };
+
     /// <summary>One line of the result: a figure that should not exceed its target.</summary>
-    public static void Report(string what, double figure, double? target, string unit) =>
+    /// <param name="note">What else was seen, after the target.</param>
+    public static void Report(string what, double figure, double? target, string unit, string note = "") =>
         Console.WriteLine(
             $"{what, -68}{figure, 9:0.00} {unit, -6}"
-                + (target is null ? "" : $"target {target, 7:0.00}  {(figure <= target ? "met" : "MISSED")}")
+                + (target is null ? "" : $"target {target, 7:0.00}  {(figure <= target ? "met   " : "MISSED")}")
+                + (note == "" ? "" : $"  {note}")
         );
 
     public static double Percentile(this IEnumerable<double> samples, double share) =>

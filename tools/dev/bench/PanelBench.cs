@@ -4,12 +4,13 @@ using Kelmar.Desktop;
 namespace Kelmar.Dev;
 
 /// <summary>Walks through the whole gallery, and times the frames in which each kind of panel first comes in.</summary>
-internal sealed class PanelBench(GameWindow window) : Gallery("en")
+internal sealed class PanelBench(GameWindow window) : PanelWalk
 {
     private const int OpeningFrames = 24;
     private const double Target = 33;
 
     private readonly Dictionary<Type, double> _longest = [];
+    private UIPanel? _fresh;
 
     public static void Run(Drawing drawing)
     {
@@ -21,8 +22,7 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
         {
             while (window.Rehearse(player.World)) { }
         }
-        foreach (var feature in Features.Values)
-            bench.Visit(feature);
+        bench.Walk(_ => true);
 
         var ranked = bench._longest.OrderByDescending(panel => panel.Value).ToList();
         foreach (var (panel, time) in ranked.Take(8))
@@ -42,22 +42,18 @@ internal sealed class PanelBench(GameWindow window) : Gallery("en")
         return player;
     }
 
-    public override void Add(string name, Player player) { }
+    protected override void Opened(UIPanel panel, Player player) => _fresh = panel;
 
-    public override void AddStrip(string name, Player player, int frames, float interval) =>
-        player.Wait((frames - 1) * interval);
-
+    /// <summary>Hears of a panel after the walk, in the same frame.</summary>
     private Action Watch(Player player)
     {
         var clock = Stopwatch.StartNew();
         var (opening, framesLeft) = (typeof(UIPanel), 0);
         return () =>
         {
-            var fresh = UIManager.Instance.OpenPanels.FirstOrDefault(panel => !_longest.ContainsKey(panel.GetType()));
-            // What opens behind the loading screen is part of the launch.
-            if (fresh is not null && UIHub.Root.AlwayTop.Find<Loading>() is null)
+            if (_fresh is { } fresh)
             {
-                (opening, framesLeft) = (fresh.GetType(), OpeningFrames);
+                (opening, framesLeft, _fresh) = (fresh.GetType(), OpeningFrames, null);
                 _longest[opening] = 0;
                 DrawWhatWasThere(fresh, player, clock);
             }

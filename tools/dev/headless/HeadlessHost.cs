@@ -1,11 +1,21 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Kelmar.Dev;
 
 /// <summary>A host without a window, on a clock that moves only when it is stepped.</summary>
 public sealed class HeadlessHost : IHost
 {
-    public DateTimeOffset Now { get; set; } = new(2026, 3, 7, 12, 0, 0, TimeSpan.Zero);
+    private DateTimeOffset _now = new(2026, 3, 7, 12, 0, 0, TimeSpan.Zero);
+    private Stopwatch? _running;
+    private Action? _wake;
+
+    /// <summary>Stands still between the steps, until <see cref="RunClock"/>.</summary>
+    public DateTimeOffset Now
+    {
+        get => _now + (_running?.Elapsed ?? TimeSpan.Zero);
+        set => _now = value;
+    }
     public int Seed { get; set; } = 1;
     public required string DataFolder { get; init; }
     public string ShippedFolder => AppContext.BaseDirectory;
@@ -31,7 +41,11 @@ public sealed class HeadlessHost : IHost
 
     public void OnFault(Exception fault) => Faults.Enqueue(fault);
 
-    public void Wake() { }
+    public void Wake() => _wake?.Invoke();
+
+    /// <summary>From now on the clock runs on by itself, as a wall clock, for a world that a window has taken over.</summary>
+    /// <param name="wake">Ends the window's sleep.</param>
+    public void RunClock(Action wake) => (_running, _wake) = (Stopwatch.StartNew(), wake);
 
     public bool OpenUrl(string url)
     {

@@ -1,0 +1,81 @@
+using Kelmar.Desktop;
+using Kelmar.Peripheral.Garden;
+
+namespace Kelmar.Dev;
+
+/// <summary>
+/// The "open" command: walks through the gallery until a panel of the bench first comes in, and from there hands the
+/// game to a window of its own, on the wall clock, as the program runs it. It says on its standard output what lies
+/// under the panel, and how much of the background shows through it; then "open", and "closed" if it closes by itself.
+/// Without a panel, it lists those of the bench.
+/// </summary>
+internal sealed class LeaveOpen(string panel, int background, Drawing drawing) : PanelWalk
+{
+    /// <summary>Long enough for any panel's opening animation.</summary>
+    private const float ComingIn = 0.65f;
+
+    private bool _handedOver;
+
+    public static int Run(Arguments arguments)
+    {
+        if (arguments.Plain is not { } panel)
+        {
+            foreach (var found in PanelList.All())
+                Console.WriteLine($"{found.Panel, -32} {found.Feature, -14} over {found.Under}");
+            return 0;
+        }
+        var drawing = Bench.Drawn(arguments.Text("--renderer"));
+        var feature = arguments.Text("--feature");
+        NativeHeap.Settle();
+        using var display = new Display();
+        new LeaveOpen(panel, arguments.Value<int>("--background") ?? ProgramBench.Sea, drawing).Walk(name =>
+            feature is null || name == feature
+        );
+        Console.Error.WriteLine($"No panel {panel} opens in the gallery.");
+        return 1;
+    }
+
+    public override Player NewPlayer() => base.NewPlayer().Preset(StorageKeys.NowMainBgId, background);
+
+    protected override void Opened(UIPanel opened, Player player)
+    {
+        if (_handedOver || opened.GetType().Name != panel)
+            return;
+        _handedOver = true;
+        player.Wait(ComingIn);
+        Console.WriteLine($"over {Under(opened, player)}");
+        Console.WriteLine($"background shows by {BackgroundShows(player)}");
+        opened.Destroying += () => Console.WriteLine("closed");
+
+        using var host = new DesktopHost(player.Host.DataFolder);
+        player.Host.RunClock(host.Wake);
+        using var window = new GameWindow(new RendererChoice(drawing));
+        Console.WriteLine("open");
+        new FrameLoop(player.World, host, window).Run();
+        // The walk that led here is not to go on.
+        Environment.Exit(0);
+    }
+
+    /// <summary>The screen that the panel opened over.</summary>
+    public static string Under(UIPanel opened, Player player) =>
+        player.Find<HallView>() is not null ? "hall"
+        : UIManager.Instance.OpenPanels.Any(other => other != opened && other is GardenMenuView) ? "garden"
+        : player.Find<CommonGameLayer>() is not null ? "table"
+        : "nothing";
+
+    /// <summary>
+    /// How much the screen changes where the background is not drawn, in the channel and at the pixel that change
+    /// most: 0 where the panel in front hides it whole.
+    /// </summary>
+    private static int BackgroundShows(Player player)
+    {
+        if (player.Find<MainBgControl>() is not { } ground)
+            return 0;
+        using var shown = player.PictureAfresh();
+        var alpha = ground.Alpha;
+        ground.Alpha = 0;
+        using var hidden = player.PictureAfresh();
+        ground.Alpha = alpha;
+        return PictureDifference.Between(shown, hidden).Largest;
+    }
+}
