@@ -42,10 +42,12 @@ internal sealed class DesktopHost : IHost, IDisposable
         SDL_PushEvent(&wake);
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
-        if (!SDL_OpenURL(url))
-            Log(LogLevel.Warning, $"Could not open {url}: {SDL_GetError()}");
+        if (SDL_OpenURL(url))
+            return true;
+        Log(LogLevel.Warning, $"Could not open {url}: {SDL_GetError()}");
+        return false;
     }
 
     public void Quit()

@@ -29,7 +29,8 @@ public interface IHost
     /// <summary>Ends the host's sleep because work was posted. Called from any thread.</summary>
     void Wake();
 
-    void OpenUrl(string url);
+    /// <summary>Opens the address in the system's browser; false where the system has no way to.</summary>
+    bool OpenUrl(string url);
 
     /// <summary>Asks the host to close after this frame.</summary>
     void Quit();

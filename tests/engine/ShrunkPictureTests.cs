@@ -35,7 +35,7 @@ public sealed class ShrunkPictureTests : EngineTest
         (image.Rotation, image.Scale, image.Alpha) = (degrees, new(2 * across, 2 * down), alpha);
         Player.Step(0.1f);
         // Skia draws it the first few times, as a picture that is shown once.
-        for (var i = 0; i < Painter.ShrunkByItself; i++)
+        for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
             Player.PictureAfresh().Dispose();
         Assert.Equal(0, bubble.Halvings);
 

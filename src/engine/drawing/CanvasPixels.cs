@@ -2,20 +2,77 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>The canvas's pixels that an area of the screen's space touches.</summary>
-internal static class CanvasPixels
+/// <summary>
+/// The pixels of the canvas in memory, for a node or a loop that draws into them itself, and the layers of Skia's own
+/// open over them, under which what is drawn goes to the layer and not to those pixels.
+/// </summary>
+internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn) : IDisposable
 {
-    /// <summary>
-    /// Whole pixels, so that nothing is smoothed along the edge, and one more all round for the smoothing inside it.
-    /// </summary>
-    /// <param name="view">From the screen's space to the canvas's pixels.</param>
-    public static SKRectI Around(Rect area, Matrix3x2 view)
+    /// <summary>Reused, as a frame makes no garbage.</summary>
+    private readonly SKPixmap _target = new();
+    private readonly SKRectI[] _oneClip = new SKRectI[1];
+
+    /// <summary>The canvas of each layer open now.</summary>
+    private readonly List<SKCanvas> _layers = [];
+
+    /// <summary>Whether a layer is open, under which nothing is drawn straight onto the canvas.</summary>
+    public bool HasLayers => _layers.Count > 0;
+
+    /// <inheritdoc cref="Painter.PixelsToDraw"/>
+    public SKPixmap? ToDraw(out ReadOnlySpan<SKRectI> clip)
     {
-        var onCanvas = area.Transformed(view);
-        return SKRectI.Inflate(
-            SKRectI.Ceiling(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top), outwards: true),
-            1,
-            1
-        );
+        var canvas = state.InNodeSpace;
+        clip = default;
+        if (IsInLayer(canvas))
+            return null;
+        if (canvas.IsClipRect)
+        {
+            _oneClip[0] = canvas.DeviceClipBounds;
+            clip = _oneClip;
+        }
+        else if (redrawn.IsClippedToDrawn)
+            clip = redrawn.Drawn;
+        else
+            return null;
+        return
+            canvas.Surface is { } surface
+            && surface.PeekPixels(_target)
+            && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            && _target.AlphaType == SKAlphaType.Premul
+            ? _target
+            : null;
+    }
+
+    /// <inheritdoc cref="Painter.SaveLayer"/>
+    public void SaveLayer(SKRect? bounds, SKPaint? paint)
+    {
+        var canvas = state.InNodeSpace;
+        _layers.Add(canvas);
+        if (bounds is { } within)
+            canvas.SaveLayer(within, paint);
+        else
+            canvas.SaveLayer(paint);
+    }
+
+    /// <inheritdoc cref="Painter.RestoreLayer"/>
+    public void RestoreLayer()
+    {
+        _layers[^1].Restore();
+        _layers.RemoveAt(_layers.Count - 1);
+    }
+
+    /// <summary>Forgets the layers left open by a frame.</summary>
+    public void EndFrame() => _layers.Clear();
+
+    public void Dispose() => _target.Dispose();
+
+    private bool IsInLayer(SKCanvas canvas)
+    {
+        foreach (var layer in _layers)
+        {
+            if (ReferenceEquals(layer, canvas))
+                return true;
+        }
+        return false;
     }
 }

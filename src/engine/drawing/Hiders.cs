@@ -121,7 +121,7 @@ internal sealed class Hiders
     {
         if (_scene is null || _hiders.Count == 0)
             return false;
-        var pixels = SKRectI.Intersect(CanvasPixels.Around(area, _view), _canvas);
+        var pixels = SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas);
         return !pixels.IsEmpty && Unhidden(pixels, by).IsEmpty;
     }
 

@@ -2,111 +2,62 @@ using SkiaSharp;
 
 namespace Kelmar.Engine;
 
-/// <summary>Walks the scene and draws it. A node draws in its own space through the calls here.</summary>
+/// <summary>
+/// Walks the scene and draws it. A node draws in its own space through the calls here. The walk draws through those
+/// that each do one job of it: <see cref="PictureDrawing"/> the ways a picture is drawn, <see cref="RedrawnAreas"/>
+/// the clips to what changed, <see cref="KeptDrawing"/> the kept pictures and layers, <see cref="BlurredShadows"/> and
+/// <see cref="Gradients"/> a box's looks, <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides
+/// what is drawn before it; all of them on the canvas of <see cref="CanvasState"/>.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
-    private const float MipmapsBelow = 0.7f;
-    private const int MostFilters = 512;
-    private const int MostShadows = 64;
-
-    /// <summary>How far a blur reaches, in its sigmas.</summary>
-    internal const float BlurReach = 3;
-
-    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
-
-    /// <summary>From the screen's space, y up from the centre, to the canvas of the design size, y down from the corner.</summary>
-    private static readonly Matrix3x2 DesignView = new(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly KeptPictures _kept = new();
+    private readonly Hiders _hiders = new();
     private readonly DecodedPictures _pictures = new();
-    private readonly TintedCopies _tinted = new();
-    private readonly Dictionary<(int Width, int Height, int Radius, int Blur, SKColor Shade), SKImage> _shadows = [];
-    private SKSamplingOptions _sampling;
-    private Matrix3x2 _view = DesignView;
+    private readonly ColorFilters _filters = new();
+    private readonly CanvasState _state;
+    private readonly RedrawnAreas _redrawn;
+    private readonly CanvasPixels _pixels;
+    private readonly PictureDrawing _pictureDrawing;
+    private readonly KeptDrawing _keptDrawing;
+    private readonly BlurredShadows _shadows;
+    private readonly OpaqueCovers _covers;
+
+    /// <summary>Walking the scene only to have its pictures decoded ahead: see <see cref="DecodeAhead"/>.</summary>
     private bool _onlyAhead;
 
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
-    private Matrix3x2 _matrix;
-    private bool _matrixApplied;
-    private float _alpha;
-    private bool _grey;
-    private SKCanvas _canvas = null!;
 
-    /// <summary>
-    /// The graphics card that the screen is drawn on, and every kept picture with it; null on the processor. Asking a
-    /// canvas for it costs a call into Skia and a lookup, which would be made for every node in every frame.
-    /// </summary>
-    private GRContext? _card;
-    private readonly SKRectI[] _drawn = new SKRectI[World.MostAreas];
-
-    /// <summary>The pixels of the canvas and of a picture; reused, as a frame makes no garbage.</summary>
-    private readonly SKPixmap _target = new(),
-        _source = new();
-    private readonly SKRectI[] _oneClip = new SKRectI[1];
-
-    /// <summary>The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then.</summary>
-    private (SKCanvas? Canvas, int Saves) _clippedToDrawn;
-
-    /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
-    private (int From, int Count) _drawing;
-
-    /// <summary>How many of <see cref="_drawn"/> this frame draws again, in all; none while all is drawn.</summary>
-    private int _drawnCount;
-
-    private readonly SKRegion _layerClip = new();
-    private readonly SKRegion _clip = new();
-    private readonly KeptPictures _kept = new();
-    private readonly Hiders _hiders = new();
-
-    /// <summary>The node whose own drawing is being done, from its space to the canvas, and the canvas's saves then.</summary>
-    private (Node? Node, Matrix3x2 Device, int Saves) _drawingOwn;
-
-    /// <summary>How many widgets that clip what they hold are being drawn now.</summary>
-    private int _clips;
-
-    /// <summary>The canvas of each layer open now, whose drawings go to the layer and not to its pixels.</summary>
-    private readonly List<SKCanvas> _layers = [];
-
-    /// <summary>Whether the node being drawn is clipped to one rectangle already.</summary>
-    private bool _clippedAlone;
-
-    /// <summary>Whether the black under the scene is still to be laid: see <see cref="LayGround"/>.</summary>
-    private bool _groundPending;
-
-    /// <summary>While a layer is drawn: whether an opaque picture covered it before anything else.</summary>
-    private bool _layerOpaque;
+    public Painter()
+    {
+        _state = new(_kept);
+        _redrawn = new(_state, _kept, _hiders);
+        _pixels = new(_state, _redrawn);
+        _pictureDrawing = new(_state, _redrawn, _pixels);
+        _keptDrawing = new(this, _state, _kept, _hiders, _pictures, _redrawn, _pixels);
+        _shadows = new(_state);
+        _covers = new(_state, _kept, _pixels, _hiders);
+    }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
-    public SKCanvas Canvas
-    {
-        get
-        {
-            LayGround();
-            if (!_matrixApplied)
-            {
-                var m = FlipY * _matrix * _view;
-                _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-                _matrixApplied = true;
-            }
-            return _canvas;
-        }
-    }
+    public SKCanvas Canvas => _state.InNodeSpace;
 
     /// <summary>From the space being drawn in to the screen. A node may replace it for its own drawing.</summary>
     public Matrix3x2 Matrix
     {
-        get => _matrix;
-        set => (_matrix, _matrixApplied) = (value, false);
+        get => _state.Matrix;
+        set => _state.Matrix = value;
     }
 
     /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
-    public bool IsOnCard => _card is not null;
+    public bool IsOnCard => _state.Card is not null;
 
     /// <summary>The group's alpha, by which <see cref="Solid"/> multiplies.</summary>
-    public float Alpha => _alpha;
+    public float Alpha => _state.Alpha;
 
     public static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
@@ -114,7 +65,7 @@ public sealed class Painter : IDisposable
     public SKPaint Solid(Color color)
     {
         var paint = Tinting(Color.White);
-        paint.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+        paint.Color = color.WithAlpha(color.A * _state.Alpha).ToSkia();
         return paint;
     }
 
@@ -123,26 +74,26 @@ public sealed class Painter : IDisposable
     {
         _paint.Reset();
         _paint.IsAntialias = true;
-        _paint.Color = Color.White.WithAlpha(tint.A * _alpha).ToSkia();
+        _paint.Color = Color.White.WithAlpha(tint.A * _state.Alpha).ToSkia();
         var opaque = tint.WithAlpha(1).ToSkia();
-        if (_grey || opaque != SKColors.White)
-            _paint.ColorFilter = Filter(opaque);
+        if (_state.Grey || opaque != SKColors.White)
+            _paint.ColorFilter = _filters.For(opaque, _state.Grey);
         return _paint;
     }
 
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     public void DrawPicture(Picture picture, Rect area, Color tint, float pixel = 1)
     {
-        if ((!_onlyAhead && tint.A * _alpha < Invisible) || IsOffScreen(area))
+        if ((!_onlyAhead && tint.A * _state.Alpha < Invisible) || IsOffScreen(area))
             return;
-        var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _matrix * _view);
+        var across = Vector2.TransformNormal(new(area.Width / picture.Size.X, 0), _state.Device);
         if (_onlyAhead)
         {
             _pictures.Ahead(picture, across.Length());
             return;
         }
-        NoteHiding(picture, area, tint);
-        if (MissesWhatIsDrawn(area))
+        _covers.Picture(picture, area, tint);
+        if (_redrawn.Misses(area))
         {
             _pictures.Seen(picture);
             return;
@@ -151,60 +102,7 @@ public sealed class Painter : IDisposable
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
-        var image = _card is { } card ? picture.MoveToCard(card)! : decoded;
-        var paint = Tinting(tint);
-        if (
-            _card is null
-            && paint.ColorFilter is { } filter
-            && _tinted.For(
-                image,
-                filter,
-                atOnce: IsTurned || CoversMoreThanTwice(area, image),
-                multiply: _grey ? null : tint.WithAlpha(1).ToSkia()
-            )
-                is { } tinted
-        )
-            (image, paint.ColorFilter) = (tinted, null);
-        // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
-        paint.IsAntialias = false;
-        // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
-        var isShrunk = across.Length() * picture.Size.X < image.Width * MipmapsBelow;
-        var sampling = isShrunk ? _sampling : new(SKFilterMode.Linear);
-        if (_groundPending && CoversAllThatIsDrawn(image, area, paint))
-            _groundPending = false;
-        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
-        // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
-        var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
-        if (picture.Slice != default)
-            DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
-        else if (
-            _card is null
-            && IsTurned
-            && LeastScale(area, image) is var least
-            && picture.InkOutline(decoded, least) is { } outline
-        )
-        {
-            if (
-                fromMipmap
-                    ? !DrawShrunk(picture, decoded, image, area, paint)
-                    : !DrawTurned(image, outline.Corners, area, paint)
-            )
-                InkOutline.Fill(Canvas, image, outline.Path, ToCanvas(area), sampling, paint);
-        }
-        else if (
-            fromMipmap
-                ? !DrawShrunk(picture, decoded, image, area, paint)
-                : !DrawSmoothed(picture, decoded, image, area, paint)
-        )
-            Canvas.DrawImage(image, ToCanvas(area), sampling, paint);
-        Unclip(alone);
-    }
-
-    /// <summary>Notes that a picture the node draws has no pixel to see through, and covers its area.</summary>
-    private void NoteHiding(Picture picture, Rect area, Color tint)
-    {
-        if (picture.IsOpaque && tint.A == 1)
-            Covers(area);
+        _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length());
     }
 
     /// <summary>
@@ -212,21 +110,7 @@ public sealed class Painter : IDisposable
     /// screen: what lies under it, drawn before, is hidden while the node stands as it does. Only where it is drawn
     /// neither turned, nor faded, nor clipped.
     /// </summary>
-    public void Covers(Rect area)
-    {
-        if (
-            _drawingOwn.Node is null
-            || _kept.IsDrawingInto
-            || _layers.Count > 0
-            || _clips > 0
-            || _canvas.SaveCount != _drawingOwn.Saves
-            || Color.White.WithAlpha(_alpha).ToSkia().Alpha != 255
-            || IsTurned
-        )
-            return;
-        var onCanvas = area.Transformed(_matrix * _view);
-        _hiders.Covered(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top));
-    }
+    public void Covers(Rect area) => _covers.Area(area);
 
     /// <summary>
     /// Whether an area of the screen, in which the node with all it holds changed, lay wholly behind something opaque
@@ -238,440 +122,32 @@ public sealed class Painter : IDisposable
     internal void Redrawn(Node node) => _hiders.Forget(node);
 
     /// <summary>
-    /// Draws a picture that is scaled, or moved by a part of a pixel, eight pixels at a time within its ink, as a
-    /// turned one, and a turned one that fills its rectangle all over it: Skia smooths the first a pixel at a time,
-    /// which is most of what a panel costs while it springs open, a board of jigsaw pieces in it most of all, and reads
-    /// the second as slowly as any turned picture, a card that flies turned. False where Skia must, or does better: the
-    /// picture falls on the canvas pixel for pixel. One that Skia would read from a mipmap is for <see cref="DrawShrunk"/>.
-    /// </summary>
-    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
-    {
-        if (_card is not null || !(IsTurned || IsSmoothed(area, image)))
-            return false;
-        return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
-    }
-
-    /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
-    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint)
-    {
-        if (outline is not null)
-            return DrawTurned(image, outline.Corners, area, paint);
-        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
-        return DrawTurned(image, _whole, area, paint);
-    }
-
-    /// <summary>
-    /// Draws a picture shrunk to less than half its size from a copy of it halved as often as Skia halves it for the
-    /// mipmap that it reads, eight pixels at a time within its ink, as a turned one. Skia reads a mipmap a pixel at a
-    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. False where
-    /// Skia must: the picture is tinted or on a card, or halved from an odd number of pixels.
-    /// </summary>
-    private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
-    {
-        if (_card is not null || !ReferenceEquals(image, decoded))
-            return false;
-        // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
-        // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
-        // icons shown once and what sways in it halved, if at all, once it has sprung open.
-        if (picture.ShrunkDraws < ShrunkByItself)
-        {
-            picture.ShrunkDraws++;
-            return false;
-        }
-        // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
-        // most: from half down to a quarter, the one halved once.
-        var least = LeastStretch(area, image);
-        if (least is <= 0 or >= 0.5f)
-            return false;
-        var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
-            return false;
-        if (picture.HalvedCopy(decoded, times) is not { } halved)
-            return false;
-        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
-    }
-
-    /// <summary>How often a picture is drawn shrunk by Skia before it is drawn from its halved copies.</summary>
-    internal const int ShrunkByItself = 120;
-
-    /// <summary>
-    /// Pictures halved in one frame: the others are drawn by Skia until a later one, so that the many that a panel
-    /// sways at once are not all halved in the same frame.
-    /// </summary>
-    private const int MostHalvedAFrame = 2;
-
-    private int _halvedThisFrame;
-
-    /// <summary>Shrunk further, a picture is a few pixels across and is left to Skia.</summary>
-    private const int MostHalvings = 5;
-
-    /// <summary>
-    /// The least that the picture's pixels are stretched in any direction on the canvas: along a side where it is only
-    /// turned and scaled, and less where it is skewed.
-    /// </summary>
-    private float LeastStretch(Rect area, SKImage image)
-    {
-        var device = _matrix * _view;
-        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device);
-        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device);
-        var sum = across.LengthSquared() + down.LengthSquared();
-        var product = across.X * down.Y - across.Y * down.X;
-        return MathF.Sqrt(Math.Max(sum - MathF.Sqrt(Math.Max(sum * sum - 4 * product * product, 0)), 0) / 2);
-    }
-
-    /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
-    private readonly SKPoint[] _whole = new SKPoint[4];
-
-    /// <summary>
-    /// Whether the picture's pixels fall on the canvas's other than one for one: scaled, or moved by a part of a pixel,
-    /// so that each pixel drawn is smoothed from four.
-    /// </summary>
-    private bool IsSmoothed(Rect area, SKImage image)
-    {
-        var device = _matrix * _view;
-        var (across, down) = (device.M11 * area.Width / image.Width, device.M22 * area.Height / image.Height);
-        var corner = Vector2.Transform(new(area.Left, area.Top), device);
-        return MathF.Abs(MathF.Abs(across) - 1) > Exact
-            || MathF.Abs(MathF.Abs(down) - 1) > Exact
-            || MathF.Abs(corner.X - MathF.Round(corner.X)) > Exact
-            || MathF.Abs(corner.Y - MathF.Round(corner.Y)) > Exact;
-    }
-
-    /// <summary>How near to one for one a picture must fall on the canvas's pixels to be left to Skia's copy.</summary>
-    private const float Exact = 1 / 512f;
-
-    /// <summary>
-    /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
-    /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
-    /// </summary>
-    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint)
-    {
-        if (
-            !TurnedPictures.IsSupported
-            || paint.ColorFilter is not null
-            || PixelsToDraw(out var clip) is not { } target
-            || !image.PeekPixels(_source)
-        )
-            return false;
-        var onCanvas = ToCanvas(area);
-        var toTarget = Canvas.TotalMatrix.PreConcat(
-            SKMatrix.CreateScaleTranslation(
-                onCanvas.Width / image.Width,
-                onCanvas.Height / image.Height,
-                onCanvas.Left,
-                onCanvas.Top
-            )
-        );
-        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline);
-    }
-
-    /// <summary>
     /// The pixels of the canvas in memory, four premultiplied bytes each, for a node that draws them itself, with the
     /// rectangles of them that it may change, which may overlap; null where the canvas is not such a picture in memory,
     /// or is clipped otherwise. The
     /// canvas's matrix, <see cref="SKCanvas.TotalMatrix"/> of <see cref="Canvas"/>, takes the node's space to them.
     /// </summary>
-    public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip)
-    {
-        var canvas = Canvas;
-        clip = default;
-        if (IsInLayer(canvas))
-            return null;
-        if (canvas.IsClipRect)
-        {
-            _oneClip[0] = canvas.DeviceClipBounds;
-            clip = _oneClip;
-        }
-        else if (IsClippedToDrawn)
-            clip = _drawn.AsSpan(0, _drawnCount);
-        else
-            return null;
-        return
-            canvas.Surface is { } surface
-            && surface.PeekPixels(_target)
-            && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-            && _target.AlphaType == SKAlphaType.Premul
-            ? _target
-            : null;
-    }
+    public SKPixmap? PixelsToDraw(out ReadOnlySpan<SKRectI> clip) => _pixels.ToDraw(out clip);
 
     /// <summary>
     /// Opens a layer of the canvas, as <see cref="SKCanvas.SaveLayer(SKRect, SKPaint)"/> does, until
     /// <see cref="RestoreLayer"/>. What is drawn in it is drawn by Skia, since the canvas's own pixels lie under it.
     /// </summary>
     /// <param name="bounds">On the canvas, y down; null for all of it.</param>
-    public void SaveLayer(SKRect? bounds, SKPaint? paint)
-    {
-        var canvas = Canvas;
-        _layers.Add(canvas);
-        if (bounds is { } within)
-            canvas.SaveLayer(within, paint);
-        else
-            canvas.SaveLayer(paint);
-    }
+    public void SaveLayer(SKRect? bounds, SKPaint? paint) => _pixels.SaveLayer(bounds, paint);
 
     /// <summary>Closes the last layer opened, and lays it onto what lies under it.</summary>
-    public void RestoreLayer()
-    {
-        _layers[^1].Restore();
-        _layers.RemoveAt(_layers.Count - 1);
-    }
+    public void RestoreLayer() => _pixels.RestoreLayer();
 
-    private bool IsInLayer(SKCanvas canvas)
-    {
-        foreach (var layer in _layers)
-        {
-            if (ReferenceEquals(layer, canvas))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Whether the canvas is clipped to the rectangles being drawn again and to nothing more: every other clip is made
-    /// in a save of its own.
-    /// </summary>
-    private bool IsClippedToDrawn =>
-        _drawnCount > 0
-        && ReferenceEquals(_clippedToDrawn.Canvas, _canvas)
-        && _canvas.SaveCount == _clippedToDrawn.Saves;
-
-    /// <summary>
-    /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
-    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is.
-    /// </summary>
-    private bool CoversAllThatIsDrawn(SKImage image, Rect area, SKPaint paint)
-    {
-        if (
-            image.AlphaType != SKAlphaType.Opaque
-            || paint.Color.Alpha != 255
-            || paint.ColorFilter is not null
-            || IsTurned
-            || _card is not null
-        )
-            return false;
-        var onCanvas = area.Transformed(_matrix * _view);
-        var drawn = _canvas.DeviceClipBounds;
-        return onCanvas.Left <= drawn.Left
-            && onCanvas.Right >= drawn.Right
-            && onCanvas.Bottom <= drawn.Top
-            && onCanvas.Top >= drawn.Bottom;
-    }
-
-    /// <summary>
-    /// The black under the scene, laid just before the first drawing that does not hide it all. Under a layer it is
-    /// clear, and tells that the layer is not opaque.
-    /// </summary>
-    private void LayGround()
-    {
-        if (!_groundPending)
-            return;
-        _groundPending = false;
-        if (_kept.IsDrawingInto)
-            _layerOpaque = false;
-        _canvas.Clear(_kept.IsDrawingInto ? SKColors.Transparent : SKColors.Black);
-    }
-
-    /// <summary>
-    /// Clips to the one rectangle being drawn again that an area of the space being drawn in touches, if it touches
-    /// only one of several. Under a clip of many, Skia walks their spans for every row that it draws; under one, it
-    /// only keeps to its edges.
-    /// </summary>
-    /// <returns>The canvas's count of saves to restore to after the drawing, or -1 where it was not clipped.</returns>
-    private int ClipToTheOneTouched(Rect onCanvas)
-    {
-        if (!MayClipAlone)
-            return -1;
-        // Under the whole of what is drawn, not one rectangle of it.
-        LayGround();
-        var touched = -1;
-        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
-        {
-            if (!Touches(onCanvas, _drawn[i]))
-                continue;
-            if (touched >= 0)
-                return -1;
-            touched = i;
-        }
-        if (touched < 0)
-            return -1;
-        var saved = _canvas.Save();
-        _canvas.ResetMatrix();
-        _canvas.ClipRect(_drawn[touched]);
-        _matrixApplied = false;
-        return saved;
-    }
-
-    /// <summary>A graphics card clips at no cost, and a picture being kept is drawn whole.</summary>
-    private bool MayClipAlone => _drawing.Count > 1 && !_clippedAlone && !_kept.IsKeeping && _card is null;
-
-    private void Unclip(int saved)
-    {
-        if (saved < 0)
-            return;
-        _canvas.RestoreToCount(saved);
-        _matrixApplied = false;
-    }
-
-    /// <summary>
-    /// Whether an area of the space being drawn in lies apart from every rectangle being drawn again. Skia would find
-    /// that out too, but only after it has walked the clip of them all, span by span, for every picture on the screen.
-    /// </summary>
-    private bool MissesWhatIsDrawn(Rect area)
-    {
-        if (_drawing.Count == 0 || _kept.IsKeeping)
-            return false;
-        var onCanvas = area.Transformed(_matrix * _view);
-        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
-        {
-            // A layer is drawn again where it changed, though hidden for now.
-            if (Touches(onCanvas, _drawn[i]) && (_kept.IsRefreshing || !_hiders.IsHidden(i)))
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>Whether pixels of the canvas lie apart from every rectangle being drawn again that shows now.</summary>
-    private bool MissesWhatIsDrawn(SKRectI pixels)
-    {
-        if (_drawing.Count == 0)
-            return false;
-        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
-        {
-            if (_drawn[i].IntersectsWith(pixels) && !_hiders.IsHidden(i))
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>Whether an area of the canvas comes within a pixel of a rectangle of its pixels.</summary>
-    private static bool Touches(Rect onCanvas, SKRectI drawn) =>
-        onCanvas.Left < drawn.Right + 1
-        && onCanvas.Right > drawn.Left - 1
-        && onCanvas.Bottom < drawn.Bottom + 1
-        && onCanvas.Top > drawn.Top - 1;
-
-    /// <summary>Whether the space being drawn in is turned or slanted on the canvas, which takes Skia off its fast path.</summary>
-    private bool IsTurned => (_matrix * _view) is var m && (m.M12 != 0 || m.M21 != 0);
-
-    /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
-    private bool CoversMoreThanTwice(Rect area, SKImage image) =>
-        MathF.Abs((_matrix * _view).GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
-
-    /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
-    private float LeastScale(Rect area, SKImage image)
-    {
-        var device = _matrix * _view;
-        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
-        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
-        return Math.Min(across, down);
-    }
-
-    /// <summary>
-    /// A rounded rectangle blurred, on the canvas. Blurring it while it is drawn would cost a new mask each frame in
-    /// which it is scaled or moved by a part of a pixel, which is every frame of a dialog that springs open; so the blur
-    /// is drawn once, at the least size that has its corners and edges, and stretched over the rectangle.
-    /// </summary>
+    /// <summary>A rounded rectangle blurred, on the canvas: see <see cref="BlurredShadows"/>.</summary>
     /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
-    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint)
-    {
-        // Pixels of the shadow's picture to a unit of the canvas: a power of two, a little above what is on the screen.
-        var onScreen = Vector2.TransformNormal(Vector2.UnitX, _matrix * _view).Length();
-        var density = MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(onScreen)), -4, 2));
-        var reach = BlurReach * blur;
-        var least = 2 * (radius + reach) + 1 / density;
-        var (width, height) = (Pixels(Math.Min(rect.Width, least)), Pixels(Math.Min(rect.Height, least)));
-        var shade = paint.Color.WithAlpha(255);
-        var key = (width, height, Pixels(radius), Pixels(blur), shade);
-        if (!_shadows.TryGetValue(key, out var shadow))
-        {
-            if (_shadows.Count >= MostShadows)
-                ForgetShadows();
-            _shadows[key] = shadow = BlurredBox(width, height, radius * density, blur * density, Pixels(reach), shade);
-        }
-        // The shadow's picture has its colour already: only the paint's alpha is taken from it.
-        paint.Color = SKColors.White.WithAlpha(paint.Color.Alpha);
-        var margin = (shadow.Width - width) / 2;
-        // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
-        var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
-        var own = Matrix;
-        Matrix = Matrix3x2.CreateScale(1 / density) * own;
-        var area = SKRect.Inflate(rect, margin / density, margin / density);
-        Canvas.DrawImageNinePatch(
-            shadow,
-            middle,
-            new SKRect(area.Left * density, area.Top * density, area.Right * density, area.Bottom * density),
-            SKFilterMode.Linear,
-            paint
-        );
-        Matrix = own;
+    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint) =>
+        _shadows.Draw(rect, radius, blur, paint);
 
-        int Pixels(float units) => (int)MathF.Ceiling(units * density);
-    }
-
-    /// <summary>
-    /// Fills a rounded rectangle of the canvas with a gradient from its top to its bottom. On the processor a gradient
-    /// costs several times as much a pixel as a flat colour, which made a screen-filling one most of a frame; there,
-    /// where the canvas is neither turned nor slanted, the rows between the corners are filled in bands of the one
-    /// colour that the gradient gives each row, and only the rows of the corners through the gradient.
-    /// </summary>
-    /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
-    /// <param name="gradient">From <paramref name="top"/> at the rectangle's top to <paramref name="bottom"/>.</param>
-    internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom)
-    {
-        var canvas = Canvas;
-        var paint = Tinting(Color.White);
-        paint.Shader = gradient;
-        var m = canvas.TotalMatrix;
-        if (_card is not null || m.SkewX != 0 || m.SkewY != 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)
-        {
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            return;
-        }
-        // The rows of the device between the corners, within the clip. Skia smooths the sides of a rounded rectangle a
-        // little otherwise than those of a rectangle in the row next to a corner, so that row is left to the corner.
-        var clip = canvas.DeviceClipBounds;
-        var beside = radius > 0 ? 1 : 0;
-        var first = Math.Max((int)MathF.Ceiling(m.MapPoint(0, rect.Top + radius).Y) + beside, clip.Top);
-        var end = Math.Min((int)MathF.Floor(m.MapPoint(0, rect.Bottom - radius).Y) - beside, clip.Bottom);
-        if (end <= first)
-        {
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            return;
-        }
-        var onCanvas = (float row) => (row - m.TransY) / m.ScaleY;
-        var (from, to) = (onCanvas(first), onCanvas(end));
-        // Clipped to whole rows, with room around the rectangle for the smoothed pixels of its edges.
-        var around = SKRect.Inflate(rect, 1 / MathF.Abs(m.ScaleX), 1 / m.ScaleY);
-        foreach (var corners in (ReadOnlySpan<SKRect>)[around with { Bottom = from }, around with { Top = to }])
-        {
-            canvas.Save();
-            canvas.ClipRect(corners);
-            canvas.DrawRoundRect(rect, radius, radius, paint);
-            canvas.Restore();
-        }
-
-        paint.Shader = null;
-        var alpha = paint.Color.Alpha / 255f;
-        var (start, colour) = (first, ColourOf(first));
-        for (var row = first + 1; row <= end; row++)
-        {
-            var next = row < end ? ColourOf(row) : default;
-            if (row < end && next == colour)
-                continue;
-            paint.Color = colour;
-            canvas.DrawRect(new SKRect(rect.Left, onCanvas(start), rect.Right, onCanvas(row)), paint);
-            (start, colour) = (row, next);
-        }
-
-        // As Skia shades a pixel: at its centre, between the two colours as they are, and then by the paint's alpha.
-        SKColor ColourOf(int row)
-        {
-            var share = Math.Clamp((onCanvas(row + 0.5f) - rect.Top) / rect.Height, 0, 1);
-            var shade = Color.Lerp(top, bottom, share);
-            return shade.WithAlpha(shade.A * alpha).ToSkia();
-        }
-    }
+    /// <summary>Fills a rounded rectangle of the canvas with a gradient from its top to its bottom.</summary>
+    /// <inheritdoc cref="Gradients.Fill"/>
+    internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom) =>
+        Gradients.Fill(Canvas, Tinting(Color.White), _state.Card is not null, rect, radius, gradient, top, bottom);
 
     /// <summary>
     /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
@@ -689,31 +165,31 @@ public sealed class Painter : IDisposable
     {
         if (!Touches(area))
             return;
-        var alone = ClipToTheOneTouched(area.Transformed(_matrix * _view));
+        var alone = _redrawn.ClipToTheOneTouched(area.Transformed(_state.Device));
         Canvas.DrawPath(path, paint);
-        Unclip(alone);
+        _redrawn.Unclip(alone);
     }
 
     /// <summary>
     /// Whether an area of the space being drawn in touches what is drawn in this frame: the screen, or only the parts
     /// of it that changed. A node that draws many shapes can leave out those that touch nothing.
     /// </summary>
-    public bool Touches(Rect area) => !IsOffScreen(area) && !MissesWhatIsDrawn(area);
+    public bool Touches(Rect area) => !IsOffScreen(area) && !_redrawn.Misses(area);
 
-    public bool IsOffScreen(Rect area) => !area.Transformed(_matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
+    public bool IsOffScreen(Rect area) =>
+        !area.Transformed(_state.Matrix).Overlaps(Rect.Around(Vector2.Zero, Design.Size));
 
     public void Dispose()
     {
         _paint.Dispose();
-        _target.Dispose();
-        _source.Dispose();
-        _clip.Dispose();
-        _layerClip.Dispose();
+        _keptDrawing.Dispose();
+        _redrawn.Dispose();
+        _pixels.Dispose();
         _pictures.Dispose();
         _kept.Dispose();
-        _tinted.Dispose();
-        ForgetFilters();
-        ForgetShadows();
+        _pictureDrawing.Dispose();
+        _filters.Dispose();
+        _shadows.Dispose();
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
@@ -738,9 +214,8 @@ public sealed class Painter : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
-        _hiders.BeginFrame(scene, _kept, canvas.DeviceClipBounds, _view, contentChanges);
-        var drawn = ToPixels(areas, by);
-        _drawing = (0, _drawnCount = drawn.Length);
+        _hiders.BeginFrame(scene, _kept, canvas.DeviceClipBounds, _state.View, contentChanges);
+        var drawn = _redrawn.BeginFrame(areas, by);
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -750,8 +225,7 @@ public sealed class Painter : IDisposable
                     if (drawn[i].IsEmpty)
                         continue;
                     var apart = canvas.Save();
-                    ClipToPixels(drawn[i]);
-                    _drawing = (i, 1);
+                    _redrawn.ClipApart(i);
                     PaintScene(scene);
                     canvas.RestoreToCount(apart);
                 }
@@ -759,22 +233,19 @@ public sealed class Painter : IDisposable
             else
             {
                 if (!drawn.IsEmpty)
-                {
-                    ClipToPixels(_clip);
-                    _clippedToDrawn = (canvas, canvas.SaveCount);
-                }
+                    _redrawn.ClipToAll();
                 PaintScene(scene);
             }
         }
         finally
         {
-            (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
-            _layers.Clear();
+            _redrawn.EndFrame();
+            _pixels.EndFrame();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
-        _tinted.EndFrame();
+        _pictureDrawing.EndFrame();
         return drawn;
     }
 
@@ -792,17 +263,17 @@ public sealed class Painter : IDisposable
         finally
         {
             _afresh = false;
-            _layers.Clear();
+            _pixels.EndFrame();
             canvas.RestoreToCount(saved);
         }
         _pictures.EndFrame();
-        _tinted.EndFrame();
+        _pictureDrawing.EndFrame();
     }
 
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
     internal void PaintApart(SKCanvas canvas, Node node)
     {
-        Begin(canvas);
+        _state.Begin(canvas);
         var saved = canvas.Save();
         // Apart from the screen, nothing is kept: each kind of drawing is done for itself.
         _kept.IsKeeping = true;
@@ -820,18 +291,9 @@ public sealed class Painter : IDisposable
     /// <summary>Begins drawing a frame of the screen.</summary>
     private void BeginFrame(SKCanvas canvas, double now)
     {
-        Begin(canvas);
+        _state.Begin(canvas);
         _pictures.BeginFrame(now);
-        _halvedThisFrame = 0;
-    }
-
-    private void Begin(SKCanvas canvas)
-    {
-        _canvas = canvas;
-        _card = canvas.Context as GRContext;
-        _sampling = Shrinking(canvas);
-        var host = canvas.TotalMatrix;
-        _view = DesignView * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+        _pictureDrawing.BeginFrame();
     }
 
     /// <summary>
@@ -844,66 +306,33 @@ public sealed class Painter : IDisposable
         if (!node.ActiveInHierarchy && !(node.Parent is null && node.Active && !node.Destroyed))
             return;
         using var nowhere = new SKNoDrawCanvas(Design.Width, Design.Height);
-        var (canvas, matrix, alpha, grey) = (_canvas, _matrix, _alpha, _grey);
-        (_canvas, _onlyAhead) = (nowhere, true);
+        var (canvas, matrix, alpha, grey) = (_state.Canvas, _state.Matrix, _state.Alpha, _state.Grey);
+        (_state.Canvas, _onlyAhead) = (nowhere, true);
         try
         {
             Visit(node, node.Parent?.ScreenMatrix ?? Matrix3x2.Identity, 1, false);
         }
         finally
         {
-            (_canvas, _onlyAhead) = (canvas, false);
-            (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+            (_state.Canvas, _onlyAhead) = (canvas, false);
+            (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         }
     }
 
     private void PaintScene(Scene scene)
     {
-        _groundPending = true;
-        _hiders.HideBehind(_drawn.AsSpan(0, _drawing.From + _drawing.Count));
+        _state.GroundPending = true;
+        _redrawn.BeginWalk();
         try
         {
             Visit(scene.Table, Matrix3x2.Identity, 1, false);
             Visit(scene.Screen, Matrix3x2.Identity, 1, false);
-            LayGround();
+            _state.LayGround();
         }
         finally
         {
-            _hiders.ShowAll();
+            _redrawn.EndWalk();
         }
-    }
-
-    private ReadOnlySpan<SKRectI> ToPixels(ReadOnlySpan<Rect> areas, ReadOnlySpan<Node?> by)
-    {
-        if (areas.IsEmpty)
-            return default;
-        var count = Math.Min(areas.Length, _drawn.Length);
-        // Only pixels that the canvas has; a rectangle wholly off it is left empty, not dropped, since none would mean all.
-        var canvasPixels = _canvas.DeviceClipBounds;
-        _clip.SetEmpty();
-        for (var i = 0; i < count; i++)
-        {
-            var around = CanvasPixels.Around(areas[i], _view);
-            _drawn[i] = _hiders.Unhidden(SKRectI.Intersect(around, canvasPixels), by[i]);
-            _clip.Op(_drawn[i], SKRegionOperation.Union);
-        }
-        return new ReadOnlySpan<SKRectI>(_drawn, 0, count);
-    }
-
-    private void ClipToPixels(SKRectI pixels)
-    {
-        var matrix = _canvas.TotalMatrix;
-        _canvas.ResetMatrix();
-        _canvas.ClipRect(pixels);
-        _canvas.SetMatrix(matrix);
-    }
-
-    private void ClipToPixels(SKRegion pixels)
-    {
-        var matrix = _canvas.TotalMatrix;
-        _canvas.ResetMatrix();
-        _canvas.ClipRegion(pixels);
-        _canvas.SetMatrix(matrix);
     }
 
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
@@ -914,22 +343,29 @@ public sealed class Painter : IDisposable
         _hiders.Reached(node);
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if ((node.KeepsPicture || KeepsLayer(node)) && !_onlyAhead && !_afresh && DrawKept(node, matrix, alpha, grey))
+        if (
+            (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
+            && !_onlyAhead
+            && !_afresh
+            && _keptDrawing.Draw(node, matrix, alpha, grey)
+        )
             return;
         DrawWithChildren(node, matrix, alpha, grey);
     }
 
-    private void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
+    /// <summary>Draws a node and all it holds, as it stands, in the space that the matrix gives.</summary>
+    internal void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
-        (Matrix, _alpha, _grey) = (matrix, alpha, grey);
+        (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
         // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
         var alone =
-            MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
-                ? ClipToTheOneTouched(ink.Transformed(_view))
+            _redrawn.MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
+                ? _redrawn.ClipToTheOneTouched(ink.Transformed(_state.View))
                 : -1;
-        _clippedAlone = alone >= 0;
-        // Drawing afresh leaves the screen's hiders as they are.
-        _drawingOwn = _afresh ? default : (node, matrix * _view, _canvas.SaveCount);
+        _redrawn.ClippedAlone = alone >= 0;
+        // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
+        if (!_afresh && !_onlyAhead)
+            _covers.Begin(node);
         try
         {
             node.Draw(this);
@@ -940,11 +376,9 @@ public sealed class Painter : IDisposable
         }
         finally
         {
-            if (_drawingOwn.Node is not null)
-                _hiders.Drawn(node, _drawingOwn.Device, alpha, grey);
-            _clippedAlone = false;
-            _drawingOwn = default;
-            Unclip(alone);
+            _covers.End(node, alpha, grey);
+            _redrawn.ClippedAlone = false;
+            _redrawn.Unclip(alone);
         }
 
         var clipping = node is Widget { ClipsChildren: true } widget ? widget : null;
@@ -953,297 +387,14 @@ public sealed class Painter : IDisposable
             Matrix = matrix;
             Canvas.Save();
             clipping.ClipCanvas(Canvas);
-            _clips++;
+            _covers.EnterClip();
         }
         foreach (var child in node.DrawOrder)
             Visit(child, matrix, alpha, grey);
         if (clipping is not null)
         {
-            _canvas.Restore();
-            _clips--;
+            _state.Canvas.Restore();
+            _covers.LeaveClip();
         }
-    }
-
-    /// <summary>
-    /// Only on the processor: a graphics card draws a light's gradient whole at little cost, and on a software
-    /// rasteriser the memory of one more picture of the screen costs more than it spares.
-    /// </summary>
-    private bool KeepsLayer(Node node) => node.KeepsLayer && _card is null;
-
-    /// <summary>Copies the kept picture of a node, kept first if it has none that is current.</summary>
-    /// <returns>False when it must be drawn as usual: its picture is being kept now, or it cannot tell where it draws.</returns>
-    private bool DrawKept(Node keeper, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        // What a keeper holds is drawn into its picture as usual.
-        if (_kept.IsDrawingInto)
-            return false;
-        var device = matrix * _view;
-        var isLayer = KeepsLayer(keeper);
-        var layer = isLayer ? _kept.Area(keeper, _view) : null;
-        if (isLayer && layer is null)
-            return false;
-        if (_kept.Find(keeper, device, alpha, grey, out var isStill, layer) is not { } kept)
-        {
-            if (
-                !isStill
-                || (isLayer ? _kept.LayerArea(keeper) : _kept.Area(keeper, _view)) is not { } area
-                || _kept.Surface(_card, area) is not { } surface
-            )
-                return false;
-            var (canvas, view, ground) = (_canvas, _view, BeginLayer(isLayer));
-            (_canvas, _view) = (surface.Canvas, _view * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
-            _kept.IsKeeping = true;
-            try
-            {
-                DrawWithChildren(keeper, matrix, alpha, grey);
-            }
-            finally
-            {
-                _kept.IsKeeping = false;
-                (_canvas, _view) = (canvas, view);
-            }
-            kept = _kept.Keep(keeper, surface, area, device, alpha, grey, isLayer, EndLayer(ground));
-            keeper.HiddenChanges = null;
-        }
-        else if (isLayer && (keeper.KeptPictureStale || OwesWhatIsDrawn(keeper)))
-            Refresh(keeper, kept, matrix, alpha, grey);
-        if (!isLayer)
-            _hiders.Shown(keeper, kept);
-        // An opaque layer over all that the frame draws hides the ground, as an opaque backdrop does.
-        if (_groundPending && kept.IsOpaque && kept.Area.Contains(_canvas.DeviceClipBounds))
-            _groundPending = false;
-        LayGround();
-        foreach (var picture in kept.Pictures)
-            _pictures.Seen(picture);
-        if (MissesWhatIsDrawn(kept.Area))
-            return true;
-        // Skia copies an opaque one row by row, which is as fast as it goes.
-        if (kept.IsOpaque || !LaysOver(kept))
-        {
-            _canvas.ResetMatrix();
-            _matrixApplied = false;
-            _canvas.DrawImage(
-                kept.Image!,
-                kept.Origin.X,
-                kept.Origin.Y,
-                new SKSamplingOptions(SKFilterMode.Nearest),
-                null
-            );
-        }
-        return true;
-    }
-
-    /// <summary>Whether a layer was left as it was where it changed while hidden, and this frame draws some of that.</summary>
-    private bool OwesWhatIsDrawn(Node layer)
-    {
-        if (layer.HiddenChanges is not { } hidden)
-            return false;
-        var pixels = CanvasPixels.Around(hidden, _view);
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            if (_drawn[i].IntersectsWith(pixels) && !_hiders.IsHidden(i))
-                return true;
-        }
-        return _drawnCount == 0;
-    }
-
-    /// <summary>What a layer still owes of what changed in it while hidden, once drawn again where this frame draws.</summary>
-    private Rect? StillOwed(Rect? hidden)
-    {
-        if (hidden is not { } owed || _drawnCount == 0)
-            return null;
-        var pixels = CanvasPixels.Around(owed, _view);
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            if (_drawn[i].Contains(pixels))
-                return null;
-        }
-        return owed;
-    }
-
-    /// <summary>Lays a kept picture over the canvas's pixels eight at a time, where the canvas is pixels in memory.</summary>
-    private bool LaysOver(KeptPictures.Kept kept) =>
-        KeptOver.IsSupported
-        && PixelsToDraw(out var clip) is { } target
-        && kept.Image!.PeekPixels(_source)
-        && KeptOver.TryDraw(target, clip, _source, kept.Origin);
-
-    /// <summary>
-    /// Draws a layer again into its surface where this frame draws the screen again, which holds all that changed in
-    /// it: the rectangles, moved to the surface's pixels, are what its pictures must touch, as on the screen.
-    /// </summary>
-    private void Refresh(Node keeper, KeptPictures.Kept layer, Matrix3x2 matrix, float alpha, bool grey)
-    {
-        // Where something in front hides the layer, it is drawn again only once that shows.
-        var drawnCount = _drawnCount;
-        _drawnCount = OweHidden(keeper);
-        if (drawnCount > 0 && _drawnCount == 0)
-        {
-            (_drawnCount, keeper.KeptPictureStale) = (drawnCount, false);
-            Array.Copy(_hiddenDrawn, _drawn, drawnCount);
-            return;
-        }
-        var area = layer.Area;
-        var surface = _kept.BeginRefresh(layer);
-        var (screen, canvas, view, drawing, ground) = (_canvas, surface.Canvas, _view, _drawing, BeginLayer(true));
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        if (_drawnCount > 0)
-        {
-            _layerClip.SetEmpty();
-            for (var i = 0; i < _drawnCount; i++)
-            {
-                _drawn[i].Offset(-area.Left, -area.Top);
-                _layerClip.Op(_drawn[i], SKRegionOperation.Union);
-            }
-            canvas.ClipRegion(_layerClip);
-        }
-        var clippedToDrawn = _clippedToDrawn;
-        _clippedToDrawn = (canvas, canvas.SaveCount);
-        (_canvas, _view, _drawing) = (
-            canvas,
-            view * Matrix3x2.CreateTranslation(-area.Left, -area.Top),
-            (0, _drawnCount)
-        );
-        _matrixApplied = false;
-        try
-        {
-            DrawWithChildren(keeper, matrix, alpha, grey);
-            // What was drawn over before is cleared, though nothing is drawn over it now.
-            LayGround();
-        }
-        finally
-        {
-            for (var i = 0; i < _drawnCount; i++)
-                _drawn[i].Offset(area.Left, area.Top);
-            (_canvas, _view, _drawing, _clippedToDrawn) = (screen, view, drawing, clippedToDrawn);
-            canvas.RestoreToCount(saved);
-            _matrixApplied = false;
-            _kept.EndRefresh(keeper, layer, EndLayer(ground));
-            keeper.HiddenChanges = StillOwed(keeper.HiddenChanges);
-            if (drawnCount > 0)
-            {
-                _drawnCount = drawnCount;
-                Array.Copy(_hiddenDrawn, _drawn, drawnCount);
-            }
-        }
-    }
-
-    /// <summary>All of <see cref="_drawn"/>, while a layer is drawn again only where they show.</summary>
-    private readonly SKRectI[] _hiddenDrawn = new SKRectI[World.MostAreas];
-
-    /// <summary>
-    /// Notes what the layer owes where something in front hides the rectangles drawn again, and leaves in
-    /// <see cref="_drawn"/> only those that show, for as long as the layer is drawn; all are kept in
-    /// <see cref="_hiddenDrawn"/>.
-    /// </summary>
-    /// <returns>How many show; none while all is drawn.</returns>
-    private int OweHidden(Node layer)
-    {
-        if (_drawnCount == 0)
-            return 0;
-        Array.Copy(_drawn, _hiddenDrawn, _drawnCount);
-        Matrix3x2.Invert(_view, out var toScreen);
-        var showing = 0;
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            var pixels = _hiddenDrawn[i];
-            if (!_hiders.IsHidden(i))
-                _drawn[showing++] = pixels;
-            else if (!pixels.IsEmpty)
-            {
-                var hidden = new Rect(new(pixels.Left, pixels.Top), new(pixels.Width, pixels.Height)).Transformed(
-                    toScreen
-                );
-                layer.HiddenChanges = layer.HiddenChanges is { } owed ? owed.Union(hidden) : hidden;
-            }
-        }
-        return showing;
-    }
-
-    /// <summary>
-    /// Sets out to find whether a layer is opaque, as the ground of the screen is found to be hidden: by an opaque
-    /// picture that covers all that is drawn, before anything else. What is kept otherwise is drawn on a clear surface,
-    /// and lays no ground.
-    /// </summary>
-    /// <returns>Whether the ground of the screen is still to be laid, for <see cref="EndLayer"/>.</returns>
-    private bool BeginLayer(bool isLayer)
-    {
-        var ground = _groundPending;
-        _groundPending = _layerOpaque = isLayer;
-        return ground;
-    }
-
-    /// <returns>Whether the layer just drawn is opaque.</returns>
-    private bool EndLayer(bool ground)
-    {
-        var opaque = _layerOpaque && !_groundPending;
-        (_groundPending, _layerOpaque) = (ground, false);
-        return opaque;
-    }
-
-    private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)
-    {
-        const float Density = Picture.Density;
-        var middle = new SKRectI(
-            (int)(slice.Left * Density),
-            (int)(slice.Top * Density),
-            image.Width - (int)(slice.Right * Density),
-            image.Height - (int)(slice.Bottom * Density)
-        );
-        var own = Matrix;
-        Matrix = Matrix3x2.CreateScale(texel) * own;
-        Canvas.DrawImageNinePatch(
-            image,
-            middle,
-            ToCanvas(new(area.Min / texel, area.Size / texel)),
-            SKFilterMode.Linear,
-            paint
-        );
-        Matrix = own;
-    }
-
-    private SKColorFilter Filter(SKColor tint)
-    {
-        if (_filters.TryGetValue((tint, _grey), out var filter))
-            return filter;
-        if (_filters.Count >= MostFilters)
-            ForgetFilters();
-        var (r, g, b) = (0.3f * tint.Red / 255, 0.59f * tint.Green / 255, 0.11f * tint.Blue / 255);
-        return _filters[(tint, _grey)] = _grey
-            ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
-            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-    }
-
-    /// <summary>
-    /// The blur in its colour, opaque but for its alpha. On the processor Skia stretches a mask drawn in a paint's colour
-    /// by a slow way, which cost the shop's tiles, each with a shadow, most of each frame in which the shop sprang open.
-    /// </summary>
-    private static SKImage BlurredBox(int width, int height, float radius, float sigma, int margin, SKColor shade)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-        using var blurred = new SKPaint
-        {
-            IsAntialias = true,
-            MaskFilter = blur,
-            Color = shade,
-        };
-        surface.Canvas.DrawRoundRect(SKRect.Create(margin, margin, width, height), radius, radius, blurred);
-        return surface.Snapshot();
-    }
-
-    private void ForgetShadows()
-    {
-        foreach (var shadow in _shadows.Values)
-            shadow.Dispose();
-        _shadows.Clear();
-    }
-
-    private void ForgetFilters()
-    {
-        foreach (var filter in _filters.Values)
-            filter.Dispose();
-        _filters.Clear();
     }
 }

@@ -53,7 +53,7 @@ public class Box : Widget, IColored
     /// <summary>The rectangle, and the shadow as far as its blur and its drop take it.</summary>
     protected internal override Rect? InkOnScreen()
     {
-        var reach = Shadow.Color.A > 0 ? Painter.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
+        var reach = Shadow.Color.A > 0 ? BlurredShadows.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
         var matrix = ScreenMatrix;
         var margin = Math.Max(
             Vector2.TransformNormal(new(reach, 0), matrix).Length(),
@@ -77,7 +77,7 @@ public class Box : Widget, IColored
             painter.Covers(new Rect(bounds.Min + across, bounds.Size - 2 * across));
             painter.Covers(new Rect(bounds.Min + down, bounds.Size - 2 * down));
         }
-        var reach = Shadow.Color.A > 0 ? Painter.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
+        var reach = Shadow.Color.A > 0 ? BlurredShadows.BlurReach * Shadow.Blur + Math.Abs(Shadow.Drop) : 0;
         if (!painter.Touches(bounds.Inflated(reach + 1)))
             return;
         if (Shadow.Color.A > 0)

@@ -38,6 +38,13 @@ public static class Localization
     /// <summary>The key's text with its {0}, {1} ... filled in.</summary>
     public static string Format(string key, params object[] values) => string.Format(GetString(key), values);
 
+    /// <summary>
+    /// A label, a colon and what it labels. French sets a no-break space before the colon and a space after it; the other
+    /// languages set the colon straight after the label, and a space after it unless <paramref name="tight"/>.
+    /// </summary>
+    public static string Labelled(string label, string value, bool tight = false) =>
+        GetCurrentLangageType() == LanguageType.fr ? $"{label}\u00a0: {value}" : $"{label}:{(tight ? "" : " ")}{value}";
+
     public static string GetKeyByContent(string content) =>
         Table.FirstOrDefault(text => text.Value == content).Key ?? "";
 

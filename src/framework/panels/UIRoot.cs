@@ -32,8 +32,26 @@ public sealed class UIRoot : Singleton<UIRoot>
     /// A layer in front of <paramref name="level"/> holds what takes the pointer over the whole screen: a prompt with its
     /// dimmer, a loading screen, a break. Anything opened at that level would be out of reach, and mostly out of sight.
     /// </summary>
-    public bool IsShutInFrontOf(UILevel level) =>
-        _layers.Any(layer => layer.Key > level && layer.Value.Children.Any(ShutsTheScreen));
+    public bool IsShutInFrontOf(UILevel level) => FrontmostShutInFrontOf(level) is not null;
+
+    /// <summary>
+    /// Of what <see cref="IsShutInFrontOf"/> finds, the one in front: the panel or screen itself, as its layer holds it.
+    /// Null when nothing in front of <paramref name="level"/> shuts the screen.
+    /// </summary>
+    public Node? FrontmostShutInFrontOf(UILevel level) =>
+        _layers
+            .Where(layer => layer.Key > level)
+            .OrderByDescending(layer => layer.Key)
+            .SelectMany(layer => FrontToBack(layer.Value))
+            .FirstOrDefault(ShutsTheScreen);
+
+    // Siblings of one order are drawn in the order they were added, so the last of them is in front.
+    private static IEnumerable<Node> FrontToBack(Node layer) =>
+        layer
+            .Children.Select((child, index) => (child, index))
+            .OrderByDescending(sibling => sibling.child.SortOrder)
+            .ThenByDescending(sibling => sibling.index)
+            .Select(sibling => sibling.child);
 
     private static bool ShutsTheScreen(Node node) =>
         node.Active

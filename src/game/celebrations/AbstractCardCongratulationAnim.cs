@@ -85,11 +85,22 @@ public abstract class AbstractCardCongratulationAnim : ICardCongratulationAnim
 
     protected void After(float seconds, Action action) => ContainerParent.After(seconds, action);
 
+    /// <summary>
+    /// Ends the card's motions on the table, its arrival included, and holds it where it is seen: a card that is taken
+    /// in flight leaves from there, and does not jump to where it was going.
+    /// </summary>
+    protected static void HoldWhereSeen(Node card)
+    {
+        var seen = card.WorldPosition;
+        card.FinishTweens();
+        card.WorldPosition = seen;
+    }
+
     /// <summary>Hands card i to its container without moving it on the screen.</summary>
     protected Node TakeCard(int i, int order)
     {
         var card = TargetObjs[i];
-        card.FinishTweens();
+        HoldWhereSeen(card);
         card.SetParent(Containers[i]);
         card.Active = true;
         // Only siblings are sorted against each other, and a card has none here: its container carries the order.

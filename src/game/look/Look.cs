@@ -69,8 +69,11 @@ public static class Look
             .Sized(side, side + Raised.Depth)
             .Named(Path.GetFileNameWithoutExtension(icon));
 
+    /// <summary>The name of every <see cref="CloseButton"/>, by which the back key finds the one to press.</summary>
+    public const string CloseName = "Close";
+
     public static ScaleAniBtn CloseButton(Action? onClick) =>
-        RoundButton(Palette.Blue, Icons.Close, onClick).Named("Close");
+        RoundButton(Palette.Blue, Icons.Close, onClick).Named(CloseName);
 
     /// <summary>A quiet way out, under the main buttons.</summary>
     public static ScaleAniBtn TextButton(string key, Action? onClick) =>

@@ -62,6 +62,19 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserThePrivacyLinkSaysWhereItsPageIs()
+    {
+        _player.Host.OpensUrls = false;
+        _player.Start().Click("PrivacyLink").Wait(0.3f);
+
+        var copy = Path.GetFullPath(Path.Join(_player.Host.DataFolder, "privacy.html"));
+        var notice = _player.Get<CommonTip>().Descendants().OfType<Label>().Single().Text;
+        Assert.Equal($"The page could not be opened. You will find it at:\n{copy}", notice);
+        Assert.Contains("Privacy in Tessary", File.ReadAllText(copy));
+        Assert.Null(_player.Wait(WebPage.NoticeTime).Find<CommonTip>());
+    }
+
+    [Fact]
     public void AKilledGameResumesWhereItWas()
     {
         _player.Deal(GAME_ID.klondike);
@@ -107,43 +120,73 @@ public sealed class StartupTests : IDisposable
         Assert.NotNull(_player.Find<CommonGameLayer>());
     }
 
-    // Each as the game puts it up: the server's forced update, a break, the garden's loading screen and a request's
-    // wait cover the screen; a toast covers nothing.
+    // Each as the game puts it up: the server's update, a break, the garden's loading screen and a request's wait, also
+    // before a long one shows itself, cover the screen, and the deal's clock stands under them; a toast covers nothing.
+    // The back key closes only what has a close button, as that button does.
     [Theory]
-    [InlineData("update", true)]
-    [InlineData("break", true)]
-    [InlineData("loading", true)]
-    [InlineData("wait", true)]
-    [InlineData("toast", false)]
-    public void WhatCoversTheScreenIsTheOnlyThingThatAnswers(string cover, bool shuts)
+    [InlineData("update", true, true)]
+    [InlineData("forced update", true, false)]
+    [InlineData("break", true, true)]
+    [InlineData("loading", true, false)]
+    [InlineData("wait", true, false)]
+    [InlineData("long wait", true, false)]
+    [InlineData("toast", false, false)]
+    public void WhatCoversTheScreenIsTheOnlyThingThatAnswersAndTakesNoTimeFromTheDeal(
+        string cover,
+        bool shuts,
+        bool closes
+    )
     {
         _player.Deal(GAME_ID.klondike);
         Draw().Wait(1);
         Action open = cover switch
         {
-            "update" => () =>
+            "update" or "forced update" => () =>
                 UIHub.OpenPanel(
                     PrefabRes.UPDATE_PANEL,
                     UILevel.AlwayTop,
-                    uiData: new UpdateInfo { Priority = UpdatePriority.ForcedUpdate }
+                    uiData: new UpdateInfo
+                    {
+                        Priority = cover == "update" ? UpdatePriority.PromptUpdate : UpdatePriority.ForcedUpdate,
+                    }
                 ),
             "break" => () =>
                 _player.SendCommand(
                     new ShowRewardAdCommand(ReportEvent.RewardAdsSpin, () => { }, Sdk.Ad.ENUM_AD_LOCATION.RewardAdsSpin)
                 ),
             "loading" => () => ResLoad.Instantiate<Loading>(PrefabRes.LOADING, UIHub.Root.AlwayTop),
-            "wait" => () =>
-                UIHub.OpenQuietly(PrefabRes.COMMON_LOADING, UILevel.Net, PanelOpenAction.Fade, new WaitingData()),
+            "wait" or "long wait" => () =>
+                UIHub.OpenQuietly(
+                    PrefabRes.COMMON_LOADING,
+                    UILevel.Net,
+                    PanelOpenAction.Fade,
+                    new WaitingData
+                    {
+                        LoadType = cover == "wait" ? ENUM_LOADING_TYPE.loading_normal : ENUM_LOADING_TYPE.loading_delay,
+                    }
+                ),
             _ => () => Toast.Show("no_ads"),
         };
         open();
-        var covered = Position(_player.Wait(0.5f));
+        var covered = Position(_player.Wait(0.3f));
+        var time = StoredTime;
 
-        var undone = Position(_player.Key(Key.Z).Wait(1));
-        var drawn = Position(Draw().Wait(1));
+        // All within the two seconds in which a long wait shows nothing.
+        var undone = Position(_player.Key(Key.Z).Wait(0.6f));
+        var drawn = Position(Draw().Wait(0.6f));
+        var timeStood = StoredTime == time;
         _player.Key(Key.Escape).Wait(0.5f);
 
-        Assert.Equal((shuts, shuts, !shuts), (undone == covered, drawn == undone, _player.IsOpen(PrefabRes.QUIT_TIP)));
+        Assert.Equal(
+            (shuts, shuts, shuts, !shuts, shuts && !closes),
+            (
+                undone == covered,
+                drawn == undone,
+                timeStood,
+                _player.IsOpen(PrefabRes.QUIT_TIP),
+                UIHub.Root.IsShutInFrontOf(UILevel.Panel)
+            )
+        );
     }
 
     [Fact]
@@ -185,6 +228,8 @@ public sealed class StartupTests : IDisposable
         var cards = player.Table.Cards.Select(card => $"{card} {card.ScreenPosition.X:0} {card.ScreenPosition.Y:0}");
         return $"{player.Tally} {string.Join(", ", cards.Order())}";
     }
+
+    private float StoredTime => _player.Store.GetFloat(StorageKeys.GameTime);
 
     private Player Draw() => _player.Click(Design.ToTopLeft(_player.Get<Node>("placeholder_Stock").ScreenPosition));
 

@@ -19,7 +19,7 @@ public sealed class ChallengeJourneyTests : ActivityTest
     [Theory]
     [InlineData(GAME_ID.klondike, "dailyLevels", "Klondike")]
     [InlineData(GAME_ID.spider, "oneSuitDailyLevels", "Spider")]
-    [InlineData(GAME_ID.freecell, "dailyLevels", "Freecell")]
+    [InlineData(GAME_ID.freecell, "dailyLevels", "FreeCell")]
     [InlineData(GAME_ID.pyramid, "stock5DailyLevels", "Pyramid")]
     [InlineData(GAME_ID.tripeaks, "dailyLevels", "Tripeaks")]
     public void ARestartedAndResumedChallengeCrownsItsDayAndBringsItsSignsHome(

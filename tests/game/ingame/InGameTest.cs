@@ -50,6 +50,9 @@ public abstract class InGameTest : IDisposable
         return Game.Click($"{row}").Wait(0.5f);
     }
 
+    /// <summary>What the toast on the screen says; empty when there is none.</summary>
+    protected string ToastText => Game.Find<CommonTip>()?.Descendants().OfType<Label>().Single().Text ?? "";
+
     protected Player DoubleClick(string name) => Game.DoubleClick(Game.Get<Button>(name));
 
     protected string[] Values() =>

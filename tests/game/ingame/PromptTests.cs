@@ -76,6 +76,21 @@ public sealed class PromptTests : InGameTest
     }
 
     [Fact]
+    public void ADealResumedUnderAForcedUpdateGainsNoTimeThere()
+    {
+        var played = Play().Wait(3.2f).Relaunch().Model<CommonGameModel>().TimeCount.Value;
+
+        UIHub.OpenPanel(
+            PrefabRes.UPDATE_PANEL,
+            UILevel.AlwayTop,
+            uiData: new UpdateInfo { Priority = UpdatePriority.ForcedUpdate }
+        );
+        Game.Wait(10).Relaunch().Wait(0.5f);
+
+        Assert.Equal((3, played), (played, Clock));
+    }
+
+    [Fact]
     public void LeavingClosesTheProgramWithTheDealSaved()
     {
         Play().Key(Key.Escape).WaitForPanel(PrefabRes.QUIT_TIP).Click("Stay").Wait(1);

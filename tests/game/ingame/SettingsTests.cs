@@ -77,16 +77,29 @@ public sealed class SettingsTests : InGameTest
         Assert.True(ClockRuns);
     }
 
+    // Where there is no store page, or no browser to show it, the player is told so, and where it is.
     [Theory]
-    [InlineData("", 0)]
-    [InlineData("https://store.example/tessary", 1)]
-    public void RatingFromTheSettingsLetsTheClockRunAndForgetsThem(string storeUrl, int opened)
+    [InlineData("", true, 0, "The page could not be opened.")]
+    [InlineData("https://store.example/tessary", true, 1, "")]
+    [InlineData(
+        "https://store.example/tessary",
+        false,
+        0,
+        "The page could not be opened. You will find it at:\nhttps://store.example/tessary"
+    )]
+    public void RatingFromTheSettingsLetsTheClockRunAndForgetsThem(
+        string storeUrl,
+        bool opens,
+        int opened,
+        string notice
+    )
     {
-        Game.Host.Settings["storeUrl"] = storeUrl;
+        (Game.Host.Settings["storeUrl"], Game.Host.OpensUrls) = (storeUrl, opens);
         Play();
         OpenSettings();
 
-        ClickRow(SetItemType.rateUs).Click("rate_ok");
+        ClickRow(SetItemType.rateUs).Click("rate_ok").Wait(0.3f);
+        Assert.Equal(notice, ToastText);
 
         Assert.True(ClockRuns);
         Assert.Equal((true, opened), (Game.Model<HallModel>().IsRating.Value, Game.Host.OpenedUrls.Count));

@@ -22,9 +22,13 @@ public sealed class StatisticsTests : InGameTest
         Assert.Equal(["2", "4", "50.00%", "62s", "100", "4332", "01:02:05"], Values());
         Game.Click("Previous");
         Assert.Equal("Draw 3", Game.Get<Label>("Variant").Text);
-        Assert.Equal(["0", "0", "0.00%", "0s", "0", "0", "00:00:00"], Values());
+        Assert.Equal(["0", "0", "0.00%", "-", "-", "0", "00:00:00"], Values());
         Game.Click("Tab_pyramid");
         Assert.Null(Game.Find<Button>("Next"));
+
+        Game.Model<HallStorageModel>().SaveStatisticsInfo(new() { GamesPlayed = 2, TotalTime = 300 }, GAME_ID.freecell);
+        Game.Click("Tab_freecell");
+        Assert.Equal(["0", "2", "0.00%", "-", "-", "0", "00:05:00"], Values());
     }
 
     [Theory]
@@ -50,7 +54,7 @@ public sealed class StatisticsTests : InGameTest
         stored.SaveStatisticsInfo(new() { GamesPlayed = 3 }, GAME_ID.klondike, StatisticsType.klondikeCard3);
 
         OpenSettings().Click("setting_statistics").Wait(0.5f);
-        Assert.Equal(["0", "0.00%", "3", "-", "0.0s", "-", "0"], Values());
+        Assert.Equal(["0", "0.00%", "3", "-", "-", "-", "-"], Values());
         Game.Click("sta_reset").Click("Draw 1");
         Assert.Equal("1", Values()[2]);
         Game.Click("Draw 3");

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Kelmar.Tests.Screens;
 
 /// <summary>Every screen of the gallery, in every language, read the way a proofreader would.</summary>
-public abstract class ScreenAuditTests(string language)
+public abstract partial class ScreenAuditTests(string language)
 {
     public static TheoryData<string> Features => [.. Gallery.Features.Keys];
 
@@ -16,7 +18,7 @@ public abstract class ScreenAuditTests(string language)
         Assert.True(audit.Faults.Count == 0, string.Join('\n', audit.Faults.Values));
     }
 
-    private sealed class Audit(string language) : Gallery(language)
+    private sealed partial class Audit(string language) : Gallery(language)
     {
         /// <summary>Shrinking goes in steps, and the last may land just under the smallest size.</summary>
         private const float SmallestLegible = TypeSize.Smallest * 0.96f;
@@ -31,9 +33,10 @@ public abstract class ScreenAuditTests(string language)
 
         public override void Add(string name, Player player)
         {
+            var french = player.Host.Language == "fr";
             foreach (var node in player.Visible())
             {
-                if (FaultOf(node) is { } fault)
+                if ((FaultOf(node) ?? (french ? FrenchSpacingFaultOf(node) : null)) is { } fault)
                     Faults.TryAdd($"{node.Name} {fault}", $"{name}: {node.Parent}/{node.Name} {fault}");
             }
             foreach (var (left, right, gap) in Crowded(player))
@@ -66,6 +69,23 @@ public abstract class ScreenAuditTests(string language)
                     "all but touches the side of the screen",
                 _ => null,
             };
+
+        /// <summary>
+        /// French sets a no-break space before a colon, a semicolon, a question mark and an exclamation mark, whether the
+        /// mark comes from a text of the table or from the code that puts a label and its value together. The developer's
+        /// panel is in English.
+        /// </summary>
+        private static string? FrenchSpacingFaultOf(Node node) =>
+            node is Label label
+            && label.FindUp<GameTestPanel>() is null
+            && FrenchMarkWithoutSpace().Match(label.Text) is { Success: true } mark
+                ? $"sets no no-break space before \"{mark.Value}\" in \"{label.Text}\""
+                : null;
+
+        // The colon of a time, 03:52, or of a countdown, 6d:23h, comes straight after a digit or its unit, and that of
+        // an address, https://, straight after its scheme.
+        [GeneratedRegex(@"(?<![\u00a0\u202f!?])[!?;]|(?<![\u00a0\u202f]|\d[a-z]?):(?!//)")]
+        private static partial Regex FrenchMarkWithoutSpace();
 
         /// <summary>Neighbouring buttons of a row, such as tabs, whose texts come closer than <see cref="TextGap"/>.</summary>
         private static IEnumerable<(Label Left, Label Right, float Gap)> Crowded(Player player)

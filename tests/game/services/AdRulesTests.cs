@@ -124,10 +124,15 @@ public sealed class AdRulesTests : IDisposable
         var before = JsonUtils.ToJson(_player.Model<Kelmar.Klondike.GameModel>().GameCards);
 
         AskForVideo();
-        _player.Wait(1).Click(onStock).Key(Key.Z).Key(Key.Escape).Wait(3);
+        _player.Wait(1).Click(onStock).Key(Key.Z).Wait(2);
 
         Assert.Equal(before, JsonUtils.ToJson(_player.Model<Kelmar.Klondike.GameModel>().GameCards));
         Assert.Equal(1, clock.Value);
+
+        // The back key ends it early, as its close button does: not sat through, and nothing opens beneath it.
+        _player.Key(Key.Escape).Wait(0.5f);
+        Assert.False(_player.IsOpen(AdBreak.Path));
+        Assert.Equal(0, _rewards);
         Assert.DoesNotContain(reports, report => report.value == PrefabRes.QUIT_TIP);
     }
 

@@ -21,7 +21,8 @@ public sealed class ThemePanelTests : ThemeTest
         Assert.False(Game.IsOpen(PrefabRes.THEME_LOADING) || Game.IsOpen(PrefabRes.GAME_THEMES));
         Assert.Null(Background.BgAnimator);
         Assert.All(Game.Table.Cards, card => Assert.Equal(ThemeRes.CardBack(2), card.CardView.Back.Picture!.Name));
-        Game.Wait(1);
+        // The cover shut the table too: the clock counts a whole second from its going.
+        Game.Wait(1.5f);
         Assert.True(deal.TimeCount.Value > time);
 
         Game.Relaunch();
@@ -111,6 +112,19 @@ public sealed class ThemePanelTests : ThemeTest
         OpenThemes().Click("bg_13");
 
         Assert.Equal((chosen, !isVip), (Hall.NowMainBgId, Game.IsOpen(PrefabRes.VIP_PANEL)));
+    }
+
+    [Fact]
+    public void TheVipPanelsTipTakesNoClickFromTheCloseButtonUnderIt()
+    {
+        Game.LaunchInHall();
+        OpenThemes().Click("bg_13").WaitForPanel(PrefabRes.VIP_PANEL).Click("vip_info").Wait(2);
+        Assert.True(Game.Get<Widget>("VipTip").Active);
+
+        Game.Click("Close").Wait(0.5f);
+
+        Assert.Equal((false, true), (Game.IsOpen(PrefabRes.VIP_PANEL), Game.IsOpen(PrefabRes.GAME_THEMES)));
+        Assert.Null(Game.Find<Widget>("VipTip"));
     }
 
     [Fact]

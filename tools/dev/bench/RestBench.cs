@@ -20,15 +20,14 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
     /// <summary>Nothing moves at random without the sea: its beats, a second's tick or a twinkle's, repeat within this.</summary>
     private const int StillSeconds = 20;
 
-    private const double SeaTarget = 10;
-    private const double StillTarget = 3;
-    private const double TableOnStillTarget = 1;
+    /// <summary>A panel over the sea may cost this many points more than the screen under it.</summary>
     private const double OverTheSea = 2;
 
-    /// <summary>Under OpenGL the game's own threads stand for what a machine with a graphics card pays.</summary>
-    private const double OpenGlSeaTarget = 10;
+    private static readonly Targets OnTheProcessor = new(Sea: 10, Still: 3, TableOnStill: 1);
 
-    private const double OpenGlStillTarget = 3;
+    /// <summary>Under OpenGL the game's own threads stand for what a machine with a graphics card pays.</summary>
+    private static readonly Targets OnOpenGl = new(Sea: 10, Still: 3, TableOnStill: 3);
+
     private const int MemoryClicks = 40;
     private const double ChangeInterval = 0.75;
     private const string Shows = "background shows by ";
@@ -95,14 +94,14 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
 
     private IEnumerable<Row> Rows(ProgramBench.Renderer each, List<PanelList.Found> panels)
     {
-        double Target(double processor, double openGl) => each.OpenGL ? openGl : processor;
+        var targets = each.OpenGL ? OnOpenGl : OnTheProcessor;
         string Name(string what) => $"At rest: {what}, {each.Name}";
 
-        foreach (var (what, hall, background, target) in AtRest)
+        foreach (var (what, hall, background) in AtRest)
         {
             var row = new Row(Name(what), each, Seconds(background))
             {
-                Target = _ => Target(target, background == ProgramBench.Sea ? OpenGlSeaTarget : OpenGlStillTarget),
+                Target = _ => targets.Of(background, table: !hall),
                 Memory = !hall && background == ProgramBench.Sea,
             };
             row.Reach = (screen, data) =>
@@ -117,27 +116,21 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         foreach (var table in CardGames.All.Select(game => game.Id))
         {
             foreach (var background in Backgrounds)
-                yield return new Row(
-                    Name(
-                        $"{table} {(background == ProgramBench.Sea ? "on the sea" : "on a still background, clock running")}"
-                    ),
-                    each,
-                    Seconds(background)
-                )
+            {
+                var ground = background == ProgramBench.Sea ? "on the sea" : "on a still background, clock running";
+                yield return new Row(Name($"{table} {ground}"), each, Seconds(background))
                 {
                     Reach = (screen, data) => _program.Table(screen, data.Path, each.Options, table, background),
-                    Target = _ =>
-                        background == ProgramBench.Sea
-                            ? Target(SeaTarget, OpenGlSeaTarget)
-                            : Target(TableOnStillTarget, OpenGlStillTarget),
+                    Target = _ => targets.Of(background, table: true),
                 };
+            }
         }
 
         foreach (var map in GardenMaps)
             yield return new Row(Name($"the garden, map {map}, decorations planted"), each, StillSeconds)
             {
                 Reach = (screen, data) => _program.Garden(screen, data.Path, each.Options, map),
-                Target = _ => Target(StillTarget, OpenGlStillTarget),
+                Target = _ => targets.Still,
             };
 
         foreach (var panel in panels)
@@ -163,9 +156,9 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                 };
                 row.Reach = (screen, data) => LeaveOpen(screen, data, each, panel, background, row);
                 row.Target = figures =>
-                    !onSea ? Target(StillTarget, OpenGlStillTarget)
-                    : each.OpenGL ? OpenGlSeaTarget
-                    : row.Covers || under is null ? StillTarget
+                    !onSea ? targets.Still
+                    : each.OpenGL ? targets.Sea
+                    : row.Covers || under is null ? targets.Still
                     : figures.TryGetValue(under, out var bare) ? bare + OverTheSea
                     : null;
                 yield return row;
@@ -173,13 +166,13 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         }
     }
 
-    /// <summary>Where the game is left alone with the settings the bench has always used, and how much of one core that may cost.</summary>
-    private static readonly (string What, bool Hall, int Background, double Target)[] AtRest =
+    /// <summary>Where the game is left alone with the settings the bench has always used.</summary>
+    private static readonly (string What, bool Hall, int Background)[] AtRest =
     [
-        ("table on the sea", false, ProgramBench.Sea, SeaTarget),
-        ("hall on the sea", true, ProgramBench.Sea, SeaTarget),
-        ("hall on a still background", true, ProgramBench.StillBackground, StillTarget),
-        ("table on a still background, clock running", false, ProgramBench.StillBackground, TableOnStillTarget),
+        ("table on the sea", false, ProgramBench.Sea),
+        ("hall on the sea", true, ProgramBench.Sea),
+        ("hall on a still background", true, ProgramBench.StillBackground),
+        ("table on a still background, clock running", false, ProgramBench.StillBackground),
     ];
 
     private static readonly int[] Backgrounds = [ProgramBench.Sea, ProgramBench.StillBackground];
@@ -251,6 +244,16 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             Thread.Sleep(Stagger);
         }
         Task.WaitAll(jobs);
+    }
+
+    /// <summary>How much of one core a screen may cost at rest.</summary>
+    /// <param name="TableOnStill">A table on a still background, with its clock running.</param>
+    private sealed record Targets(double Sea, double Still, double TableOnStill)
+    {
+        public double Of(int background, bool table) =>
+            background == ProgramBench.Sea ? Sea
+            : table ? TableOnStill
+            : Still;
     }
 
     /// <summary>A screen left alone, how the bench brings it up, and what it found.</summary>

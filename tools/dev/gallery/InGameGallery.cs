@@ -31,7 +31,7 @@ public sealed class InGameGallery : IGallery
 
     private static void ShowHintBubbles(Gallery gallery, Player player)
     {
-        var shortText = new GameHintTipData { Text = $"{Localization.GetString("hint_move")}:1/3" };
+        var shortText = new GameHintTipData { Text = HintSteps.CountedMoveText(1, 3) };
         gallery.AddPanel("hint", player, PrefabRes.GAME_HINT_MENU, shortText);
         var longText = new GameHintTipData { Text = Localization.GetString("freecell_rule_6") };
         gallery.AddPanel("hint-long", player, PrefabRes.GAME_HINT_MENU, longText);

@@ -57,7 +57,7 @@ public sealed class ShopGallery : IGallery
         gallery.Add("shop", player.Click("hall_shop").WaitForPanel(PrefabRes.SHOP_PANEL));
         gallery.Add("vip", player.Click("subscribe").Wait(0.5f));
         gallery.Add("vip_tip", player.Click("vip_info").Wait(0.4f));
-        player.Click("Blank").Click("Close").Wait(0.4f);
+        player.Click("Close").Wait(0.4f);
         gallery.Add("free_coins", player.Click("shop_close").Wait(0.7f));
         gallery.Add("free_coins_paid", player.Click("video_claim").Wait(6.4f));
         player.CloseDialogs();

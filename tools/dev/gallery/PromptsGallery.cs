@@ -31,5 +31,14 @@ public sealed class PromptsGallery : IGallery
         ];
         foreach (var (name, path, data) in prompts)
             gallery.AddPanel(name, player, path, data);
+
+        // On a system without a browser.
+        player.Host.OpensUrls = false;
+        player.Host.Settings["privacyUrl"] = "https://example.org/privacy";
+        player.World.MakeCurrent();
+        PrivacyPage.Open();
+        gallery.Add("page-not-opened", player.Wait(0.3f));
+        player.Wait(WebPage.NoticeTime);
+        gallery.Add("store-page-not-opened", player.OpenPanel(PrefabRes.GAME_APPRECIATE).Click("rate_ok").Wait(0.6f));
     }
 }

@@ -41,5 +41,6 @@ public sealed class SettingsGallery : IGallery
         gallery.Add("hall", player.SendCommand(new OpenHallSettingPanelCommand()).WaitForPanel(PrefabRes.GAME_SETTING));
         gallery.Add("hall-statistics", player.Click("setting_statistics").WaitForPanel(PrefabRes.HALL_STATISTIC_PANEL));
         gallery.Add("hall-statistics-variants", player.Click("Tab_klondike").Wait(0.3f));
+        gallery.Add("hall-statistics-never-won", player.Click("Tab_spider").Wait(0.3f));
     }
 }

@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IHost
     public Queue<Exception> Faults { get; } = new();
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>False stands for a system without a browser: no address opens.</summary>
+    public bool OpensUrls { get; set; } = true;
     public bool WantsToQuit { get; set; }
 
     public string Setting(string key) => Settings.GetValueOrDefault(key, "");
@@ -44,7 +47,12 @@ public sealed class HeadlessHost : IHost
     /// <param name="wake">Ends the window's sleep.</param>
     public void RunClock(Action wake) => (_running, _wake) = (Stopwatch.StartNew(), wake);
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        if (OpensUrls)
+            OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 
     public void Quit() => WantsToQuit = true;
 }

@@ -24,7 +24,7 @@ public sealed class PrivacyGate : Widget
                 Row(_toggle, new Button(_toggle.OnClick).Sized(agreement.Width, 72).With(agreement))
                     .Spaced(4)
                     .At(-6, -476),
-                Link(text("link")).Named("PrivacyLink").At(0, -556)
+                Link(text).Named("PrivacyLink").At(0, -556)
             );
     }
 
@@ -32,10 +32,10 @@ public sealed class PrivacyGate : Widget
         Row(new Box(Palette.Red.Top, Palette.Red.Bottom, 100).Shadowed().Filling(), Bright(text, 26).Within(560, 40))
             .Padded(28, 10);
 
-    private static ScaleAniBtn Link(string text)
+    private static ScaleAniBtn Link(Func<string, string> text)
     {
-        var label = Bright(text, 26).Weighted(FontWeight.SemiBold).Tinted(Palette.Mist).Within(600, 40);
-        return Pressable(PrivacyPage.Open, label, new Box(Palette.Mist).Sized(label.Width, 2).At(0, -18))
+        var label = Bright(text("link"), 26).Weighted(FontWeight.SemiBold).Tinted(Palette.Mist).Within(600, 40);
+        return Pressable(() => PrivacyPage.Open(text), label, new Box(Palette.Mist).Sized(label.Width, 2).At(0, -18))
             .Sized(label.Width, 72);
     }
 

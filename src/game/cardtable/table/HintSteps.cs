@@ -11,6 +11,10 @@ public static class HintSteps
     public static string MoveText(int index, int count) =>
         $"{Localization.GetString("common_move")}{index + 1}/{count}";
 
+    /// <summary>"Move:2/3", for the second of three steps, as the games that show one step after another count them.</summary>
+    public static string CountedMoveText(int number, int total) =>
+        Localization.Labelled(Localization.GetString("hint_move"), $"{number}/{total}", tight: true);
+
     extension(HintLayer layer)
     {
         /// <summary>Clears the step before, dims the table and shows the bubble.</summary>

@@ -36,13 +36,12 @@ public sealed class VictoryFlow(CommonGameLayer table) : IArchitectureUser
     {
         var data = this.GetUtility<CardsCongratulationAnimConfigUtility>().GetAnimData();
         var cast = cards.ToList();
+        // A card still on its way flies on: the celebration lands it when it takes that card.
         foreach (var card in cast)
         {
-            // A late arrival would take the card back out of the celebration.
-            card.FinishTweens();
             card.ResetMaskState();
+            card.Active = true;
         }
-        cast.ForEach(card => card.Active = true);
         IsCelebrating = true;
         CardsCongratulationAnimController.Instance.DoAnim(cast, data);
         _pendingResult = table.After(data.waitToGameVictoryTime, ShowResult);

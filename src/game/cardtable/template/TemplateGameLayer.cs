@@ -64,10 +64,13 @@ public abstract class TemplateGameLayer : CommonGameLayer
     {
         UndoStack.Clear();
         Victory.Record();
-        DealScope.After(wait, Celebrate);
+        DealScope.Run(Celebrate());
 
-        void Celebrate()
+        IEnumerable<Wait> Celebrate()
         {
+            yield return Wait.Seconds(wait);
+            // The last card may land in the frame in which the wait ends: it is shown there before the cards gather.
+            yield return Wait.Frame;
             foreach (var card in Cards)
             {
                 Lift(card);

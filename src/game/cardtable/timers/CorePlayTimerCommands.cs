@@ -27,6 +27,9 @@ public sealed class StartCorePlayTimerCommand : AbstractCommand
 
         // Assigned, not added: starting a paused clock again must not count each second twice.
         timer.UpdateAction = () => CountSecond(timer);
+        // No move can be made while the table is shut, by a panel or by whatever holds the whole screen in front of the
+        // panels: a prompt, a break, a loading screen, a wait. Those seconds are not the deal's.
+        timer.IsHeld = () => UIHub.Root.IsCovered;
         if (this.SendQuery(new CheckFirstDayQuery()) && Hall.firstDayData.FirstDayDuration <= LastMilestoneSeconds)
             timer.UpdateAction += CountFirstDaySecond;
         timers.StartTimer(TimerType.CorePlayTimer);

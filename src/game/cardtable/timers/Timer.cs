@@ -26,6 +26,12 @@ public sealed class Timer
     /// <summary>Runs after every counted second.</summary>
     public Action? UpdateAction;
 
+    /// <summary>
+    /// While it holds, the timer counts nothing, as if paused: the second under way is lost, and the next one ends a
+    /// whole second after the hold.
+    /// </summary>
+    public Func<bool>? IsHeld;
+
     /// <summary>Minutes and seconds; the minutes do not wrap at an hour.</summary>
     public static string Format(long seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 

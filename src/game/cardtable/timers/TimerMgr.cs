@@ -32,7 +32,10 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
     {
         StopTicking(type);
         if (_timersDic.Remove(type, out var timer))
+        {
             timer.StartAction = timer.PauseAction = timer.ContinueAction = timer.StopAction = timer.UpdateAction = null;
+            timer.IsHeld = null;
+        }
     }
 
     // An advertisement's seconds are no more the player's than those spent minimised.
@@ -44,6 +47,11 @@ public sealed class TimerMgr : SceneSingleton<TimerMgr>
         {
             timer.isRunning = true;
             yield return Wait.Seconds(1);
+            if (timer.IsHeld is { } held && held())
+            {
+                yield return Wait.Until(() => !held());
+                continue;
+            }
             if (_isAway)
                 continue;
             timer.curTime++;

@@ -15,7 +15,7 @@ public abstract class ThrownAnim : AbstractCardCongratulationAnim
         yield return Wait.Seconds(Data.moveCardToContainerDelay);
         foreach (var card in TargetObjs)
         {
-            card.FinishTweens();
+            HoldWhereSeen(card);
             card.Active = true;
             card.FadeTo(0, FadeTime);
         }

@@ -47,7 +47,8 @@ public sealed class DailyPanel : UIPanel<DailyPanelData>
         if (UIHub.GetPanel<SelectGameMenu>() is not null)
             SelectGameMenu.Close();
 
-        var allTime = Bright($"{Localization.GetString("daily_num")}: {Data.PassCount}", 26).Named("AllTime");
+        var allTime = Bright(Localization.Labelled(Localization.GetString("daily_num"), $"{Data.PassCount}"), 26)
+            .Named("AllTime");
         this.With(
             Dimmer(),
             solveObj.At(0, 392),

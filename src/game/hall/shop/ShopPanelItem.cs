@@ -27,7 +27,7 @@ public sealed class ShopPanelItem : Widget
                 Icon(Effects.Glow, CardWidth).Tinted(Palette.Gold.Top.WithAlpha(0.8f)).At(0, 10),
                 CoinImg.Sized(144).At(0, 13),
                 iconText.Pinned(Anchors.Top, 0, -34),
-                itemBtn.Sized(CardWidth - 20, 72).Docked(Anchors.Bottom, 0, 10)
+                itemBtn.Sized(CardWidth - 14, 72).Docked(Anchors.Bottom, 0, 10)
             );
     }
 

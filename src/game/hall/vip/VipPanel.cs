@@ -23,9 +23,7 @@ public sealed class VipPanel : UIPanel<VipPanelData>
     const float TipTime = 0.3f;
 
     readonly ColumnLayout vipTip = ToastBubble(new Label(Localization.GetString("vip_introduce"), 26)).Named("VipTip");
-    readonly Button blankObj;
-
-    public VipPanel() => blankObj = new Button(HideTip).Named("Blank").Filling().Hidden();
+    Routine? hiding;
 
     protected override void OnInit()
     {
@@ -42,7 +40,7 @@ public sealed class VipPanel : UIPanel<VipPanelData>
             .Crowned(crown)
             .Closable(() => CloseSelf(), ReportBtnName.vip_panel_close);
         vipTip.Pivoted(Anchors.Bottom).At(0, -400).Hidden();
-        this.With(Dimmer(), dialog.Padded(new Insets(32, 88, 32, 16)).At(0, -100), blankObj, vipTip);
+        this.With(Dimmer(), dialog.Padded(new Insets(32, 88, 32, 16)).At(0, -100), vipTip);
     }
 
     static VipPanelItem Benefit(VipBenefit benefit) =>
@@ -53,14 +51,17 @@ public sealed class VipPanel : UIPanel<VipPanelData>
 
     void ShowTip()
     {
-        blankObj.Active = vipTip.Active = true;
+        vipTip.Active = true;
         vipTip.KillTweens();
         vipTip.Scaled(0).ScaleTo(1, TipTime);
+        hiding?.Stop();
+        hiding = Run(HideAtNextTouch());
     }
 
-    void HideTip()
+    // The touch that puts the tip away, wherever it lands, still does what it was meant for: the tip takes no pointer.
+    IEnumerable<Wait> HideAtNextTouch()
     {
-        blankObj.Active = false;
+        yield return Wait.Until(() => World.Input.Phase == TouchPhase.Began);
         vipTip.KillTweens();
         vipTip.ScaleTo(0, TipTime).OnComplete(() => vipTip.Active = false);
     }

@@ -9,12 +9,18 @@ public sealed class CommonTip : UIPanel<HintData>
 
     protected override void OnInit()
     {
-        if (DataOrNone is not { TextID.Length: > 0 } hint)
+        if (DataOrNone is not { } hint || hint.TextID.Length + hint.Text.Length == 0)
         {
             CloseSelf();
             return;
         }
-        Add(ToastBubble(new LocalizationText(hint.TextID, TypeSize.Body)));
+        Add(
+            ToastBubble(
+                hint.Text.Length > 0
+                    ? new Label(hint.Text, TypeSize.Body)
+                    : new LocalizationText(hint.TextID, TypeSize.Body)
+            )
+        );
         this.Faded(0).FadeTo(1, FadeTime);
         After(hint.DispleyTime > 0 ? hint.DispleyTime : DefaultTime, () => CloseSelf());
     }

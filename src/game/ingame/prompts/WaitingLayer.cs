@@ -7,7 +7,7 @@ public enum ENUM_LOADING_TYPE
     loading_normal = 0,
     loading_none = 1,
 
-    /// <summary>As normal, but only once the wait has become long.</summary>
+    /// <summary>As normal, but seen only once the wait has become long.</summary>
     loading_delay = 2,
     loading_nomask = 3,
 }
@@ -36,6 +36,8 @@ public class WaitingLayer : UIPanel<WaitingData>
                 ShowMasked();
                 break;
             case ENUM_LOADING_TYPE.loading_delay:
+                // Unseen at first, it holds the screen all the same: the wait is on, and nothing under it may go on.
+                Add(Shield());
                 After(LongWait, ShowMasked);
                 break;
             case ENUM_LOADING_TYPE.loading_nomask:

@@ -3,6 +3,7 @@ namespace Kelmar.Common;
 /// <summary>The rows of the two statistics panels: the keys of their captions, and a record's values in that order.</summary>
 public static class StatisticsTexts
 {
+    // What only a win can tell shows as this before the first win: a fastest win of no seconds would be a false record.
     private const string Nothing = "-";
 
     public static readonly IReadOnlyList<string> InGameKeys =
@@ -36,9 +37,9 @@ public static class StatisticsTexts
                 Percent(record.WinRate),
                 $"{record.GamesPlayed}",
                 FastestWin(record) is { } seconds ? $"{seconds:N1}s" : Nothing,
-                $"{MathF.Round(record.AvgTimeWin):N1}s",
+                record.GamesWon > 0 ? $"{MathF.Round(record.AvgTimeWin):N1}s" : Nothing,
                 FewestMoves(record) is { } moves ? $"{moves}" : Nothing,
-                $"{record.AvgMoves}",
+                record.GamesWon > 0 ? $"{record.AvgMoves}" : Nothing,
             ];
 
     public static IReadOnlyList<string> Hall(StatisticsData record) =>
@@ -46,8 +47,8 @@ public static class StatisticsTexts
             $"{record.GamesWon}",
             $"{record.GamesPlayed}",
             Percent(record.WinRate),
-            $"{(int)(FastestWin(record) ?? 0)}s",
-            $"{FewestMoves(record) ?? 0}",
+            FastestWin(record) is { } seconds ? $"{(int)seconds}s" : Nothing,
+            FewestMoves(record) is { } moves ? $"{moves}" : Nothing,
             $"{record.BestScore}",
             TimeUtility.FormatTime(record.TotalTime),
         ];

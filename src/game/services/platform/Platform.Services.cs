@@ -33,10 +33,9 @@ public static partial class Platform
     /// <summary>A desktop has no app store of its own: this opens the page that settings.json names, if any.</summary>
     public static void OpenAppStore(string appId)
     {
-        if (ServerDef.StoreUrl != "")
-            World.Current.Host.OpenUrl(ServerDef.StoreUrl);
-        else
+        if (ServerDef.StoreUrl == "")
             Log.Info($"No store page is set for {appId}.");
+        WebPage.Open(ServerDef.StoreUrl);
     }
 
     private static void InitAttribution()

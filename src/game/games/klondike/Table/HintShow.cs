@@ -50,13 +50,7 @@ internal sealed class HintShow(GameLayer table) : Node
             copy.FadeTo(0, FadeTime).After(GlideTime + RestTime);
             place.Y -= KlondikeLayoutConfig.CardVSpaceFaceUp;
         }
-        Layer.ShowTip(
-            new GameHintTipData
-            {
-                Text = $"{Localization.GetString("hint_move")}:{number}/{total}",
-                ShowTime = MoveTipTime,
-            }
-        );
+        Layer.ShowTip(new GameHintTipData { Text = HintSteps.CountedMoveText(number, total), ShowTime = MoveTipTime });
         return Wait.Seconds(GlideTime + RestTime + FadeTime);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class HintShow(PyramidGameLayer table) : Node
             Layer.ShowTip(
                 new GameHintTipData
                 {
-                    Text = $"{Localization.GetString("hint_move")}:{index + 1}/{hints.Count}",
+                    Text = HintSteps.CountedMoveText(index + 1, hints.Count),
                     ShowTime = TipTime,
                     CurGameId = GAME_ID.pyramid,
                     SafeAreaOffset = this.GetModel<UserModel>().ScreenSafeY.Value,

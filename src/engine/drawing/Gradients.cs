@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// Fills a rounded rectangle with a gradient from its top to its bottom. On the processor a gradient costs several times
+/// as much a pixel as a flat colour, which made a screen-filling one most of a frame; there, where the canvas is neither
+/// turned nor slanted, the rows between the corners are filled in bands of the one colour that the gradient gives each
+/// row, and only the rows of the corners through the gradient.
+/// </summary>
+internal static class Gradients
+{
+    /// <param name="canvas">Set to the space being drawn in, as <see cref="Painter.Canvas"/> is.</param>
+    /// <param name="paint">The shared paint, as <see cref="Painter.Tinting"/> leaves it.</param>
+    /// <param name="rect">On the canvas, y down, as <see cref="Painter.ToCanvas(Rect)"/> gives it.</param>
+    /// <param name="gradient">From <paramref name="top"/> at the rectangle's top to <paramref name="bottom"/>.</param>
+    public static void Fill(
+        SKCanvas canvas,
+        SKPaint paint,
+        bool onCard,
+        SKRect rect,
+        float radius,
+        SKShader gradient,
+        Color top,
+        Color bottom
+    )
+    {
+        paint.Shader = gradient;
+        var m = canvas.TotalMatrix;
+        if (onCard || m.SkewX != 0 || m.SkewY != 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0)
+        {
+            canvas.DrawRoundRect(rect, radius, radius, paint);
+            return;
+        }
+        // The rows of the device between the corners, within the clip. Skia smooths the sides of a rounded rectangle a
+        // little otherwise than those of a rectangle in the row next to a corner, so that row is left to the corner.
+        var clip = canvas.DeviceClipBounds;
+        var beside = radius > 0 ? 1 : 0;
+        var first = Math.Max((int)MathF.Ceiling(m.MapPoint(0, rect.Top + radius).Y) + beside, clip.Top);
+        var end = Math.Min((int)MathF.Floor(m.MapPoint(0, rect.Bottom - radius).Y) - beside, clip.Bottom);
+        if (end <= first)
+        {
+            canvas.DrawRoundRect(rect, radius, radius, paint);
+            return;
+        }
+        var onCanvas = (float row) => (row - m.TransY) / m.ScaleY;
+        var (from, to) = (onCanvas(first), onCanvas(end));
+        // Clipped to whole rows, with room around the rectangle for the smoothed pixels of its edges.
+        var around = SKRect.Inflate(rect, 1 / MathF.Abs(m.ScaleX), 1 / m.ScaleY);
+        foreach (var corners in (ReadOnlySpan<SKRect>)[around with { Bottom = from }, around with { Top = to }])
+        {
+            canvas.Save();
+            canvas.ClipRect(corners);
+            canvas.DrawRoundRect(rect, radius, radius, paint);
+            canvas.Restore();
+        }
+
+        paint.Shader = null;
+        var alpha = paint.Color.Alpha / 255f;
+        var (start, colour) = (first, ColourOf(first));
+        for (var row = first + 1; row <= end; row++)
+        {
+            var next = row < end ? ColourOf(row) : default;
+            if (row < end && next == colour)
+                continue;
+            paint.Color = colour;
+            canvas.DrawRect(new SKRect(rect.Left, onCanvas(start), rect.Right, onCanvas(row)), paint);
+            (start, colour) = (row, next);
+        }
+
+        // As Skia shades a pixel: at its centre, between the two colours as they are, and then by the paint's alpha.
+        SKColor ColourOf(int row)
+        {
+            var share = Math.Clamp((onCanvas(row + 0.5f) - rect.Top) / rect.Height, 0, 1);
+            var shade = Color.Lerp(top, bottom, share);
+            return shade.WithAlpha(shade.A * alpha).ToSkia();
+        }
+    }
+}

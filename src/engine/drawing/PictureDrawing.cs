@@ -1,0 +1,265 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// The ways a picture is drawn: by Skia, or on the processor eight pixels at a time, smoothed, shrunk from a halved
+/// copy, or turned within the outline of its ink; from a copy tinted once, where its tint holds; and as a nine-slice.
+/// </summary>
+internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, CanvasPixels pixels) : IDisposable
+{
+    private const float MipmapsBelow = 0.7f;
+
+    /// <summary>How often a picture is drawn shrunk by Skia before it is drawn from its halved copies.</summary>
+    public const int ShrunkByItself = 120;
+
+    /// <summary>
+    /// Pictures halved in one frame: the others are drawn by Skia until a later one, so that the many that a panel
+    /// sways at once are not all halved in the same frame.
+    /// </summary>
+    private const int MostHalvedAFrame = 2;
+
+    /// <summary>Shrunk further, a picture is a few pixels across and is left to Skia.</summary>
+    private const int MostHalvings = 5;
+
+    /// <summary>How near to one for one a picture must fall on the canvas's pixels to be left to Skia's copy.</summary>
+    private const float Exact = 1 / 512f;
+
+    private int _halvedThisFrame;
+
+    /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
+    private readonly SKPoint[] _whole = new SKPoint[4];
+
+    private readonly TintedCopies _tinted = new();
+
+    /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
+    private readonly SKPixmap _source = new();
+
+    /// <summary>Draws a decoded picture over an area of the space being drawn in.</summary>
+    /// <param name="paint">The shared paint, set to the picture's tint.</param>
+    /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
+    /// <param name="density">Pixels of the canvas to a pixel of the picture's design size, across it.</param>
+    public void Draw(Picture picture, SKImage decoded, Rect area, Color tint, SKPaint paint, float pixel, float density)
+    {
+        var image = state.Card is { } card ? picture.MoveToCard(card)! : decoded;
+        if (
+            state.Card is null
+            && paint.ColorFilter is { } filter
+            && _tinted.For(
+                image,
+                filter,
+                atOnce: state.IsTurned || CoversMoreThanTwice(area, image),
+                multiply: state.Grey ? null : tint.WithAlpha(1).ToSkia()
+            )
+                is { } tinted
+        )
+            (image, paint.ColorFilter) = (tinted, null);
+        // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
+        paint.IsAntialias = false;
+        // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
+        var isShrunk = density * picture.Size.X < image.Width * MipmapsBelow;
+        var sampling = isShrunk ? state.Sampling : new(SKFilterMode.Linear);
+        if (state.GroundPending && CoversAllThatIsDrawn(image, area, paint))
+            state.GroundPending = false;
+        var alone = redrawn.ClipToTheOneTouched(area.Transformed(state.Device));
+        // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
+        var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
+        if (picture.Slice != default)
+            DrawSliced(image, picture.Slice, area, pixel / Picture.Density, paint);
+        else if (
+            state.Card is null
+            && state.IsTurned
+            && LeastScale(area, image) is var least
+            && picture.InkOutline(decoded, least) is { } outline
+        )
+        {
+            if (
+                fromMipmap
+                    ? !DrawShrunk(picture, decoded, image, area, paint)
+                    : !DrawTurned(image, outline.Corners, area, paint)
+            )
+                InkOutline.Fill(state.InNodeSpace, image, outline.Path, Painter.ToCanvas(area), sampling, paint);
+        }
+        else if (
+            fromMipmap
+                ? !DrawShrunk(picture, decoded, image, area, paint)
+                : !DrawSmoothed(picture, decoded, image, area, paint)
+        )
+            state.InNodeSpace.DrawImage(image, Painter.ToCanvas(area), sampling, paint);
+        redrawn.Unclip(alone);
+    }
+
+    public void BeginFrame() => _halvedThisFrame = 0;
+
+    public void EndFrame() => _tinted.EndFrame();
+
+    public void Dispose()
+    {
+        _tinted.Dispose();
+        _source.Dispose();
+    }
+
+    /// <summary>
+    /// Draws a picture that is scaled, or moved by a part of a pixel, eight pixels at a time within its ink, as a
+    /// turned one, and a turned one that fills its rectangle all over it: Skia smooths the first a pixel at a time,
+    /// which is most of what a panel costs while it springs open, a board of jigsaw pieces in it most of all, and reads
+    /// the second as slowly as any turned picture, a card that flies turned. False where Skia must, or does better: the
+    /// picture falls on the canvas pixel for pixel. One that Skia would read from a mipmap is for <see cref="DrawShrunk"/>.
+    /// </summary>
+    private bool DrawSmoothed(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
+    {
+        if (state.Card is not null || !(state.IsTurned || IsSmoothed(area, image)))
+            return false;
+        return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
+    }
+
+    /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
+    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint)
+    {
+        if (outline is not null)
+            return DrawTurned(image, outline.Corners, area, paint);
+        (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
+        return DrawTurned(image, _whole, area, paint);
+    }
+
+    /// <summary>
+    /// Draws a picture shrunk to less than half its size from a copy of it halved as often as Skia halves it for the
+    /// mipmap that it reads, eight pixels at a time within its ink, as a turned one. Skia reads a mipmap a pixel at a
+    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. False where
+    /// Skia must: the picture is tinted or on a card, or halved from an odd number of pixels.
+    /// </summary>
+    private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
+    {
+        if (state.Card is not null || !ReferenceEquals(image, decoded))
+            return false;
+        // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
+        // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
+        // icons shown once and what sways in it halved, if at all, once it has sprung open.
+        if (picture.ShrunkDraws < ShrunkByItself)
+        {
+            picture.ShrunkDraws++;
+            return false;
+        }
+        // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
+        // most: from half down to a quarter, the one halved once.
+        var least = LeastStretch(area, image);
+        if (least is <= 0 or >= 0.5f)
+            return false;
+        var times = (int)MathF.Floor(-MathF.Log2(least));
+        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+            return false;
+        if (picture.HalvedCopy(decoded, times) is not { } halved)
+            return false;
+        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
+    }
+
+    /// <summary>
+    /// The least that the picture's pixels are stretched in any direction on the canvas: along a side where it is only
+    /// turned and scaled, and less where it is skewed.
+    /// </summary>
+    private float LeastStretch(Rect area, SKImage image)
+    {
+        var device = state.Device;
+        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device);
+        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device);
+        var sum = across.LengthSquared() + down.LengthSquared();
+        var product = across.X * down.Y - across.Y * down.X;
+        return MathF.Sqrt(Math.Max(sum - MathF.Sqrt(Math.Max(sum * sum - 4 * product * product, 0)), 0) / 2);
+    }
+
+    /// <summary>
+    /// Whether the picture's pixels fall on the canvas's other than one for one: scaled, or moved by a part of a pixel,
+    /// so that each pixel drawn is smoothed from four.
+    /// </summary>
+    private bool IsSmoothed(Rect area, SKImage image)
+    {
+        var device = state.Device;
+        var (across, down) = (device.M11 * area.Width / image.Width, device.M22 * area.Height / image.Height);
+        var corner = Vector2.Transform(new(area.Left, area.Top), device);
+        return MathF.Abs(MathF.Abs(across) - 1) > Exact
+            || MathF.Abs(MathF.Abs(down) - 1) > Exact
+            || MathF.Abs(corner.X - MathF.Round(corner.X)) > Exact
+            || MathF.Abs(corner.Y - MathF.Round(corner.Y)) > Exact;
+    }
+
+    /// <summary>
+    /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
+    /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
+    /// </summary>
+    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint)
+    {
+        if (
+            !TurnedPictures.IsSupported
+            || paint.ColorFilter is not null
+            || pixels.ToDraw(out var clip) is not { } target
+            || !image.PeekPixels(_source)
+        )
+            return false;
+        var onCanvas = Painter.ToCanvas(area);
+        var toTarget = state.InNodeSpace.TotalMatrix.PreConcat(
+            SKMatrix.CreateScaleTranslation(
+                onCanvas.Width / image.Width,
+                onCanvas.Height / image.Height,
+                onCanvas.Left,
+                onCanvas.Top
+            )
+        );
+        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline);
+    }
+
+    /// <summary>
+    /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
+    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is.
+    /// </summary>
+    private bool CoversAllThatIsDrawn(SKImage image, Rect area, SKPaint paint)
+    {
+        if (
+            image.AlphaType != SKAlphaType.Opaque
+            || paint.Color.Alpha != 255
+            || paint.ColorFilter is not null
+            || state.IsTurned
+            || state.Card is not null
+        )
+            return false;
+        var onCanvas = area.Transformed(state.Device);
+        var drawn = state.Canvas.DeviceClipBounds;
+        return onCanvas.Left <= drawn.Left
+            && onCanvas.Right >= drawn.Right
+            && onCanvas.Bottom <= drawn.Top
+            && onCanvas.Top >= drawn.Bottom;
+    }
+
+    /// <summary>Whether the picture drawn in the area covers more than twice as many pixels of the screen as it has.</summary>
+    private bool CoversMoreThanTwice(Rect area, SKImage image) =>
+        MathF.Abs(state.Device.GetDeterminant()) * area.Width * area.Height > 2f * image.Width * image.Height;
+
+    /// <summary>Canvas pixels to a pixel of the image drawn over the area, along the side where that is least.</summary>
+    private float LeastScale(Rect area, SKImage image)
+    {
+        var device = state.Device;
+        var across = Vector2.TransformNormal(new(area.Width / image.Width, 0), device).Length();
+        var down = Vector2.TransformNormal(new(0, area.Height / image.Height), device).Length();
+        return Math.Min(across, down);
+    }
+
+    private void DrawSliced(SKImage image, Insets slice, Rect area, float texel, SKPaint paint)
+    {
+        const float Density = Picture.Density;
+        var middle = new SKRectI(
+            (int)(slice.Left * Density),
+            (int)(slice.Top * Density),
+            image.Width - (int)(slice.Right * Density),
+            image.Height - (int)(slice.Bottom * Density)
+        );
+        var own = state.Matrix;
+        state.Matrix = Matrix3x2.CreateScale(texel) * own;
+        state.InNodeSpace.DrawImageNinePatch(
+            image,
+            middle,
+            Painter.ToCanvas(new(area.Min / texel, area.Size / texel)),
+            SKFilterMode.Linear,
+            paint
+        );
+        state.Matrix = own;
+    }
+}
