@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Kelmar.Dev;
+
+/// <summary>
+/// What each picture of a feature of the gallery costs at rest, in this process: stepped as the window's loop steps
+/// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it.
+/// </summary>
+public sealed class RestProbe(string only, float seconds, bool rects) : Gallery("en")
+{
+    private const int Width = 720,
+        Height = 1280;
+
+    private string _feature = "";
+
+    public string? Strip { get; init; }
+
+    public static int Run(Arguments arguments)
+    {
+        var feature = arguments.Required("feature");
+        var probe = new RestProbe(
+            arguments.Text("--only") ?? "",
+            arguments.Value<float>("--seconds") ?? 10,
+            arguments.Text("--rects") is "yes"
+        )
+        {
+            Strip = arguments.Text("--strip"),
+        };
+        var found = Features.Where(f => f.Key.Contains(feature, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (found.Count == 0)
+            throw new UsageException($"No feature of the gallery is called {feature}.");
+        foreach (var (name, type) in found)
+        {
+            probe._feature = name;
+            probe.Visit(type);
+        }
+        return 0;
+    }
+
+    public override void Add(string name, Player player)
+    {
+        var title = $"{_feature}/{name}";
+        if (!title.Contains(only, StringComparison.OrdinalIgnoreCase))
+            return;
+        var world = player.World;
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
+        world.Draw(window.Canvas, whole: true);
+        Run(player, window, 2, false);
+        if (Strip is { } folder)
+        {
+            WriteStrip(player, window, folder, title.Replace('/', '-'));
+            return;
+        }
+        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects);
+        var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
+        Console.WriteLine(
+            $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
+                + $"pixels/draw {share, 6:0.0} % step ms/s {stepMs / seconds, 6:0.00} draw ms/s {drawMs / seconds, 7:0.00}"
+        );
+    }
+
+    public override void AddStrip(string name, Player player, int frames, float interval) =>
+        player.Wait((frames - 1) * interval);
+
+    /// <summary>Five pictures half a second apart, to be held against those of another build.</summary>
+    private static void WriteStrip(Player player, SKSurface window, string folder, string name)
+    {
+        var world = player.World;
+        Directory.CreateDirectory(folder);
+        for (var shot = 0; shot < 5; shot++)
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                player.Step(1 / 60f);
+                if (world.NeedsDraw)
+                    world.Draw(window.Canvas, whole: world.ChangedAll);
+            }
+            using var picture = window.Snapshot();
+            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(Path.Combine(folder, $"{name}-{shot}.png"), png.ToArray());
+        }
+    }
+
+    private static (int Steps, int Draws, int Whole, double Pixels, double StepMs, double DrawMs) Run(
+        Player player,
+        SKSurface window,
+        float seconds,
+        bool rects
+    )
+    {
+        var world = player.World;
+        var (steps, draws, whole, pixels, stepMs, drawMs) = (0, 0, 0, 0.0, 0.0, 0.0);
+        var clock = new Stopwatch();
+        for (var t = 0.0; t < seconds; )
+        {
+            var dt = (float)Math.Max(1 / 60.0, world.RestTime);
+            t += dt;
+            clock.Restart();
+            player.Step(dt);
+            stepMs += clock.Elapsed.TotalMilliseconds;
+            steps++;
+            if (!world.NeedsDraw)
+                continue;
+            clock.Restart();
+            var all = world.ChangedAll;
+            var drawn = world.Draw(window.Canvas, whole: all);
+            drawMs += clock.Elapsed.TotalMilliseconds;
+            draws++;
+            if (rects && draws <= 12)
+                Console.WriteLine(
+                    "    drawn: " + (all || drawn.IsEmpty ? "all" : string.Join(" ", drawn.ToArray().Select(Describe)))
+                );
+            if (all || drawn.IsEmpty)
+            {
+                whole++;
+                pixels += Width * Height;
+            }
+            else
+            {
+                foreach (var area in drawn)
+                    pixels += (double)area.Width * area.Height;
+            }
+        }
+        return (steps, draws, whole, pixels, stepMs, drawMs);
+    }
+
+    private static string Describe(SKRectI area) => $"{area.Left},{area.Top} {area.Width}x{area.Height}";
+}
