@@ -13,9 +13,10 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// Past these, what moves is drawn again with everything else: the rectangles around it would hold most of the
-    /// screen anyway, and finding them would cost more than it saves.
+    /// screen anyway, and finding them would cost more than it saves. A garden's plants, figures and pollen, some fifty
+    /// parts that sway on the same beats, stay well within.
     /// </summary>
-    private const int MostMoving = 32;
+    private const int MostMoving = 128;
     private const int MostNodesMoving = 48;
 
     /// <summary>Separate rectangles that changed; more are merged into the nearest.</summary>

@@ -173,6 +173,80 @@ public sealed class SceneTests : EngineTest
     }
 
     /// <summary>
+    /// Figures that move at one rate of poses show them in the same frames, though they began apart and one of them
+    /// waits until its part has moved far enough to be seen; particles that drift at that rate move on in those frames
+    /// too. Each in its own time would ask for a picture in twice as many frames or more.
+    /// </summary>
+    [Fact]
+    public void What_moves_at_one_rate_of_poses_is_drawn_in_the_same_frames()
+    {
+        const int Rate = 20;
+        World.MakeCurrent();
+        Player.FrameTime = 1 / 60f;
+        var parts = new List<Node>();
+        Sway(120, 0).Loop("sway");
+        Player.Step();
+        Sway(40, 40).Loop("sway", offset: 0.3f);
+        Player.Step();
+        // A pixel and a half a second: each pose waits until seven beats have added up half a pixel.
+        Sway(3, 80).Loop("sway");
+        var pollen = Screen.Add(
+            new Emitter
+            {
+                Picture = Picture.FromBytes("dot.png", Dot())!,
+                Rate = 8,
+                Life = (1, 1),
+                Speed = (20, 20),
+                Direction = (90, 90),
+                Size = (12, 12),
+                PosesPerSecond = Rate,
+            }.At(0, -200)
+        );
+        using var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        Player.Step();
+        World.Draw(window.Canvas, whole: true);
+
+        const int Frames = 120;
+        var (drawings, shown) = (0, new int[parts.Count]);
+        var last = parts.Select(part => part.X).ToArray();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Player.Step();
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].X != last[i])
+                    (shown[i], last[i]) = (shown[i] + 1, parts[i].X);
+            }
+            if (!World.NeedsDraw)
+                continue;
+            drawings++;
+            World.Draw(window.Canvas, whole: false);
+        }
+
+        Assert.InRange(drawings, Frames / 60 * Rate - 1, Frames / 60 * Rate + 1);
+        Assert.All(shown[..2], count => Assert.InRange(count, Frames / 60 * Rate - 1, Frames / 60 * Rate + 1));
+        Assert.InRange(shown[2], 4, 7);
+        Assert.InRange(pollen.Count, 7, 9);
+
+        Rig Sway(float distance, float y)
+        {
+            var part = new Box(Color.White).Sized(40, 10).Named("part");
+            parts.Add(part);
+            return Screen
+                .Add(new Rig(part) { PosesPerSecond = Rate }.At(-200, y))
+                .WithClips(new Clip("sway", 8).Key("part", Channel.X, Ease.Linear, (0, 0), (8, distance * 4)));
+        }
+
+        static byte[] Dot()
+        {
+            using var bitmap = new SKBitmap(16, 16);
+            bitmap.Erase(SKColors.White);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            return png.ToArray();
+        }
+    }
+
+    /// <summary>
     /// A slow sway is shown only once it has moved a pixel of its part by half a pixel, also while another rig moves in
     /// every frame; a quick one is shown in every frame, and the last pose of a clip always.
     /// </summary>

@@ -12,6 +12,13 @@ public class Emitter : Node
     private float _owed;
     private Vector2? _lastPlace;
 
+    /// <summary>Seconds that passed since the particles last moved on.</summary>
+    private float _unshown;
+
+    private long _shownBeat = -1;
+
+    private const float LongestStep = 0.05f;
+
     public Emitter(string? path = null) => Picture = path is null ? null : World.Pictures(path);
 
     public Picture? Picture { get; set; }
@@ -51,6 +58,12 @@ public class Emitter : Node
     public bool Trails { get; set; }
 
     public int Count => _particles.Count;
+
+    /// <summary>
+    /// How often the particles are moved on and shown; 0 for every frame. Slow ones, a drift of pollen, look the same
+    /// moved a few times a second, on the same beats as a rig's poses at that rate.
+    /// </summary>
+    public float PosesPerSecond { get; set; }
 
     public Emitter Burst(int count)
     {
@@ -103,11 +116,19 @@ public class Emitter : Node
     {
         if (_particles.Count == 0 && Rate <= 0)
             return;
+        // After a rest the first frame is long, and a burst born in it must still be seen from its start.
+        _unshown += Math.Min(World.DeltaTime, LongestStep);
+        var beat = Beats.Of(World, PosesPerSecond);
+        if (PosesPerSecond > 0)
+            World.WakeIn(Beats.Until(World, PosesPerSecond));
+        if (beat == _shownBeat)
+            return;
+        _shownBeat = beat;
+        var dt = Math.Min(_unshown, Math.Max(LongestStep, 1 / PosesPerSecond));
+        _unshown = 0;
         // Each particle is drawn again alone, where it was and where it is, for a few small bubbles may be far apart.
         var space = SpaceOnScreen;
         ChangedWhereDrawn(space);
-        // After a rest the first frame is long, and a burst born in it must still be seen from its start.
-        var dt = Math.Min(World.DeltaTime, 0.05f);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             particle.Age += dt;

@@ -10,7 +10,7 @@ public class Rig : Widget
     private Action? _onComplete;
     private bool _loops;
     private float _time;
-    private float _sinceShown;
+    private long _shownBeat = -1;
     private long _startFrame;
 
     public Rig(params IEnumerable<Node?> parts) => this.With(parts);
@@ -19,7 +19,8 @@ public class Rig : Widget
 
     /// <summary>
     /// How often a new pose is shown; 0 for every frame. A slow motion looks the same shown a few times a second, and
-    /// costs the machine a fraction of being drawn at the display's rate.
+    /// costs the machine a fraction of being drawn at the display's rate. Poses fall on the beats of the world's clock
+    /// (see <see cref="Beats"/>), so that all that moves at one rate is drawn in the same frames.
     /// </summary>
     public float PosesPerSecond { get; set; }
 
@@ -69,17 +70,16 @@ public class Rig : Widget
             return;
         }
         _time += World.DeltaTime * TimeScale;
-        _sinceShown += World.DeltaTime;
         if (_loops && _clip.Length > 0)
             _time %= _clip.Length;
         var ends = !_loops && _time >= _clip.Length - Tween.Tolerance;
-        var interval = PosesPerSecond > 0 ? 1 / PosesPerSecond : 0;
-        if (ends || (_sinceShown >= interval - Tween.Tolerance && IsSeenNow()))
+        var beat = Beats.Of(World, PosesPerSecond);
+        if (ends || (beat != _shownBeat && Beats.Begins(World, PosesPerSecond) && IsSeenNow()))
         {
             Show();
-            _sinceShown = 0;
+            _shownBeat = beat;
         }
-        World.WakeIn(interval - _sinceShown);
+        World.WakeIn(Beats.Until(World, PosesPerSecond));
         if (!ends)
             return;
         var onComplete = _onComplete;
@@ -93,7 +93,7 @@ public class Rig : Widget
             return this;
         Stop();
         (_clip, _loops, _time, _onComplete, _startFrame) = (clip, loops, offset, onComplete, World.Frame);
-        _sinceShown = 0;
+        _shownBeat = Beats.Of(World, PosesPerSecond);
         foreach (var track in clip.Tracks)
         {
             foreach (

@@ -84,6 +84,7 @@ public sealed class SceneFile
             EndScale = json.Number("endScale") ?? 1,
             FadeIn = json.Number("fadeIn") ?? 0,
             Colors = [json.Color("color") ?? Color.White],
+            PosesPerSecond = json.Number("posesPerSecond") ?? 0,
         };
         emitter.Life = Range("life", emitter.Life);
         emitter.Speed = Range("speed", emitter.Speed);

@@ -5,6 +5,12 @@ namespace Kelmar.Pack.Art.Garden;
 /// <summary>Writes a map's scene files: its backdrop, and a group for each of its points.</summary>
 internal sealed class MapScene(ContentFolder content, string folder, MapLayout layout)
 {
+    /// <summary>
+    /// A garden's motions are slow: a breeze, a bird that dips, a drift of pollen. Shown this often, on the same beats,
+    /// they look as smooth as at the display's rate and ask for a third of its frames.
+    /// </summary>
+    private const int PosesPerSecond = 20;
+
     private const int HalfWidth = 360;
     private const int HalfHeight = 640;
 
@@ -60,6 +66,7 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
     {
         var rig = decoration.ReadRig(content, folder);
         rig["clips"]!.AsArray().Add(JsonSerializer.SerializeToNode(GardenClips.DecorationStart));
+        rig["posesPerSecond"] = PosesPerSecond;
         return Group("decoration", decoration, decoration.Width, decoration.Height, 0, [rig]);
     }
 
@@ -68,6 +75,7 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
         {
             type = "rig",
             name = "Plant",
+            posesPerSecond = PosesPerSecond,
             clips = GardenClips.ForPlants(bed.Spots.Count()),
             children = bed.Spots.Select(
                 (spot, index) =>
@@ -98,6 +106,7 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
         new
         {
             type = "emitter",
+            posesPerSecond = PosesPerSecond,
             picture = "common/texture/fx/sparkle.png",
             color = "#fffbd0",
             rate,
@@ -113,6 +122,7 @@ internal sealed class MapScene(ContentFolder content, string folder, MapLayout l
         new
         {
             type = "rig",
+            posesPerSecond = PosesPerSecond,
             loop = "loop",
             offset,
             clips = new[] { GardenClips.Flutter("butterfly", reach) },
