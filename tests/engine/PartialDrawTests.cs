@@ -478,6 +478,89 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A child that goes out of sight, switched off, destroyed or taken away to be kept for later, draws again only
+    /// where it was, not all of its parent; one that was not in sight changes nothing where it goes or comes.
+    /// </summary>
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("destroyed")]
+    [InlineData("taken away")]
+    [InlineData("switched off with what holds it")]
+    public void A_child_that_goes_draws_again_only_where_it_was(string how)
+    {
+        var shelf = Screen.Add(new Node("Shelf"));
+        var panel = Screen.Add(new Box(Color.Hex(0x3060a0), 16).Sized(500, 600).At(0, 100));
+        panel.Add(new Label("Reward", 40).OneLine().At(0, 220));
+        var holder = panel.Add(new Node().At(150, -200));
+        var badge = holder.Add(
+            new Box(Color.Hex(0xd03030), 12).Sized(40).Tap(box => box.Shadow = (Color.Black.WithAlpha(0.6f), 6, 8))
+        );
+        var spare = panel.Add(new Box(Color.White).Sized(300).Hidden());
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        switch (how)
+        {
+            case "switched off":
+                badge.Active = false;
+                break;
+            case "destroyed":
+                badge.Destroy();
+                break;
+            case "taken away":
+                badge.Active = false;
+                badge.SetParent(shelf);
+                break;
+            default:
+                holder.Active = false;
+                break;
+        }
+        Player.Step(0.1f);
+        Assert.False(World.ChangedAll);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 100 * 100);
+        AssertSamePicture(window, 1);
+
+        spare.SetParent(shelf);
+        spare.Destroy();
+        panel.Add(new Box(Color.White).Sized(300).Hidden());
+        Player.Step(0.1f);
+        Assert.False(World.NeedsDraw);
+    }
+
+    /// <summary>
+    /// A child that comes or goes in a row moves its neighbours, which the row places anew when it is next read: they
+    /// are drawn where they then stand, and the picture is the one that a whole drawing gives.
+    /// </summary>
+    [Fact]
+    public void A_child_that_comes_or_goes_in_a_row_draws_its_neighbours_where_they_move()
+    {
+        Box[] items =
+        [
+            .. new[] { 0xd03030, 0x30c060, 0x3080ff }.Select(color => new Box(Color.Hex(color), 8).Sized(60)),
+        ];
+        var row = Screen.Add(new RowLayout(items) { Spacing = 20 }.At(0, 300));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        Action[] changes =
+        [
+            () => items[0].Active = false,
+            () => items[0].Active = true,
+            () => items[1].Destroy(),
+            () => row.Add(new Box(Color.White, 8).Sized(60)),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: false);
+            AssertSamePicture(window, 1);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Apart))]
     public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it(bool eachApart)

@@ -17,10 +17,18 @@ public partial class Node
         get;
         set
         {
-            if (!Change(ref field, value))
+            if (field == value)
                 return;
+            // What goes changes only where it was drawn, among what its holder draws there.
+            if (!value && Parent is not { PlacesChildren: true } && InkOfAllNow() is { } gone)
+            {
+                field = value;
+                World.Invalidate(gone, Parent ?? this);
+            }
+            else
+                Change(ref field, value);
             Parent?.OnChildrenChanged();
-            RefreshActivity();
+            RefreshActivity(goneDrawn: true);
         }
     } = true;
 
@@ -36,7 +44,7 @@ public partial class Node
             return;
         Destroyed = true;
         LeaveParent();
-        RefreshActivity();
+        RefreshActivity(goneDrawn: true);
         // Before the children, so that the hook can still rescue one of them into a pool.
         if (_created)
             World.Guard(static node => node.OnDestroy(), this);
@@ -114,22 +122,24 @@ public partial class Node
     /// <summary>Only for a node that was created. Its children still exist.</summary>
     protected virtual void OnDestroy() { }
 
-    private void RefreshActivity()
+    /// <param name="goneDrawn">Where the node was drawn, if it goes out of sight, has been asked to be drawn again.</param>
+    private void RefreshActivity(bool goneDrawn = false)
     {
         // The whole subtree knows its state before any hook runs.
-        if (MarkActivity())
+        if (MarkActivity(goneDrawn))
             RunActivityHooks();
     }
 
-    private bool MarkActivity()
+    private bool MarkActivity(bool goneDrawn)
     {
         var live = Active && !Destroyed && (Parent?.ActiveInHierarchy ?? _isRoot);
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
-        World.InvalidateWithin(Parent ?? this);
+        if (live || !goneDrawn)
+            World.InvalidateWithin(Parent ?? this);
         foreach (var child in _children)
-            child.MarkActivity();
+            child.MarkActivity(goneDrawn);
         return true;
     }
 

@@ -99,13 +99,17 @@ public partial class Node
         LeaveParent();
         Parent = parent;
         parent._children.Add(this);
-        parent.ChildrenChanged();
+        // One that is not drawn changes nothing where it comes.
+        parent.ChildrenChanged(Active ? null : default(Rect));
         if (keepWorldPose)
             ScreenPose = pose;
         RefreshActivity();
     }
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Whether a child that comes or goes moves the others, as in a row: then all is drawn again.</summary>
+    internal virtual bool PlacesChildren => false;
 
     /// <summary>True for the node itself, too.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
@@ -201,17 +205,38 @@ public partial class Node
             World.InvalidateWithin(this);
     }
 
-    private void LeaveParent()
+    /// <summary>
+    /// Where the node with all it holds is drawn, as it goes out of sight: null where that is not known, or where it is
+    /// not in sight.
+    /// </summary>
+    private Rect? InkOfAllNow()
     {
-        if (Parent?._children.Remove(this) ?? false)
-            Parent.ChildrenChanged();
+        var budget = MostNodesGone;
+        return ActiveInHierarchy ? InkOfAll(ref budget) : null;
     }
 
-    private void ChildrenChanged()
+    /// <summary>Of a node that goes, with all it holds, as many as are looked through to find where it was drawn.</summary>
+    private const int MostNodesGone = 256;
+
+    private void LeaveParent()
+    {
+        if (Parent is not { } parent)
+            return;
+        // What was not drawn leaves nothing to draw again; what was, only where it was drawn, unless the others move.
+        var (drawn, gone) = (Active, parent.PlacesChildren ? null : InkOfAllNow());
+        if (parent._children.Remove(this))
+            parent.ChildrenChanged(drawn ? gone : default(Rect));
+    }
+
+    /// <param name="gone">Where a child that went was drawn; null where that is not known, and all is drawn again.</param>
+    private void ChildrenChanged(Rect? gone = null)
     {
         _childrenVersion++;
         _sorted = false;
-        Invalidate();
+        if (gone is not { } area)
+            Invalidate();
+        else if (ActiveInHierarchy && area.Width > 0 && area.Height > 0)
+            World.Invalidate(area, this);
         OnChildrenChanged();
     }
 

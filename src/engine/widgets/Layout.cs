@@ -42,6 +42,8 @@ public abstract class Layout : Widget
 
     protected internal override void OnChildrenChanged() => OnReshaped();
 
+    internal override bool PlacesChildren => true;
+
     protected override void OnReshaped()
     {
         _stale = true;
