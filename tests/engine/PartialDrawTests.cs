@@ -561,6 +561,30 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A bubble that fades in with the panel that holds it, which stands at the middle of the screen and draws nothing
+    /// of its own, draws again around the bubble alone: not down to the middle of the screen as well.
+    /// </summary>
+    [Fact]
+    public void What_holds_without_drawing_adds_no_pixels_where_it_stands()
+    {
+        var panel = Screen.Add(
+            new Widget().With(new Node("Fade"), new Box(Color.Hex(0x202020), 30).Sized(260, 60).At(0, -400))
+        );
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        foreach (var alpha in new[] { 0.5f, 0.8f })
+        {
+            panel.Alpha = alpha;
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 280 * 80);
+            AssertSamePicture(window, 1);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Apart))]
     public void A_kept_picture_stays_while_a_text_ticks_over_and_bubbles_rise_beside_it(bool eachApart)

@@ -8,6 +8,7 @@ public partial class Node
 {
     private static readonly ConcurrentDictionary<Type, bool> InkKnown = new();
     private static readonly ConcurrentDictionary<Type, bool> ShapeDrawers = new();
+    private static readonly ConcurrentDictionary<Type, bool> NothingDrawers = new();
 
     /// <summary>In the parent's space, y up. For a widget it is measured from its anchor or its place in a layout.</summary>
     public Vector2 Position
@@ -142,18 +143,37 @@ public partial class Node
     /// </summary>
     internal Rect? InkOfAll(ref int budget)
     {
-        if (--budget < 0 || !KnowsItsInk(GetType()) || InkOnScreen() is not { } ink)
-            return null;
+        Rect? ink = null;
+        return AddInk(ref ink, ref budget) ? ink ?? new Rect(ScreenPosition, Vector2.Zero) : null;
+    }
+
+    /// <summary>
+    /// Joins to the ink the pixels that this node and all it shows may touch. A node that draws nothing itself adds
+    /// none where it stands: a panel at the middle of the screen whose bubble sits far below it.
+    /// </summary>
+    /// <returns>False where that cannot be told, or the nodes are more than the budget.</returns>
+    private bool AddInk(ref Rect? ink, ref int budget)
+    {
+        if (--budget < 0 || !KnowsItsInk(GetType()) || InkOnScreen() is not { } own)
+            return false;
+        if (!DrawsNothing)
+            ink = ink?.Union(own) ?? own;
         foreach (var child in _children)
         {
-            if (!child.Active)
-                continue;
-            if (child.InkOfAll(ref budget) is not { } more)
-                return null;
-            ink = ink.Union(more);
+            if (child.Active && !child.AddInk(ref ink, ref budget))
+                return false;
         }
-        return ink;
+        return true;
     }
+
+    /// <summary>Whether this node's class draws nothing of its own, as a node that only holds others.</summary>
+    private bool DrawsNothing =>
+        _drawsNothing ??= NothingDrawers.GetOrAdd(
+            GetType(),
+            static type => DeclarerOf(type, nameof(Draw), [typeof(Painter)]) == typeof(Node)
+        );
+
+    private bool? _drawsNothing;
 
     /// <summary>
     /// Whether this node draws shapes of its own, and knows where: not a node that draws nothing itself, nor one whose
