@@ -257,6 +257,31 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
+    /// A node comes into sight, added or switched on: its pixels where it stands once the frame's updates are done, and
+    /// no others. A hint's copy of a card, or a bubble, would otherwise draw the whole table again.
+    /// </summary>
+    internal void Coming(Node node)
+    {
+        _changedThisFrame = _mustDraw = true;
+        MarkKeepersStale(node.Parent);
+        _painter.Redrawn(node);
+        if (_changedAll || IsMoving(node))
+            return;
+        if (_moving.Count >= MostMoving)
+        {
+            DrawAll();
+            return;
+        }
+        // What it holds is found where it is now, with it.
+        for (var i = _moving.Count - 1; i >= 0; i--)
+        {
+            if (_moving[i].IsWithin(node))
+                _moving.RemoveAt(i);
+        }
+        _moving.Add(node);
+    }
+
+    /// <summary>
     /// A node's pose is about to change: the pixels of the node and of all it holds, where they are now and where they
     /// will be, and no others.
     /// </summary>

@@ -562,6 +562,68 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A badge that comes, added, switched on, taken from elsewhere or sorted in front of what it lies on, draws only
+    /// where it then stands, once the frame's updates have placed it: not all of the panel it comes to.
+    /// </summary>
+    [Theory]
+    [InlineData("added")]
+    [InlineData("switched on")]
+    [InlineData("taken from elsewhere")]
+    [InlineData("sorted in front")]
+    public void A_child_that_comes_draws_only_where_it_stands(string how)
+    {
+        var shelf = Screen.Add(new Widget().At(-250, -500));
+        var panel = Screen.Add(new Box(Color.Hex(0x3060a0), 16).Sized(500, 600).At(0, 100));
+        panel.Add(new Label("Reward", 40).OneLine().At(0, 220));
+        var badge = new Box(Color.Hex(0xd03030), 12)
+            .Sized(40)
+            .Tap(box => box.Shadow = (Color.Black.WithAlpha(0.6f), 6, 8));
+        var cover = panel.Add(new Box(Color.Hex(0x30c060), 8).Sized(60).At(150, -200));
+        switch (how)
+        {
+            case "switched on":
+                panel.Add(badge.Hidden());
+                break;
+            case "taken from elsewhere":
+                shelf.Add(badge);
+                break;
+            case "sorted in front":
+                panel.Add(badge.At(150, -200));
+                cover.BringToFront();
+                break;
+        }
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        switch (how)
+        {
+            case "added":
+                panel.Add(badge);
+                break;
+            case "switched on":
+                badge.Active = true;
+                break;
+            case "taken from elsewhere":
+                badge.SetParent(panel, keepWorldPose: false);
+                break;
+            default:
+                badge.SortOrder = 1;
+                break;
+        }
+        // Where it stands is known only once the frame is over.
+        badge.At(150, -200);
+        Player.Step(0.1f);
+        Assert.False(World.ChangedAll);
+        Assert.InRange(
+            Pixels(World.Draw(window.Canvas, whole: false)),
+            1,
+            how == "taken from elsewhere" ? 2 * 100 * 100 : 100 * 100
+        );
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>
     /// A bubble that fades in with the panel that holds it, which stands at the middle of the screen and draws nothing
     /// of its own, draws again around the bubble alone: not down to the middle of the screen as well.
     /// </summary>

@@ -136,7 +136,9 @@ public partial class Node
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
-        if (live || !goneDrawn)
+        if (live && Parent is not { PlacesChildren: true })
+            World.Coming(this);
+        else if (live || !goneDrawn)
             World.InvalidateWithin(Parent ?? this);
         foreach (var child in _children)
             child.MarkActivity(goneDrawn);

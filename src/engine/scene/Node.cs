@@ -26,7 +26,17 @@ public partial class Node
         get;
         set
         {
-            if (Change(ref field, value) && Parent is not null)
+            if (field == value)
+                return;
+            // It comes in front of, or goes behind, only what lies where it is drawn.
+            if (InkOfAllNow() is { } drawn)
+            {
+                field = value;
+                World.Invalidate(drawn, Parent ?? this);
+            }
+            else
+                Change(ref field, value);
+            if (Parent is not null)
                 Parent._sorted = false;
         }
     }
@@ -99,11 +109,13 @@ public partial class Node
         LeaveParent();
         Parent = parent;
         parent._children.Add(this);
-        // One that is not drawn changes nothing where it comes.
-        parent.ChildrenChanged(Active ? null : default(Rect));
+        // It changes only where it comes, which is known once the frame's updates are done, unless the others move.
+        parent.ChildrenChanged(Active && parent.PlacesChildren ? null : default(Rect));
         if (keepWorldPose)
             ScreenPose = pose;
         RefreshActivity();
+        if (ActiveInHierarchy)
+            World.Coming(this);
     }
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
