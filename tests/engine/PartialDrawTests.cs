@@ -559,6 +559,17 @@ public sealed class PartialDrawTests : EngineTest
             World.Draw(window.Canvas, whole: false);
             AssertSamePicture(window, 1);
         }
+
+        // A row that comes whole, with what holds it, moves nothing that was there.
+        Screen.Add(
+            new Widget()
+                .At(-200, -400)
+                .With(new RowLayout(new Box(Color.White, 8).Sized(40), new Box(Color.White, 8).Sized(40)))
+        );
+        Player.Step(0.1f);
+        Assert.False(World.ChangedAll);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 140 * 60);
+        AssertSamePicture(window, 1);
     }
 
     /// <summary>

@@ -130,18 +130,19 @@ public partial class Node
             RunActivityHooks();
     }
 
-    private bool MarkActivity(bool goneDrawn)
+    /// <param name="withHolder">Whether its holder comes or goes with it, so that its neighbours come or go too.</param>
+    private bool MarkActivity(bool goneDrawn, bool withHolder = false)
     {
         var live = Active && !Destroyed && (Parent?.ActiveInHierarchy ?? _isRoot);
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
-        if (live && Parent is not { PlacesChildren: true })
+        if (live && (withHolder || Parent is not { PlacesChildren: true }))
             World.Coming(this);
         else if (live || !goneDrawn)
             World.InvalidateWithin(Parent ?? this);
         foreach (var child in _children)
-            child.MarkActivity(goneDrawn);
+            child.MarkActivity(goneDrawn, withHolder: true);
         return true;
     }
 
