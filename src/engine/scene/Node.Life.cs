@@ -127,6 +127,8 @@ public partial class Node
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
+        // What changed in it while it was not shown told no one: what it drew before is not what it draws now.
+        Still = null;
         World.InvalidateWithin(Parent ?? this);
         foreach (var child in _children)
             child.MarkActivity();
