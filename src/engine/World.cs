@@ -253,6 +253,8 @@ public sealed class World : IDisposable
         {
             if (holder.KeepsPicture || holder.KeepsLayer)
                 holder.KeptPictureStale = true;
+            if (holder.Still is { } still)
+                still.Stale = true;
         }
     }
 

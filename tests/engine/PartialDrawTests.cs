@@ -1022,6 +1022,118 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A change deep in a still part, each step a frame apart: most leave pixels where the part drew nothing before, as
+    /// one that shows a text faded out or shrunk to nothing, moved or rewritten while so, or realigned while what holds
+    /// it was not in the scene at all. Each draws apart or not.
+    /// </summary>
+    public static TheoryData<string, bool> DeepChanges =>
+        new()
+        {
+            { "faded in", false },
+            { "faded in", true },
+            { "moved while faded out", false },
+            { "moved while faded out", true },
+            { "rewritten while faded out", false },
+            { "grown from nothing", true },
+            { "realigned while its holder was gone and faded out", false },
+            { "realigned while its holder was gone and faded out", true },
+            { "moved", true },
+            { "child added", false },
+            { "child removed", false },
+            { "deactivated", true },
+        };
+
+    /// <summary>
+    /// A part of the scene that stands still is left out of a frame that draws again only apart from it; whatever
+    /// changes inside it, however deep, shows as it does when the whole picture is drawn afresh.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeepChanges))]
+    public void A_change_deep_in_a_still_part_shows_where_the_part_drew_nothing_before(string change, bool eachApart)
+    {
+        var text = new Label("7", 40).OneLine().Tap(label => label.Outline = (Color.Black, 2));
+        var flush = new Label("7", 40).OneLine().Sized(400, 60).FlushLeft();
+        var holder = new Widget().At(300, 120).With(flush);
+        var group = new Widget().With(new Widget().With(text.At(250, 0)), holder);
+        Screen.Add(new Widget().At(-150, -450).With(new Counted().Sized(200, 100), group));
+        var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(250, 560));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        Frame();
+
+        Action[] steps = change switch
+        {
+            "faded in" => [() => text.Alpha = 0, () => text.Alpha = 1],
+            "moved while faded out" => [() => text.Alpha = 0, () => text.X += 80, () => text.Alpha = 1],
+            "rewritten while faded out" => [() => text.Alpha = 0, () => text.Text = "7,000", () => text.Alpha = 1],
+            "grown from nothing" => [() => group.Scale = Vector2.Zero, () => group.Scale = Vector2.One],
+            "realigned while its holder was gone and faded out" =>
+            [
+                () => holder.Alpha = 0,
+                () => holder.Active = false,
+                () => flush.Alignment = Anchors.Right,
+                () => holder.Active = true,
+                () => holder.Alpha = 1,
+            ],
+            "moved" => [() => text.X += 80],
+            "child added" => [() => group.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(250, 80))],
+            "child removed" => [() => text.Destroy()],
+            _ => [() => text.Active = false],
+        };
+        foreach (var step in steps)
+        {
+            step();
+            Frame();
+            AssertSamePicture(window, 1);
+        }
+
+        void Frame()
+        {
+            twinkle.Color = twinkle.Color == Color.White ? Color.Hex(0xfff0a0) : Color.White;
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: false, eachApart);
+        }
+    }
+
+    /// <summary>
+    /// A twinkle in front of a still panel walks the panel only as far as what touches the twinkle: what lies apart
+    /// from it, however deep, is not drawn at all, and shows as it stood.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Apart))]
+    public void A_twinkle_in_front_of_a_still_panel_leaves_the_rest_of_the_panel_undrawn(bool eachApart)
+    {
+        var panel = Screen.Add(new Box(Color.Hex(0xf4ecd8), 24).Sized(560, 700).At(0, -150));
+        var apart = panel.Add(new Widget().At(0, -150)).Add(new Widget()).Add(new Counted().Sized(300, 200));
+        apart.Add(new Label("Reward", 40).OneLine());
+        Box[] twinkles = [.. new[] { 200, -200 }.Select(x => panel.Add(new Box(Color.White, 6).Sized(24).At(x, 250)))];
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        var draws = apart.Draws;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            foreach (var one in twinkles)
+                (one.Scale, one.Alpha) = (new(1.1f + frame % 5 * 0.1f), 0.9f - frame % 3 * 0.3f);
+            Player.Step(1 / 60f);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false, eachApart)), 1, 2 * 40 * 40);
+        }
+
+        Assert.Equal(draws, apart.Draws);
+        // Once it changes, it is drawn again.
+        apart.Color = Color.Hex(0x30d030);
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: false, eachApart);
+        Assert.Equal(draws + 1, apart.Draws);
+        AssertSamePicture(window, 1);
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

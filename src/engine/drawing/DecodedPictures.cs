@@ -22,6 +22,7 @@ internal sealed class DecodedPictures : IDisposable
     /// <inheritdoc cref="Picture.Decode"/>
     public SKImage? Use(Picture picture, float density)
     {
+        Noting?.Add(picture);
         var before = picture.ByteCount;
         var image = picture.Decode(density);
         if (_pictures.Add(picture))
@@ -38,6 +39,7 @@ internal sealed class DecodedPictures : IDisposable
     /// </summary>
     public void Seen(Picture picture)
     {
+        Noting?.Add(picture);
         if (picture.LastDrawn == _frame || !_pictures.Contains(picture))
             return;
         _drawn += picture.ByteCount;
@@ -55,6 +57,9 @@ internal sealed class DecodedPictures : IDisposable
             picture.LastDrawn = 0;
         picture.LastDrawnAt = Math.Max(picture.LastDrawnAt, _now);
     }
+
+    /// <summary>Where the pictures drawn or seen are noted, while a walk of the screen notes what each part shows.</summary>
+    public List<Picture>? Noting { get; set; }
 
     /// <param name="now">Seconds of the clock by which pictures age.</param>
     public void BeginFrame(double now) => _now = now;

@@ -26,6 +26,10 @@ internal sealed class Hiders
     private readonly Dictionary<Node, Hider> _hiders = [];
     private readonly List<Node> _chain = [];
     private readonly List<Node> _gone = [];
+
+    /// <summary>The parts of the scene that the last walk left out, and those that this one leaves out.</summary>
+    private HashSet<Node> _leftOut = [],
+        _leavingOut = [];
     private Scene? _scene;
     private SKRectI _canvas;
     private Matrix3x2 _view;
@@ -88,10 +92,13 @@ internal sealed class Hiders
     public void BeginFrame(Scene scene, KeptPictures kept, SKRectI canvas, Matrix3x2 view, int contentChanges)
     {
         (_scene, _canvas, _view) = (scene, canvas, view);
+        // Those that the last frame left out are held against; this frame notes its own.
+        (_leftOut, _leavingOut) = (_leavingOut, _leftOut);
+        _leavingOut.Clear();
         _gone.Clear();
         foreach (var (node, hider) in _hiders)
         {
-            if (hider.Seen != _frame || !Stands(node, hider, kept, contentChanges))
+            if ((hider.Seen != _frame && !IsWithinLeftOut(node)) || !Stands(node, hider, kept, contentChanges))
                 _gone.Add(node);
         }
         foreach (var node in _gone)
@@ -168,11 +175,37 @@ internal sealed class Hiders
     /// <summary>Whether the rectangle drawn again is hidden at this point of the walk.</summary>
     public bool IsHidden(int drawn) => _hidden > 0 && _hiddenUntil[drawn] is not null;
 
+    /// <summary>Whether the rectangle drawn again is hidden at this point of the walk by what the part does not hold.</summary>
+    public bool IsHiddenFrom(int drawn, Node part) =>
+        _hidden > 0 && _hiddenUntil[drawn] is { } hider && !hider.IsWithin(part);
+
     /// <summary>The walk is over, or all is drawn: nothing is left undrawn.</summary>
     public void ShowAll()
     {
         Array.Clear(_hiddenUntil);
         _hidden = 0;
+    }
+
+    /// <summary>
+    /// The walk left out a part of the scene that stands as it was drawn: what hides in it hides as before, though not
+    /// drawn again.
+    /// </summary>
+    public void LeftOut(Node part)
+    {
+        if (_hiders.Count > 0)
+            _leavingOut.Add(part);
+    }
+
+    private bool IsWithinLeftOut(Node node)
+    {
+        if (_leftOut.Count == 0)
+            return false;
+        for (Node? holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (_leftOut.Contains(holder))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A node changed what it draws itself: until it is drawn again, it is not known to hide anything.</summary>

@@ -73,6 +73,7 @@ internal sealed class KeptPictures : IDisposable
         )
         {
             kept.Used = true;
+            Noting?.Add(keeper);
             if (kept.Image is not null)
                 return kept;
             // Drawing another area of the frame in which it was first drawn so is not drawing it a second time.
@@ -86,6 +87,7 @@ internal sealed class KeptPictures : IDisposable
             Used = true,
             Area = area,
         };
+        Noting?.Add(keeper);
         keeper.KeptPictureStale = false;
         return null;
     }
@@ -189,6 +191,19 @@ internal sealed class KeptPictures : IDisposable
         using (pixels)
         using (var opaquePixels = pixels.WithAlphaType(SKAlphaType.Opaque))
             return SKImage.FromPixels(opaquePixels);
+    }
+
+    /// <summary>Where the keepers found are noted, while a walk of the screen notes what each part shows.</summary>
+    public List<Node>? Noting { get; set; }
+
+    /// <summary>A keeper in a part of the scene that the walk leaves out is kept as if it were shown.</summary>
+    public void Use(Node keeper)
+    {
+        if (_kept.TryGetValue(keeper, out var kept))
+        {
+            kept.Used = true;
+            Noting?.Add(keeper);
+        }
     }
 
     public void EndFrame()

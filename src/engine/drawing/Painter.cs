@@ -7,7 +7,8 @@ namespace Kelmar.Engine;
 /// that each do one job of it: <see cref="PictureDrawing"/> the ways a picture is drawn, <see cref="RedrawnAreas"/>
 /// the clips to what changed, <see cref="KeptDrawing"/> the kept pictures and layers, <see cref="BlurredShadows"/> and
 /// <see cref="Gradients"/> a box's looks, <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides
-/// what is drawn before it; all of them on the canvas of <see cref="CanvasState"/>.
+/// what is drawn before it, <see cref="StillParts"/> the parts left out where they stand still apart from what changed;
+/// all of them on the canvas of <see cref="CanvasState"/>.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -25,6 +26,10 @@ public sealed class Painter : IDisposable
     private readonly KeptDrawing _keptDrawing;
     private readonly BlurredShadows _shadows;
     private readonly OpaqueCovers _covers;
+    private readonly StillParts _still;
+
+    /// <summary>Changes any of which a kept picture or a still part may show, counted by the world.</summary>
+    private int _contentChanges;
 
     /// <summary>Walking the scene only to have its pictures decoded ahead: see <see cref="DecodeAhead"/>.</summary>
     private bool _onlyAhead;
@@ -41,6 +46,7 @@ public sealed class Painter : IDisposable
         _keptDrawing = new(this, _state, _kept, _hiders, _pictures, _redrawn, _pixels);
         _shadows = new(_state);
         _covers = new(_state, _kept, _pixels, _hiders);
+        _still = new(_state, _redrawn, _kept, _pictures, _hiders);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -211,6 +217,7 @@ public sealed class Painter : IDisposable
     )
     {
         BeginFrame(canvas, now);
+        _contentChanges = contentChanges;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
@@ -323,6 +330,9 @@ public sealed class Painter : IDisposable
     {
         _state.GroundPending = true;
         _redrawn.BeginWalk();
+        // Drawn afresh, the scene is held against what was noted of it, and notes nothing.
+        if (!_afresh)
+            _still.BeginWalk(_contentChanges, partly: !_redrawn.Drawn.IsEmpty);
         try
         {
             Visit(scene.Table, Matrix3x2.Identity, 1, false);
@@ -332,6 +342,7 @@ public sealed class Painter : IDisposable
         finally
         {
             _redrawn.EndWalk();
+            _still.EndWalk();
         }
     }
 
@@ -343,14 +354,21 @@ public sealed class Painter : IDisposable
         _hiders.Reached(node);
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
+        if (_still.LeavesOut(node, matrix, alpha, grey))
+            return;
+        var own = _still.Begin(node, matrix, alpha, grey);
         if (
             (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
             && !_onlyAhead
             && !_afresh
             && _keptDrawing.Draw(node, matrix, alpha, grey)
         )
+        {
+            _still.End(node, own, matrix, alpha, grey, walked: false);
             return;
+        }
         DrawWithChildren(node, matrix, alpha, grey);
+        _still.End(node, own, matrix, alpha, grey, walked: true);
     }
 
     /// <summary>Draws a node and all it holds, as it stands, in the space that the matrix gives.</summary>
@@ -364,7 +382,7 @@ public sealed class Painter : IDisposable
                 : -1;
         _redrawn.ClippedAlone = alone >= 0;
         // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
-        if (!_afresh && !_onlyAhead)
+        if (!_afresh && !_onlyAhead && node.DrawsItself)
             _covers.Begin(node);
         try
         {

@@ -145,6 +145,22 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
         return true;
     }
 
+    /// <summary>
+    /// Whether pixels of the canvas, around all that a part of the scene draws, lie apart from every rectangle being
+    /// drawn again that shows now, or that only something the part holds hides.
+    /// </summary>
+    public bool Misses(SKRectI pixels, Node part)
+    {
+        if (_drawing.Count == 0)
+            return false;
+        for (var i = _drawing.From; i < _drawing.From + _drawing.Count; i++)
+        {
+            if (_drawn[i].IntersectsWith(pixels) && !hiders.IsHiddenFrom(i, part))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether some of an area of the screen's space is drawn again where it shows now, or all is drawn.</summary>
     public bool ShowsAnyOf(Rect area)
     {

@@ -137,6 +137,8 @@ public partial class Node
         if (live == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = live;
+        // What changed in it while it was not shown told no one: what it drew before is not what it draws now.
+        Still = null;
         if (live && (withHolder || Parent is not { PlacesChildren: true }))
             World.Coming(this);
         else if (live || !goneDrawn)

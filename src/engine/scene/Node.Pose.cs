@@ -8,7 +8,7 @@ public partial class Node
 {
     private static readonly ConcurrentDictionary<Type, bool> InkKnown = new();
     private static readonly ConcurrentDictionary<Type, bool> ShapeDrawers = new();
-    private static readonly ConcurrentDictionary<Type, bool> NothingDrawers = new();
+    private static readonly ConcurrentDictionary<Type, bool> ItselfDrawers = new();
 
     /// <summary>In the parent's space, y up. For a widget it is measured from its anchor or its place in a layout.</summary>
     public Vector2 Position
@@ -156,7 +156,7 @@ public partial class Node
     {
         if (--budget < 0 || !KnowsItsInk(GetType()) || InkOnScreen() is not { } own)
             return false;
-        if (!DrawsNothing)
+        if (DrawsItself)
             ink = ink?.Union(own) ?? own;
         foreach (var child in _children)
         {
@@ -165,15 +165,6 @@ public partial class Node
         }
         return true;
     }
-
-    /// <summary>Whether this node's class draws nothing of its own, as a node that only holds others.</summary>
-    private bool DrawsNothing =>
-        _drawsNothing ??= NothingDrawers.GetOrAdd(
-            GetType(),
-            static type => DeclarerOf(type, nameof(Draw), [typeof(Painter)]) == typeof(Node)
-        );
-
-    private bool? _drawsNothing;
 
     /// <summary>
     /// Whether this node draws shapes of its own, and knows where: not a node that draws nothing itself, nor one whose
@@ -190,6 +181,22 @@ public partial class Node
 
     /// <summary>Asked of every node in every frame, and the same for all of its class.</summary>
     private bool? _drawsShapes;
+
+    /// <summary>Whether this node draws anything itself, rather than only holding what does.</summary>
+    internal bool DrawsItself =>
+        _drawsItself ??= ItselfDrawers.GetOrAdd(
+            GetType(),
+            static type => DeclarerOf(type, nameof(Draw), [typeof(Painter)]) != typeof(Node)
+        );
+
+    /// <inheritdoc cref="_drawsShapes"/>
+    private bool? _drawsItself;
+
+    /// <summary>Whether <see cref="InkOnScreen"/> tells where this node draws itself.</summary>
+    internal bool TellsItsInk => _tellsItsInk ??= KnowsItsInk(GetType());
+
+    /// <inheritdoc cref="_drawsShapes"/>
+    private bool? _tellsItsInk;
 
     private static bool KnowsItsInk(Type type) =>
         InkKnown.GetOrAdd(

@@ -168,6 +168,9 @@ public partial class Node
     /// <summary>Something in it moved since its picture was kept.</summary>
     internal bool KeptPictureStale { get; set; }
 
+    /// <summary>What it drew, with all it holds, when it was last drawn; null until it is.</summary>
+    internal StillPart? Still { get; set; }
+
     /// <summary>
     /// Of a layer, in screen space: around what changed in it while something opaque in front hid it, which was not
     /// drawn into it then, and must be before any of it shows.

@@ -9,6 +9,9 @@ public class Label : Widget, IColored
 {
     private TextBlock? _block;
     private SKTextBlob? _glyphs;
+
+    /// <summary>The bounds of <see cref="_glyphs"/>, asked for by every frame that draws the screen again.</summary>
+    private SKRect _glyphBounds;
     private Vector2 _box;
 
     public Label(string text = "", float fontSize = 30) => (Text, FontSize) = (text, fontSize);
@@ -96,12 +99,7 @@ public class Label : Widget, IColored
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
-        if (
-            Text.Length == 0
-            || painter.IsOffScreen(bounds)
-            || Glyphs() is not { } glyphs
-            || !painter.Touches(Ink(glyphs))
-        )
+        if (Text.Length == 0 || painter.IsOffScreen(bounds) || Glyphs() is null || !painter.Touches(Ink()))
             return;
         var (x, y) = GlyphOrigin();
         if (Shadow.Color.A > 0)
@@ -127,7 +125,9 @@ public class Label : Widget, IColored
     {
         // A new block lets go of the old glyphs.
         var block = Block(GivenSize);
-        return _glyphs ??= block.Build(Alignment.X, ArcRadius);
+        if (_glyphs is null && block.Build(Alignment.X, ArcRadius) is { } built)
+            (_glyphs, _glyphBounds) = (built, built.Bounds);
+        return _glyphs;
     }
 
     /// <summary>Where the glyphs are drawn from, on the canvas in the label's space.</summary>
@@ -140,13 +140,13 @@ public class Label : Widget, IColored
 
     /// <summary>In screen space, around every pixel that the text may touch, its outline and shadow included.</summary>
     protected internal override Rect? InkOnScreen() =>
-        Text.Length == 0 || Glyphs() is not { } glyphs ? base.InkOnScreen() : Ink(glyphs).Transformed(ScreenMatrix);
+        Text.Length == 0 || Glyphs() is null ? base.InkOnScreen() : Ink().Transformed(ScreenMatrix);
 
     /// <summary>Around every pixel of the glyphs, their outline and their shadow, in the label's own space.</summary>
-    private Rect Ink(SKTextBlob glyphs)
+    private Rect Ink()
     {
         var (x, y) = GlyphOrigin();
-        var ink = glyphs.Bounds;
+        var ink = _glyphBounds;
         var margin = Outline.Width + 1;
         var (top, bottom) = (ink.Top + y - margin, ink.Bottom + y + margin + Math.Max(Shadow.Drop, 0));
         top += Math.Min(Shadow.Drop, 0);

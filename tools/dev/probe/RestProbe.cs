@@ -16,6 +16,9 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
 
     public string? Strip { get; init; }
 
+    /// <summary>The background's number; the gallery's own where none.</summary>
+    public int? Background { get; init; }
+
     public static int Run(Arguments arguments)
     {
         var feature = arguments.Required("feature");
@@ -26,6 +29,7 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         )
         {
             Strip = arguments.Text("--strip"),
+            Background = arguments.Value<int>("--background"),
         };
         var found = Features.Where(f => f.Key.Contains(feature, StringComparison.OrdinalIgnoreCase)).ToList();
         if (found.Count == 0)
@@ -37,6 +41,9 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         }
         return 0;
     }
+
+    public override Player NewPlayer() =>
+        Background is { } background ? base.NewPlayer().Preset(StorageKeys.NowMainBgId, background) : base.NewPlayer();
 
     public override void Add(string name, Player player)
     {
