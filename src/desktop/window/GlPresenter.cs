@@ -56,6 +56,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         _subBuffer = SubBufferCopy.TryCreate(window);
         _keptInFramebuffer = onTheProcessor && _subBuffer is not null;
         skia.SetResourceCacheLimit(TextureBudget);
+        NativeHeap.KeepFreeTop();
         SDL_GL_SetSwapInterval(1);
     }
 
