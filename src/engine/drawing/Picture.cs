@@ -390,13 +390,16 @@ public sealed class Picture
 
     /// <summary>Around every pixel that drawing the picture over the area may touch, on the screen.</summary>
     /// <param name="area">In the space that <paramref name="toScreen"/> takes to the screen.</param>
-    internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen)
+    /// <param name="upright">Around the ink upright, turned, rather than around its outline turned.</param>
+    internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen, bool upright = false)
     {
         var across = Vector2.TransformNormal(new(area.Width / Size.X, 0), toScreen).Length();
         var down = Vector2.TransformNormal(new(0, area.Height / Size.Y), toScreen).Length();
         var scale = Math.Min(across, down);
         var ink = InkWithin(area, scale).Transformed(toScreen).Inflated(1);
-        return Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned ? Within(turned, ink) : ink;
+        return !upright && Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned
+            ? Within(turned, ink)
+            : ink;
     }
 
     private static bool Turns(Matrix3x2 matrix) => matrix.M12 != 0 || matrix.M21 != 0;
