@@ -7,7 +7,7 @@ namespace Kelmar.Dev;
 /// What each picture of a feature of the gallery costs at rest, in this process: stepped as the window's loop steps
 /// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it.
 /// </summary>
-public sealed class RestProbe(string only, float seconds, bool rects) : Gallery("en")
+public sealed class RestProbe(string only, float seconds, bool rects, bool apart) : Gallery("en")
 {
     private const int Width = 720,
         Height = 1280;
@@ -25,7 +25,8 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         var probe = new RestProbe(
             arguments.Text("--only") ?? "",
             arguments.Value<float>("--seconds") ?? 10,
-            arguments.Text("--rects") is "yes"
+            arguments.Text("--rects") is "yes",
+            arguments.Text("--apart") is "yes"
         )
         {
             Strip = arguments.Text("--strip"),
@@ -53,13 +54,13 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         var world = player.World;
         using var window = SKSurface.Create(new SKImageInfo(Width, Height));
         world.Draw(window.Canvas, whole: true);
-        Run(player, window, 2, false);
+        Run(player, window, 2, false, apart);
         if (Strip is { } folder)
         {
-            WriteStrip(player, window, folder, title.Replace('/', '-'));
+            WriteStrip(player, window, folder, title.Replace('/', '-'), apart);
             return;
         }
-        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects);
+        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart);
         var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
         Console.WriteLine(
             $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
@@ -71,7 +72,7 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         player.Wait((frames - 1) * interval);
 
     /// <summary>Five pictures half a second apart, to be held against those of another build.</summary>
-    private static void WriteStrip(Player player, SKSurface window, string folder, string name)
+    private static void WriteStrip(Player player, SKSurface window, string folder, string name, bool apart)
     {
         var world = player.World;
         Directory.CreateDirectory(folder);
@@ -81,7 +82,7 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
             {
                 player.Step(1 / 60f);
                 if (world.NeedsDraw)
-                    world.Draw(window.Canvas, whole: world.ChangedAll);
+                    world.Draw(window.Canvas, whole: world.ChangedAll, apart);
             }
             using var picture = window.Snapshot();
             using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
@@ -93,7 +94,8 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
         Player player,
         SKSurface window,
         float seconds,
-        bool rects
+        bool rects,
+        bool apart
     )
     {
         var world = player.World;
@@ -111,7 +113,7 @@ public sealed class RestProbe(string only, float seconds, bool rects) : Gallery(
                 continue;
             clock.Restart();
             var all = world.ChangedAll;
-            var drawn = world.Draw(window.Canvas, whole: all);
+            var drawn = world.Draw(window.Canvas, whole: all, apart);
             drawMs += clock.Elapsed.TotalMilliseconds;
             draws++;
             if (rects && draws <= 12)
