@@ -479,6 +479,60 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A dimmer that fades over a still table, within the node that keeps the table's picture, draws the table once
+    /// and then lays a copy of it under each shade of the dimmer; whatever changes behind the dimmer, or goes from
+    /// there, is drawn again, and each frame is the picture drawn afresh.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_dimmer_that_fades_over_a_still_table_draws_the_table_once(float scale)
+    {
+        var table = Screen.Add(new Node("Table").KeepingPicture());
+        // An opaque felt within a part of the table, which hides all that lies under it.
+        table.Add(new Node("Felt")).Add(new Box(Color.Hex(0x0b5d3b)).Sized(Design.Width, Design.Height));
+        var card = table.Add(new Counted().Sized(200, 280).At(-150, 100));
+        var other = table.Add(new Box(Color.Hex(0xd03030), 12).Sized(120).At(150, -150));
+        var dimmer = table.Add(new Box(Color.Black).Sized(Design.Width, Design.Height));
+        dimmer.Alpha = 0;
+        var tip = Screen.Add(new Label("Move 1/3", 36).OneLine().At(0, -400));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        // Drawn on the window, not afresh to be held against.
+        var drawn = 0;
+
+        Fade(5);
+        Assert.Equal(1, drawn);
+
+        // Behind the dimmer, a card that moves, a number that ticks over and a box that goes.
+        Action[] behind = [() => card.X += 40, () => _clock.Text = "01:11", () => other.Active = false];
+        foreach (var change in behind)
+        {
+            change();
+            Fade(2);
+        }
+        // What changes in front of the dimmer leaves the table laid from its copy.
+        drawn = 0;
+        Fade(1);
+        tip.Text = "Move 2/3";
+        Fade(3);
+        Assert.Equal(0, drawn);
+
+        void Fade(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                dimmer.Alpha = Math.Min(dimmer.Alpha + 0.04f, 0.9f);
+                Player.Step(0.1f);
+                var before = card.Draws;
+                World.Draw(window.Canvas, whole: false);
+                drawn += card.Draws - before;
+                AssertSamePicture(window, scale);
+            }
+        }
+    }
+
+    /// <summary>
     /// A child that goes out of sight, switched off, destroyed or taken away to be kept for later, draws again only
     /// where it was, not all of its parent; one that was not in sight changes nothing where it goes or comes.
     /// </summary>
