@@ -480,8 +480,9 @@ public sealed class PartialDrawTests : EngineTest
 
     /// <summary>
     /// A dimmer that fades over a still table, within the node that keeps the table's picture, draws the table once
-    /// and then lays a copy of it under each shade of the dimmer; whatever changes behind the dimmer, or goes from
-    /// there, is drawn again, and each frame is the picture drawn afresh.
+    /// and then lays a copy of it under each shade of the dimmer, and under a copy of a card that glides over the
+    /// dimmer once it has faded in; whatever changes behind the dimmer, or goes from there, is drawn again, and each
+    /// frame is the picture drawn afresh.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scales))]
@@ -494,6 +495,7 @@ public sealed class PartialDrawTests : EngineTest
         var other = table.Add(new Box(Color.Hex(0xd03030), 12).Sized(120).At(150, -150));
         var dimmer = table.Add(new Box(Color.Black).Sized(Design.Width, Design.Height));
         dimmer.Alpha = 0;
+        var copy = table.Add(new Box(Color.White, 12).Sized(200, 280).At(-150, 100));
         var tip = Screen.Add(new Label("Move 1/3", 36).OneLine().At(0, -400));
         using var window = Window(scale);
         Player.Step(0.1f);
@@ -501,7 +503,7 @@ public sealed class PartialDrawTests : EngineTest
         // Drawn on the window, not afresh to be held against.
         var drawn = 0;
 
-        Fade(5);
+        Frames(5, Fade);
         Assert.Equal(1, drawn);
 
         // Behind the dimmer, a card that moves, a number that ticks over and a box that goes.
@@ -509,20 +511,27 @@ public sealed class PartialDrawTests : EngineTest
         foreach (var change in behind)
         {
             change();
-            Fade(2);
+            Frames(2, Fade);
         }
         // What changes in front of the dimmer leaves the table laid from its copy.
         drawn = 0;
-        Fade(1);
+        Frames(1, Fade);
         tip.Text = "Move 2/3";
-        Fade(3);
+        Frames(3, Fade);
+        Frames(4, () => copy.Position += new Vector2(60, 40));
         Assert.Equal(0, drawn);
+        // Until something behind the dimmer changes: then it is walked again where the copy glides.
+        card.X -= 40;
+        Frames(2, () => copy.X -= 60);
+        Assert.Equal(2, drawn);
 
-        void Fade(int frames)
+        void Fade() => dimmer.Alpha = Math.Min(dimmer.Alpha + 0.04f, 0.9f);
+
+        void Frames(int count, Action change)
         {
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < count; i++)
             {
-                dimmer.Alpha = Math.Min(dimmer.Alpha + 0.04f, 0.9f);
+                change();
                 Player.Step(0.1f);
                 var before = card.Draws;
                 World.Draw(window.Canvas, whole: false);

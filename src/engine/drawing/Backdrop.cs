@@ -57,16 +57,21 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
             Forget();
             return;
         }
-        if (_kept is not null && _keptUpTo == _first && Same(_found, _before))
+        if (_kept is not null && StandsUpTo(_keptUpTo!))
             Lays = _skipping = true;
         else if (whole)
+            Forget();
+        else
         {
             Forget();
+            return;
+        }
+        // Kept up to a part before the first that changed, the screen is kept again up to that one.
+        if (whole && _first != _keptUpTo)
+        {
             _keeps = true;
             (_before, _found) = (_found, _before);
         }
-        else
-            Forget();
     }
 
     /// <summary>Lays the kept picture under all that the frame draws, where it draws.</summary>
@@ -87,14 +92,13 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     /// </summary>
     public bool LeavesOut(Node node)
     {
-        if (node == _first)
-        {
+        if (node == _keptUpTo || node == _first)
             _skipping = false;
-            if (_keeps)
-                Keep(node);
+        if (node == _first && _keeps)
+            Keep(node);
+        if (!_skipping)
             return false;
-        }
-        if (!_skipping || _holders.Contains(node))
+        if (_holders.Contains(node))
             return false;
         still.Skipped(node);
         // What it hides lies in the copy, under all that is drawn from here on.
@@ -114,13 +118,19 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
 
     public void Dispose() => Forget();
 
-    private static bool Same(List<Node> one, List<Node> other)
+    /// <summary>
+    /// Whether all that was walked before the part up to which the screen was kept was found as it was then, and that
+    /// part is the first that changed or stands next: a copy laid under a dimmer that has faded in serves each frame of
+    /// what then moves over it.
+    /// </summary>
+    private bool StandsUpTo(Node kept)
     {
-        if (one.Count != other.Count)
+        var count = _before.Count;
+        if (_found.Count < count || (_found.Count == count ? _first != kept : _found[count] != kept))
             return false;
-        for (var i = 0; i < one.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            if (one[i] != other[i])
+            if (_found[i] != _before[i])
                 return false;
         }
         return true;
@@ -131,7 +141,11 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         _keeps = false;
         state.LayGround();
         if (state.Canvas.Surface is not { } surface || !surface.PeekPixels(_canvas))
+        {
+            Forget();
             return;
+        }
+        _kept?.Dispose();
         _kept = SKImage.FromPixelCopy(_canvas);
         _keptUpTo = first;
     }
