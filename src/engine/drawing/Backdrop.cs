@@ -44,6 +44,10 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         (Lays, _keeps, _first) = (false, false, null);
         _found.Clear();
         _holders.Clear();
+        // With nothing kept, a frame that draws only where something changed has nothing to keep or to lay: the sea,
+        // which changes in every frame, is not walked twice.
+        if (_kept is null && !whole)
+            return;
         var found =
             state.Card is null
             && (
