@@ -5,14 +5,22 @@ namespace Kelmar.Desktop;
 /// <summary>The C library's allocator, in which the pictures' pixels live.</summary>
 internal static unsafe class NativeHeap
 {
+    private const int TrimThresholdOption = -1;
     private const int MapThresholdOption = -3;
     private const int ArenaCountOption = -8;
     private const int LargeBlock = 128 << 10;
+
+    /// <summary>
+    /// More than a frame of OpenGL on the processor takes and frees again over the sea; each megabyte more is kept in
+    /// play, where resident memory is near its limit.
+    /// </summary>
+    private const int KeptFreeTop = 4 << 20;
 
     /// <summary>Enough for the frame loop and a decoder to allocate at once without waiting for each other.</summary>
     private const int Arenas = 2;
 
     private static delegate* unmanaged<nint, int> _trim;
+    private static delegate* unmanaged<int, int, int> _option;
 
     /// <summary>
     /// Once it has freed one large block, glibc keeps all later ones for itself unless it is given a limit. And it
@@ -24,10 +32,24 @@ internal static unsafe class NativeHeap
         var program = NativeLibrary.GetMainProgramHandle();
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out var mallopt))
             return;
-        ((delegate* unmanaged<int, int, int>)mallopt)(MapThresholdOption, LargeBlock);
-        ((delegate* unmanaged<int, int, int>)mallopt)(ArenaCountOption, Arenas);
+        _option = (delegate* unmanaged<int, int, int>)mallopt;
+        _option(MapThresholdOption, LargeBlock);
+        _option(ArenaCountOption, Arenas);
         if (NativeLibrary.TryGetExport(program, "malloc_trim", out var trim))
             _trim = (delegate* unmanaged<nint, int>)trim;
+    }
+
+    /// <summary>
+    /// Leaves up to <see cref="KeptFreeTop"/> free at the top of the heap, where glibc would hand the system back all
+    /// but 128 KB of it at every free. Mesa's OpenGL on the processor takes blocks of 64 KB there for the commands of
+    /// each frame, some 3 MB for a panel over the sea, and frees them at its end; each page of them then came back from
+    /// the system with a fault, some 15 % of what the frame loop spent. <see cref="GiveBack"/> still hands it all back
+    /// at rest.
+    /// </summary>
+    public static void KeepFreeTop()
+    {
+        if (_option != null)
+            _option(TrimThresholdOption, KeptFreeTop);
     }
 
     /// <summary>

@@ -297,7 +297,7 @@ public sealed class World : IDisposable
         if (IsMoving(node))
         {
             // Where it is, its holder tells; but it may move on its own far enough to be seen while its holder creeps.
-            if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget) is { } within)
+            if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget, measured: true) is { } within)
                 _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
             return;
         }
@@ -311,8 +311,9 @@ public sealed class World : IDisposable
                     _moving.RemoveAt(i);
             }
             _moving.Add(node);
-            if (!WasDrawnAsIs(node))
-                _drawnPoses.Add(new Moved(node, ink, node.ScreenMatrix, node.Alpha, node.Grey));
+            budget = MostNodesMoving;
+            if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget, measured: true) is { } measured)
+                _drawnPoses.Add(new Moved(node, measured, node.ScreenMatrix, node.Alpha, node.Grey));
         }
         else
             DrawAll();

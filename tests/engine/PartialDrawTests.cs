@@ -113,13 +113,15 @@ public sealed class PartialDrawTests : EngineTest
 
     /// <summary>
     /// A picture whose ink fills a small part of it, as a fish's does, is drawn again only around that ink, and around
-    /// what smoothing spreads of it: also where it is shrunk, and read from a mipmap.
+    /// what smoothing spreads of it: also where it is shrunk, and read from a mipmap. A round one that turns, as a
+    /// sunburst does, stays within its circle, not the turned square around it, which is up to twice as large.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scales))]
     public void A_picture_with_wide_transparent_margins_is_drawn_again_only_around_its_ink(float scale)
     {
         var fish = Screen.Add(new Image { Picture = Blob(400, 80, 60) }.At(-150, -300));
+        var sun = Screen.Add(new Image { Picture = Blob(400, 370, 370) }.At(150, 0));
         using var window = Window(scale);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
@@ -131,6 +133,8 @@ public sealed class PartialDrawTests : EngineTest
             (() => fish.Scale = new(1.4f), 100 * 90),
             (() => fish.Scale = new(0.2f), 100 * 90),
             (() => (fish.Position, fish.Rotation) = (fish.Position + new Vector2(5, -3), -20), 35 * 30),
+            (() => sun.Rotation = 45, 220 * 220),
+            (() => sun.Rotation = 50, 220 * 220),
         ];
         foreach (var (change, most) in changes)
         {

@@ -39,13 +39,23 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     /// <summary>
     /// The picture is drawn straight into the window's framebuffer: where OpenGL draws on the processor and the server
-    /// can show a part, a picture of its own would cost a second pass over every pixel drawn. A part drawn again is
-    /// shown by a copy; all that is shown of it is drawn anew, so what a swap leaves in the framebuffer does not matter.
+    /// can show a part, a picture of its own would cost a second pass over every pixel drawn. Pictures are shown by
+    /// copies, whole ones too, so that the framebuffer holds all of the last; only the first at a size is swapped in,
+    /// and the next is drawn whole.
     /// </summary>
     private readonly bool _keptInFramebuffer;
 
     /// <summary>A part of the picture was shown since the last swap.</summary>
     private bool _shownInPart;
+
+    /// <summary>
+    /// The framebuffer holds all of the last picture, where it is kept: what a swap leaves there is undefined, so only
+    /// a whole picture shown by a copy puts it there. Only then may a part shown take in more than was drawn again.
+    /// </summary>
+    private bool _holdsWhole;
+
+    /// <summary>The target was made for the window's size, and nothing is shown at that size yet.</summary>
+    private bool _newSize;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, bool onTheProcessor)
     {
@@ -56,6 +66,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         _subBuffer = SubBufferCopy.TryCreate(window);
         _keptInFramebuffer = onTheProcessor && _subBuffer is not null;
         skia.SetResourceCacheLimit(TextureBudget);
+        NativeHeap.KeepFreeTop();
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -110,7 +121,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public SKCanvas Begin(SKSizeI size, out bool holdsLastPicture)
     {
-        holdsLastPicture = _target?.Size == size && (_picture is not null || _keptInFramebuffer);
+        holdsLastPicture = _target?.Size == size && (_picture is not null || _holdsWhole);
         if (_target?.Size != size)
         {
             // A driver may take a window's new size only at a swap, as Mesa's processor OpenGL does; since parts were
@@ -124,6 +135,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             _framebuffer = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             if (!_keptInFramebuffer)
                 _picture = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(size.Width, size.Height));
+            _newSize = true;
         }
         return (_picture ?? _framebuffer!).Canvas;
     }
@@ -136,10 +148,16 @@ internal sealed unsafe class GlPresenter : IPresenter
             _sinceTidied.Restart();
         }
         var size = _target!.Size;
-        if (_keptInFramebuffer && !changed.IsEmpty)
+        // The first picture at a size is swapped in, which a driver may need to take the size; the next is then drawn
+        // whole, since the swap left the framebuffer undefined, and copied.
+        if (_keptInFramebuffer && !_newSize)
         {
             _skia.Flush();
-            Show(changed, size);
+            Span<SKRectI> shown = stackalloc SKRectI[Math.Max(changed.Length, 1)];
+            if (changed.IsEmpty)
+                shown[0] = new SKRectI(0, 0, size.Width, size.Height);
+            Show(changed.IsEmpty ? shown[..1] : shown[..ShownParts.Join(changed, shown)], size);
+            _holdsWhole |= changed.IsEmpty;
             return;
         }
         if (_picture is null)
@@ -183,7 +201,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         // Flushed before the next picture is begun, the copy leaves the picture's texture to be drawn over in place.
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
-        _shownInPart = false;
+        (_shownInPart, _holdsWhole, _newSize) = (false, false, false);
     }
 
     public bool Rehearse(SKSizeI size, Action<SKCanvas> draw)

@@ -133,7 +133,7 @@ public class Rig : Widget
             var budget = MostPartsSeen;
             if (
                 World.FadesVisibly(part.Alpha, pose.Alpha)
-                || part.InkOfAll(ref budget) is not { } ink
+                || part.InkOfAll(ref budget, measured: true) is not { } ink
                 || ink.Width * ink.Height == 0
                 || World.MovesVisibly(ink, part.ScreenMatrix, ScreenMatrixAfter(part))
             )

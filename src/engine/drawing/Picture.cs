@@ -390,11 +390,46 @@ public sealed class Picture
 
     /// <summary>Around every pixel that drawing the picture over the area may touch, on the screen.</summary>
     /// <param name="area">In the space that <paramref name="toScreen"/> takes to the screen.</param>
-    internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen)
+    /// <param name="upright">Around the ink upright, turned, rather than around its outline turned.</param>
+    internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen, bool upright = false)
     {
         var across = Vector2.TransformNormal(new(area.Width / Size.X, 0), toScreen).Length();
         var down = Vector2.TransformNormal(new(0, area.Height / Size.Y), toScreen).Length();
-        return InkWithin(area, Math.Min(across, down)).Transformed(toScreen).Inflated(1);
+        var scale = Math.Min(across, down);
+        var ink = InkWithin(area, scale).Transformed(toScreen).Inflated(1);
+        return !upright && Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned
+            ? Within(turned, ink)
+            : ink;
+    }
+
+    private static bool Turns(Matrix3x2 matrix) => matrix.M12 != 0 || matrix.M21 != 0;
+
+    /// <summary>
+    /// Around the outline of the ink turned, which is what a turned picture is drawn within: a ray of light turning
+    /// in its square stays within a circle, and the upright rectangle around its turned square is up to twice as
+    /// large. Null where the picture has no outline worth drawing within, or is not decoded.
+    /// </summary>
+    private Rect? TurnedInk(Rect area, Matrix3x2 toScreen, float scale)
+    {
+        if (_image is not { } image || Slice != default)
+            return null;
+        var perDesign = image.Width / Size.X;
+        if (InkOutline(image, scale / perDesign) is not { } outline)
+            return null;
+        var (across, down) = (area.Width / image.Width, area.Height / image.Height);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in outline.Corners)
+        {
+            var point = Vector2.Transform(new(area.Left + corner.X * across, area.Top - corner.Y * down), toScreen);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new Rect(min, max - min).Inflated(1);
+    }
+
+    private static Rect Within(Rect one, Rect other)
+    {
+        var (min, max) = (Vector2.Max(one.Min, other.Min), Vector2.Min(one.Max, other.Max));
+        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
     }
 
     /// <summary>

@@ -138,13 +138,21 @@ public partial class Node
     protected internal virtual Rect? InkOnScreen() => new Rect(ScreenPosition, Vector2.Zero);
 
     /// <summary>
+    /// Around <see cref="InkOnScreen"/>, upright before it is turned: the corners by which a move is measured to tell
+    /// whether it is seen. Those of a turned picture's rectangle move farther than those around its ink, and so a sway
+    /// is shown on the frames on which it always was, though less is drawn again.
+    /// </summary>
+    protected internal virtual Rect? InkMeasuredOnScreen() => InkOnScreen();
+
+    /// <summary>
     /// In screen space, around every pixel that this node and all it shows may touch; null when that cannot be told,
     /// or when they are more than <paramref name="budget"/> nodes, which it counts down.
     /// </summary>
-    internal Rect? InkOfAll(ref int budget)
+    /// <param name="measured">Whether to take <see cref="InkMeasuredOnScreen"/>, for a move that may not be seen.</param>
+    internal Rect? InkOfAll(ref int budget, bool measured = false)
     {
         Rect? ink = null;
-        return AddInk(ref ink, ref budget) ? ink ?? new Rect(ScreenPosition, Vector2.Zero) : null;
+        return AddInk(ref ink, ref budget, measured) ? ink ?? new Rect(ScreenPosition, Vector2.Zero) : null;
     }
 
     /// <summary>
@@ -152,15 +160,19 @@ public partial class Node
     /// none where it stands: a panel at the middle of the screen whose bubble sits far below it.
     /// </summary>
     /// <returns>False where that cannot be told, or the nodes are more than the budget.</returns>
-    private bool AddInk(ref Rect? ink, ref int budget)
+    private bool AddInk(ref Rect? ink, ref int budget, bool measured)
     {
-        if (--budget < 0 || !KnowsItsInk(GetType()) || InkOnScreen() is not { } own)
+        if (
+            --budget < 0
+            || !KnowsItsInk(GetType())
+            || (measured ? InkMeasuredOnScreen() : InkOnScreen()) is not { } own
+        )
             return false;
         if (DrawsItself)
             ink = ink?.Union(own) ?? own;
         foreach (var child in _children)
         {
-            if (child.Active && !child.AddInk(ref ink, ref budget))
+            if (child.Active && !child.AddInk(ref ink, ref budget, measured))
                 return false;
         }
         return true;

@@ -53,6 +53,11 @@ public class Sprite : Node, IColored, IPictured
     protected internal override Rect? InkOnScreen() =>
         Visible && Picture is not null ? Picture.InkOnScreen(Bounds, ScreenMatrix) : ScreenBounds.Inflated(1);
 
+    protected internal override Rect? InkMeasuredOnScreen() =>
+        Visible && Picture is not null
+            ? Picture.InkOnScreen(Bounds, ScreenMatrix, upright: true)
+            : ScreenBounds.Inflated(1);
+
     protected internal override void Draw(Painter painter)
     {
         if (Visible && Picture is not null)

@@ -64,6 +64,9 @@ public class Image : Widget, IColored, IPictured
     protected internal override Rect? InkOnScreen() =>
         Picture is null ? ScreenBounds.Inflated(1) : Picture.InkOnScreen(Area(Picture), ScreenMatrix);
 
+    protected internal override Rect? InkMeasuredOnScreen() =>
+        Picture is null ? ScreenBounds.Inflated(1) : Picture.InkOnScreen(Area(Picture), ScreenMatrix, upright: true);
+
     protected internal override void Draw(Painter painter)
     {
         if (Picture is null || FillAmount == 0)
