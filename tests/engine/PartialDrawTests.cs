@@ -483,6 +483,69 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A dimmer that fades over a still table, within the node that keeps the table's picture, draws the table once
+    /// and then lays a copy of it under each shade of the dimmer, and under a copy of a card that glides over the
+    /// dimmer once it has faded in; whatever changes behind the dimmer, or goes from there, is drawn again, and each
+    /// frame is the picture drawn afresh.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_dimmer_that_fades_over_a_still_table_draws_the_table_once(float scale)
+    {
+        var table = Screen.Add(new Node("Table").KeepingPicture());
+        // An opaque felt within a part of the table, which hides all that lies under it.
+        table.Add(new Node("Felt")).Add(new Box(Color.Hex(0x0b5d3b)).Sized(Design.Width, Design.Height));
+        var card = table.Add(new Counted().Sized(200, 280).At(-150, 100));
+        var other = table.Add(new Box(Color.Hex(0xd03030), 12).Sized(120).At(150, -150));
+        var dimmer = table.Add(new Box(Color.Black).Sized(Design.Width, Design.Height));
+        dimmer.Alpha = 0;
+        var copy = table.Add(new Box(Color.White, 12).Sized(200, 280).At(-150, 100));
+        var tip = Screen.Add(new Label("Move 1/3", 36).OneLine().At(0, -400));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        // Drawn on the window, not afresh to be held against.
+        var drawn = 0;
+
+        Frames(5, Fade);
+        Assert.Equal(1, drawn);
+
+        // Behind the dimmer, a card that moves, a number that ticks over and a box that goes.
+        Action[] behind = [() => card.X += 40, () => _clock.Text = "01:11", () => other.Active = false];
+        foreach (var change in behind)
+        {
+            change();
+            Frames(2, Fade);
+        }
+        // What changes in front of the dimmer leaves the table laid from its copy.
+        drawn = 0;
+        Frames(1, Fade);
+        tip.Text = "Move 2/3";
+        Frames(3, Fade);
+        Frames(4, () => copy.Position += new Vector2(60, 40));
+        Assert.Equal(0, drawn);
+        // Until something behind the dimmer changes: then it is walked again where the copy glides.
+        card.X -= 40;
+        Frames(2, () => copy.X -= 60);
+        Assert.Equal(2, drawn);
+
+        void Fade() => dimmer.Alpha = Math.Min(dimmer.Alpha + 0.04f, 0.9f);
+
+        void Frames(int count, Action change)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                change();
+                Player.Step(0.1f);
+                var before = card.Draws;
+                World.Draw(window.Canvas, whole: false);
+                drawn += card.Draws - before;
+                AssertSamePicture(window, scale);
+            }
+        }
+    }
+
+    /// <summary>
     /// A child that goes out of sight, switched off, destroyed or taken away to be kept for later, draws again only
     /// where it was, not all of its parent; one that was not in sight changes nothing where it goes or comes.
     /// </summary>

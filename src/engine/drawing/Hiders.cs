@@ -172,6 +172,21 @@ internal sealed class Hiders
         }
     }
 
+    /// <summary>The walk passes a part of the scene without going into it: what hides in it is passed too.</summary>
+    public void Passed(Node part)
+    {
+        if (_hidden == 0)
+            return;
+        for (var i = 0; i < _hiddenUntil.Length; i++)
+        {
+            if (_hiddenUntil[i] is { } hider && hider.IsWithin(part))
+            {
+                _hiddenUntil[i] = null;
+                _hidden--;
+            }
+        }
+    }
+
     /// <summary>Whether the rectangle drawn again is hidden at this point of the walk.</summary>
     public bool IsHidden(int drawn) => _hidden > 0 && _hiddenUntil[drawn] is not null;
 

@@ -27,6 +27,7 @@ public sealed class Painter : IDisposable
     private readonly BlurredShadows _shadows;
     private readonly OpaqueCovers _covers;
     private readonly StillParts _still;
+    private readonly Backdrop _backdrop;
 
     /// <summary>Changes any of which a kept picture or a still part may show, counted by the world.</summary>
     private int _contentChanges;
@@ -47,6 +48,7 @@ public sealed class Painter : IDisposable
         _shadows = new(_state);
         _covers = new(_state, _kept, _pixels, _hiders);
         _still = new(_state, _redrawn, _kept, _pictures, _hiders);
+        _backdrop = new(_state, _still, _hiders);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -196,6 +198,7 @@ public sealed class Painter : IDisposable
         _pictureDrawing.Dispose();
         _filters.Dispose();
         _shadows.Dispose();
+        _backdrop.Dispose();
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
@@ -223,6 +226,9 @@ public sealed class Painter : IDisposable
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         _hiders.BeginFrame(scene, _kept, canvas.DeviceClipBounds, _state.View, contentChanges);
         var drawn = _redrawn.BeginFrame(areas, by);
+        // Drawn in parts, the screen is not whole until the last of them.
+        var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
+        _backdrop.BeginFrame(scene, whole, contentChanges);
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -248,12 +254,25 @@ public sealed class Painter : IDisposable
         {
             _redrawn.EndFrame();
             _pixels.EndFrame();
+            _backdrop.EndFrame();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
         _pictures.EndFrame();
         _pictureDrawing.EndFrame();
         return drawn;
+    }
+
+    private static bool DrawsAll(ReadOnlySpan<SKRectI> drawn, SKRectI canvas)
+    {
+        if (drawn.IsEmpty)
+            return true;
+        foreach (var area in drawn)
+        {
+            if (area.Contains(canvas))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Draws the whole scene with no kept picture, and leaves those kept as they are.</summary>
@@ -335,6 +354,8 @@ public sealed class Painter : IDisposable
             _still.BeginWalk(_contentChanges, partly: !_redrawn.Drawn.IsEmpty);
         try
         {
+            if (!_afresh)
+                _backdrop.Lay();
             Visit(scene.Table, Matrix3x2.Identity, 1, false);
             Visit(scene.Screen, Matrix3x2.Identity, 1, false);
             _state.LayGround();
@@ -343,6 +364,7 @@ public sealed class Painter : IDisposable
         {
             _redrawn.EndWalk();
             _still.EndWalk();
+            _backdrop.EndWalk();
         }
     }
 
@@ -354,6 +376,8 @@ public sealed class Painter : IDisposable
         _hiders.Reached(node);
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
+        if (!_afresh && !_onlyAhead && _backdrop.LeavesOut(node))
+            return;
         if (_still.LeavesOut(node, matrix, alpha, grey))
             return;
         var own = _still.Begin(node, matrix, alpha, grey);
@@ -361,6 +385,7 @@ public sealed class Painter : IDisposable
             (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
             && !_onlyAhead
             && !_afresh
+            && !_backdrop.Holds(node)
             && _keptDrawing.Draw(node, matrix, alpha, grey)
         )
         {

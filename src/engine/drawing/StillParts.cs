@@ -70,13 +70,21 @@ internal sealed class StillParts(
             || !redrawn.Misses(ink, node)
         )
             return false;
+        Skipped(node);
+        return true;
+    }
+
+    /// <summary>The walk leaves out a node that stands as it was last walked: what it shows counts as shown.</summary>
+    public void Skipped(Node node)
+    {
+        if (node.Still is not { } still)
+            return;
         still.Walk = _walk;
         foreach (var picture in still.Pictures)
             pictures.Seen(picture);
         foreach (var keeper in still.Keepers)
             kept.Use(keeper);
         hiders.LeftOut(node);
-        return true;
     }
 
     /// <summary>The walk comes to a node, which it draws: what it shows from here on is noted as its own.</summary>
