@@ -398,7 +398,7 @@ public sealed class Picture
         var scale = Math.Min(across, down);
         var ink = InkWithin(area, scale).Transformed(toScreen).Inflated(1);
         return !upright && Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned
-            ? Within(turned, ink)
+            ? turned.Intersect(ink)
             : ink;
     }
 
@@ -424,12 +424,6 @@ public sealed class Picture
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
         return new Rect(min, max - min).Inflated(1);
-    }
-
-    private static Rect Within(Rect one, Rect other)
-    {
-        var (min, max) = (Vector2.Max(one.Min, other.Min), Vector2.Min(one.Max, other.Max));
-        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
     }
 
     /// <summary>

@@ -22,6 +22,13 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public Rect Union(Rect other) =>
         new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max) - Vector2.Min(Min, other.Min));
 
+    /// <summary>What lies in both; of no size where they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var (min, max) = (Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+        return new(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
     public Rect Inflated(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
     /// <summary>The smallest upright rectangle around this one after the transformation.</summary>
