@@ -7,6 +7,7 @@ const string Usage = """
            dev monkey [--seed N] [--actions N]
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
            dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes] [--apart yes] [--strip DIR]
+           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes] [--apart yes]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor]
            dev paths [--name NAME]
     """;
@@ -21,7 +22,7 @@ try
         ["monkey", .. var rest] => MonkeyRun.Run(new Arguments(rest, "--seed", "--actions")),
         ["bench", .. var rest] => Bench.Run(new Arguments(rest, "--only", "--renderer", "--published")),
         ["probe", .. var rest] => RestProbe.Run(
-            new Arguments(rest, "--only", "--seconds", "--rects", "--apart", "--strip", "--background")
+            new Arguments(rest, "--only", "--seconds", "--rects", "--apart", "--strip", "--background", "--panel")
         ),
         ["open", .. var rest] => LeaveOpen.Run(new Arguments(rest, "--feature", "--background", "--renderer")),
         ["paths", .. var rest] => PathsTool.Run(new Arguments(rest, "--name")),

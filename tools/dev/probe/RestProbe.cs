@@ -5,7 +5,8 @@ namespace Kelmar.Dev;
 
 /// <summary>
 /// What each picture of a feature of the gallery costs at rest, in this process: stepped as the window's loop steps
-/// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it.
+/// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it; and how far the
+/// picture so drawn ends up from one drawn whole.
 /// </summary>
 public sealed class RestProbe(string only, float seconds, bool rects, bool apart) : Gallery("en")
 {
@@ -22,6 +23,8 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
     public static int Run(Arguments arguments)
     {
         var feature = arguments.Required("feature");
+        if (arguments.Text("--panel") is { } panel)
+            return PanelProbe.Run(feature, panel, arguments);
         var probe = new RestProbe(
             arguments.Text("--only") ?? "",
             arguments.Value<float>("--seconds") ?? 10,
@@ -60,11 +63,28 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
             WriteStrip(player, window, folder, title.Replace('/', '-'), apart);
             return;
         }
+        Report(title, player, window, seconds, rects, apart);
+    }
+
+    /// <summary>
+    /// Leaves the picture at rest for that long, and prints what it cost and how far the picture drawn in parts ends
+    /// up from the one drawn whole.
+    /// </summary>
+    internal static void Report(string title, Player player, SKSurface window, float seconds, bool rects, bool apart)
+    {
         var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart);
         var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
         Console.WriteLine(
             $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
                 + $"pixels/draw {share, 6:0.0} % step ms/s {stepMs / seconds, 6:0.00} draw ms/s {drawMs / seconds, 7:0.00}"
+        );
+        using var parts = window.Snapshot();
+        using var afresh = player.PictureAfresh();
+        var far = PictureDifference.Between(parts, afresh, shade: 8);
+        var any = PictureDifference.Between(parts, afresh);
+        Console.WriteLine(
+            $"    against the picture drawn whole: at most {far.Largest}, at {far.At.X},{far.At.Y}; "
+                + $"{far.Shaded} pixels by 8 or more, {any.Shaded} by 1 or more"
         );
     }
 
@@ -90,7 +110,7 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         }
     }
 
-    private static (int Steps, int Draws, int Whole, double Pixels, double StepMs, double DrawMs) Run(
+    internal static (int Steps, int Draws, int Whole, double Pixels, double StepMs, double DrawMs) Run(
         Player player,
         SKSurface window,
         float seconds,
@@ -118,7 +138,8 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
             draws++;
             if (rects && draws <= 12)
                 Console.WriteLine(
-                    "    drawn: " + (all || drawn.IsEmpty ? "all" : string.Join(" ", drawn.ToArray().Select(Describe)))
+                    $"    {t, 6:0.000} s drawn: "
+                        + (all || drawn.IsEmpty ? "all" : string.Join(" ", drawn.ToArray().Select(Describe)))
                 );
             if (all || drawn.IsEmpty)
             {

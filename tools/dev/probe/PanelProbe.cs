@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Kelmar.Dev;
+
+/// <summary>
+/// The probe of one panel of the bench: walks the features whose names hold FEATURE until the panel first comes in,
+/// as <c>open</c> does, and leaves it at rest there in this process, as the bench leaves it in a window.
+/// </summary>
+internal sealed class PanelProbe(string panel, int? background, float seconds, bool rects, bool apart) : PanelWalk
+{
+    /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
+    private const float ComingIn = 0.65f;
+
+    private bool _probed;
+
+    public static int Run(string feature, string panel, Arguments arguments)
+    {
+        var probe = new PanelProbe(
+            panel,
+            arguments.Value<int>("--background"),
+            arguments.Value<float>("--seconds") ?? 10,
+            arguments.Text("--rects") is "yes",
+            arguments.Text("--apart") is "yes"
+        );
+        probe.Walk(name => name.Contains(feature, StringComparison.OrdinalIgnoreCase));
+        Console.Error.WriteLine($"No panel {panel} opens in the features called {feature}.");
+        return 1;
+    }
+
+    public override Player NewPlayer() =>
+        background is { } number ? base.NewPlayer().Preset(StorageKeys.NowMainBgId, number) : base.NewPlayer();
+
+    protected override void Opened(UIPanel opened, Player player)
+    {
+        if (_probed || opened.GetType().Name != panel)
+            return;
+        _probed = true;
+        player.Wait(ComingIn);
+        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
+        player.World.Draw(window.Canvas, whole: true);
+        // The first seconds settle what is kept, as for a picture of the gallery.
+        RestProbe.Run(player, window, 2, false, apart);
+        RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
+        // The walk that led here is not to go on.
+        Environment.Exit(0);
+    }
+}
