@@ -541,6 +541,9 @@ public sealed class World : IDisposable
         _hasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
         _drawnPoses.Clear();
+        foreach (var (area, node) in _painter.Owed)
+            Invalidate(area, node);
+        _painter.Owed.Clear();
         var matrix = canvas.TotalMatrix;
         _pixelScale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         return drawn;

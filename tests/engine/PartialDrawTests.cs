@@ -1090,6 +1090,61 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A tinted glow that a twinkle crosses is drawn alike where the twinkle draws it again and where it stands as the
+    /// first frame drew it: drawn from a copy tinted once in one place and through its tint in another, it differs by a
+    /// shade over all its pixels, a seam where nothing else on the screen differs.
+    /// </summary>
+    [Fact]
+    public void A_tinted_glow_is_drawn_alike_where_a_twinkle_draws_it_again_and_where_it_stands()
+    {
+        Screen.Add(
+            new Image { Picture = Glow(320), Color = Color.Hex(0xffb040).WithAlpha(0.6f) }
+                .Sized(400)
+                .At(0, -420)
+        );
+        var twinkle = Screen.Add(
+            new Image { Picture = Glow(40) }
+                .Sized(40)
+                .At(-150, -420)
+        );
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            twinkle.Position += new Vector2(50, 7);
+            Player.Step(1 / 60f);
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 100 * 60);
+        }
+        using var whole = Player.PictureAfresh();
+        using var partial = window.Snapshot();
+        var (largest, _, at, shaded) = PictureDifference.Between(whole, partial);
+        Assert.True(shaded == 0, $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all.");
+    }
+
+    /// <summary>A white disc that fades out from its middle, as a glow's picture does.</summary>
+    private static Picture Glow(int side)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (
+            var shader = SKShader.CreateRadialGradient(
+                new SKPoint(side / 2f, side / 2f),
+                side / 2f,
+                [SKColors.White, SKColors.White.WithAlpha(0)],
+                SKShaderTileMode.Clamp
+            )
+        )
+        using (var paint = new SKPaint { Shader = shader })
+            canvas.DrawRect(0, 0, side, side, paint);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromBytes($"glow{side}.png", png.ToArray())!;
+    }
+
+    /// <summary>
     /// A change deep in a still part, each step a frame apart: most leave pixels where the part drew nothing before, as
     /// one that shows a text faded out or shrunk to nothing, moved or rewritten while so, or realigned while what holds
     /// it was not in the scene at all. Each draws apart or not.

@@ -86,11 +86,11 @@ public sealed class TintedPictureTests : EngineTest
         using var glow = Blank(1024);
         using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xff, 0xe0, 0x66), SKBlendMode.Modulate);
 
-        Assert.NotNull(copies.For(rays, tint, atOnce: true));
-        Assert.Null(copies.For(glow, tint, atOnce: false));
-        copies.EndFrame();
-        Assert.NotNull(copies.For(rays, tint, atOnce: true));
-        Assert.NotNull(copies.For(glow, tint, atOnce: false));
+        Assert.NotNull(copies.For(rays, tint, null, atOnce: true, fresh: false, out _));
+        Assert.Null(copies.For(glow, tint, null, atOnce: false, fresh: false, out _));
+        copies.EndFrame(shown: 1);
+        Assert.NotNull(copies.For(rays, tint, null, atOnce: true, fresh: false, out _));
+        Assert.NotNull(copies.For(glow, tint, null, atOnce: false, fresh: false, out _));
 
         static SKImage Blank(int side)
         {
@@ -123,8 +123,8 @@ public sealed class TintedPictureTests : EngineTest
         using var byHand = new TintedCopies();
         using var bySkia = new TintedCopies();
 
-        using var expected = Bgra(bySkia.For(image, tint, atOnce: true));
-        using var multiplied = Bgra(byHand.For(image, tint, atOnce: true, multiply: colour));
+        using var expected = Bgra(bySkia.For(image, tint, null, atOnce: true, fresh: false, out _));
+        using var multiplied = Bgra(byHand.For(image, tint, null, atOnce: true, fresh: false, out _, multiply: colour));
         Assert.Equal(0, PictureDifference.Between(expected, multiplied).Largest);
 
         byte Below(byte alpha) => (byte)random.Next(alpha + 1);

@@ -19,6 +19,9 @@ internal sealed class DecodedPictures : IDisposable
     private long _total;
     private long _drawn;
 
+    /// <summary>Counts the frames: a picture used or seen in this one is on the screen.</summary>
+    public long Frame => _frame;
+
     /// <inheritdoc cref="Picture.Decode"/>
     public SKImage? Use(Picture picture, float density)
     {

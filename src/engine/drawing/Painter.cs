@@ -38,6 +38,18 @@ public sealed class Painter : IDisposable
     /// <summary>Drawing the scene with nothing kept, to hold what is kept against.</summary>
     private bool _afresh;
 
+    /// <summary>The node being drawn, whose pictures are drawn.</summary>
+    private Node? _drawing;
+
+    /// <summary>
+    /// In the screen's space, pictures first drawn from their tinted copy in this frame but only in part, with the nodes
+    /// that drew them: the rest is drawn from it in the next, or the two would show a seam where they meet.
+    /// </summary>
+    private readonly List<(Rect Area, Node Node)> _owed = [];
+
+    /// <summary>What is owed to the next frame: see <see cref="_owed"/>. Taken, it is cleared.</summary>
+    internal List<(Rect Area, Node Node)> Owed => _owed;
+
     public Painter()
     {
         _state = new(_kept);
@@ -106,11 +118,14 @@ public sealed class Painter : IDisposable
             _pictures.Seen(picture);
             return;
         }
+        var fresh = picture.LastDrawn == 0 || picture.LastDrawn < _pictures.Frame - 1;
         if (_pictures.Use(picture, across.Length()) is not { } decoded)
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
-        _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length());
+        _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length(), fresh);
+        if (_pictureDrawing.Owes && _drawing is { } node)
+            _owed.Add((area.Transformed(_state.Matrix), node));
     }
 
     /// <summary>
@@ -220,6 +235,8 @@ public sealed class Painter : IDisposable
     )
     {
         BeginFrame(canvas, now);
+        // What a drawing apart from the screen owes is nothing of the screen's.
+        _owed.Clear();
         _contentChanges = contentChanges;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
@@ -258,8 +275,8 @@ public sealed class Painter : IDisposable
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
+        _pictureDrawing.EndFrame(_pictures.Frame);
         _pictures.EndFrame();
-        _pictureDrawing.EndFrame();
         return drawn;
     }
 
@@ -281,19 +298,19 @@ public sealed class Painter : IDisposable
         BeginFrame(canvas, now);
         var saved = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
-        _afresh = true;
+        _afresh = _pictureDrawing.Afresh = true;
         try
         {
             PaintScene(scene);
         }
         finally
         {
-            _afresh = false;
+            _afresh = _pictureDrawing.Afresh = false;
             _pixels.EndFrame();
             canvas.RestoreToCount(saved);
         }
+        // The tinted copies stand as the screen has them.
         _pictures.EndFrame();
-        _pictureDrawing.EndFrame();
     }
 
     /// <summary>Draws a node that is in no scene, as if it were one of the screen's, over what the canvas holds.</summary>
@@ -409,6 +426,8 @@ public sealed class Painter : IDisposable
         // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
         if (!_afresh && !_onlyAhead && node.DrawsItself)
             _covers.Begin(node);
+        var outer = _drawing;
+        _drawing = node;
         try
         {
             node.Draw(this);
@@ -419,6 +438,7 @@ public sealed class Painter : IDisposable
         }
         finally
         {
+            _drawing = outer;
             _covers.End(node, alpha, grey);
             _redrawn.ClippedAlone = false;
             _redrawn.Unclip(alone);

@@ -39,21 +39,47 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// <param name="paint">The shared paint, set to the picture's tint.</param>
     /// <param name="pixel">The size of a design pixel in the node's space, for the borders of a nine-slice.</param>
     /// <param name="density">Pixels of the canvas to a pixel of the picture's design size, across it.</param>
-    public void Draw(Picture picture, SKImage decoded, Rect area, Color tint, SKPaint paint, float pixel, float density)
+    /// <param name="fresh">Whether the picture was not on the screen in the last frame.</param>
+    public void Draw(
+        Picture picture,
+        SKImage decoded,
+        Rect area,
+        Color tint,
+        SKPaint paint,
+        float pixel,
+        float density,
+        bool fresh
+    )
     {
         var image = state.Card is { } card ? picture.MoveToCard(card)! : decoded;
-        if (
-            state.Card is null
-            && paint.ColorFilter is { } filter
-            && _tinted.For(
-                image,
-                filter,
-                atOnce: state.IsTurned || CoversMoreThanTwice(area, image),
-                multiply: state.Grey ? null : tint.WithAlpha(1).ToSkia()
+        Owes = false;
+        if (state.Card is null && paint.ColorFilter is { } filter && !Afresh)
+        {
+            var whole = redrawn.DrawsAllOf(area.Transformed(state.Matrix));
+            if (
+                _tinted.For(
+                    image,
+                    filter,
+                    picture,
+                    atOnce: state.IsTurned || CoversMoreThanTwice(area, image),
+                    fresh && whole,
+                    out var made,
+                    multiply: state.Grey ? null : tint.WithAlpha(1).ToSkia()
+                ) is
+                { } tinted
             )
-                is { } tinted
+            {
+                (image, paint.ColorFilter) = (tinted, null);
+                Owes = made && !whole;
+            }
+        }
+        // Drawn afresh, to be held against the screen, a picture is drawn from the copy that the screen has, if any.
+        else if (
+            state.Card is null
+            && paint.ColorFilter is { } drawnAfresh
+            && _tinted.Made(image, drawnAfresh) is { } copy
         )
-            (image, paint.ColorFilter) = (tinted, null);
+            (image, paint.ColorFilter) = (copy, null);
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
@@ -89,9 +115,22 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         redrawn.Unclip(alone);
     }
 
+    /// <summary>
+    /// Whether the scene is being drawn afresh, to be held against the screen: it draws from the tinted copies that
+    /// the screen has, and makes none.
+    /// </summary>
+    public bool Afresh { get; set; }
+
+    /// <summary>
+    /// Whether the picture last drawn was drawn from a tinted copy for the first time, but only in part: the rest is to
+    /// be drawn from it in the next frame.
+    /// </summary>
+    public bool Owes { get; private set; }
+
     public void BeginFrame() => _halvedThisFrame = 0;
 
-    public void EndFrame() => _tinted.EndFrame();
+    /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
+    public void EndFrame(long shown) => _tinted.EndFrame(shown);
 
     public void Dispose()
     {

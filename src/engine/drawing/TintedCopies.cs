@@ -8,40 +8,68 @@ namespace Kelmar.Engine;
 /// <summary>
 /// Pictures with their tint already applied, for drawing on the processor. There a colour filter takes a picture off
 /// Skia's fastest path, and a large glow that is not turned then costs four times as much; a copy tinted once is drawn
-/// as a plain picture. A tint is applied ahead once it has held for a frame, so a colour that fades costs nothing more;
-/// a turned picture's at once, since Skia turns a picture through a colour filter at several times what tinting its
-/// pixels costs, and so is that of a picture stretched over more than twice its pixels, such as the glow behind a
-/// reward, which drawn through its tint took a quarter of the frame in which it sprang open. A copy not drawn in a frame
-/// is let go of. There is room for the glow and the rays behind a reward at
-/// the size of the screen, with some to spare.
+/// as a plain picture. A tint is applied ahead once it has held for a frame, so a colour that fades costs nothing more,
+/// or at once for a picture that comes onto the screen whole; a turned picture's at once, since Skia turns a picture
+/// through a colour filter at several times what tinting its pixels costs, and so is that of a picture stretched over
+/// more than twice its pixels, such as the glow behind a reward, which drawn through its tint took a quarter of the
+/// frame in which it sprang open. The copy rounds a shade otherwise than the filter: where it is first drawn over part
+/// of its picture, the rest is drawn from it in the next frame, and it is kept while the picture is on the screen, or a
+/// glow drawn again in parts would show the seams of the two. A copy of a picture that is off the screen for a frame is
+/// let go of. There is room for the glow and the rays behind a reward at the size of the screen, with some to spare.
 /// </summary>
 internal sealed unsafe class TintedCopies : IDisposable
 {
     private const long MostBytes = 16 << 20;
 
-    private readonly Dictionary<(SKImage Image, SKColorFilter Filter), (SKImage? Copy, long Seen)> _copies = [];
+    private readonly Dictionary<
+        (SKImage Image, SKColorFilter Filter),
+        (SKImage? Copy, long Seen, Picture? Picture)
+    > _copies = [];
     private readonly List<(SKImage, SKColorFilter)> _stale = [];
     private long _frame = 1;
     private long _bytes;
 
-    /// <summary>The image with the filter applied, or null while it is to be drawn through the filter.</summary>
+    /// <summary>The image of the picture with the filter applied, or null while it is to be drawn through the filter.</summary>
+    /// <param name="picture">Whose image it is, kept while it is on the screen; none to let it go unless drawn.</param>
     /// <param name="atOnce">Whether to tint it now rather than after a frame.</param>
+    /// <param name="fresh">
+    /// Whether the picture was not on the screen in the last frame, and all of it is drawn in this one: no part of it
+    /// drawn through the filter stays beside the copy.
+    /// </param>
+    /// <param name="made">Whether the copy was made just now, and the rest of the picture has yet to be drawn from it.</param>
     /// <param name="multiply">The opaque colour that the filter multiplies each channel by, where that is all it does.</param>
-    public SKImage? For(SKImage image, SKColorFilter filter, bool atOnce, SKColor? multiply = null)
+    public SKImage? For(
+        SKImage image,
+        SKColorFilter filter,
+        Picture? picture,
+        bool atOnce,
+        bool fresh,
+        out bool made,
+        SKColor? multiply = null
+    )
     {
         var key = (image, filter);
         var known = _copies.TryGetValue(key, out var entry);
-        if (entry.Copy is null && (atOnce || (known && entry.Seen == _frame - 1)))
+        made = false;
+        if (entry.Copy is null && (atOnce || fresh || (known && entry.Seen == _frame - 1)))
+        {
             entry.Copy = Apply(image, filter, multiply);
+            made = entry.Copy is not null;
+        }
         if (entry.Seen != _frame || entry.Copy is not null)
-            _copies[key] = (entry.Copy, _frame);
+            _copies[key] = (entry.Copy, _frame, picture);
         return entry.Copy;
     }
 
-    public void EndFrame()
+    /// <summary>The copy already made of the image with the filter applied, if any; it makes none.</summary>
+    public SKImage? Made(SKImage image, SKColorFilter filter) =>
+        _copies.TryGetValue((image, filter), out var entry) ? entry.Copy : null;
+
+    /// <param name="shown">The frame of the decoded pictures that ends: a picture seen in it is on the screen.</param>
+    public void EndFrame(long shown)
     {
         foreach (var (key, entry) in _copies)
-            if (entry.Seen < _frame)
+            if (entry.Seen < _frame && (entry.Picture is not { } picture || picture.LastDrawn < shown))
                 _stale.Add(key);
         foreach (var key in _stale)
             Forget(key);
