@@ -217,12 +217,39 @@ public sealed class World : IDisposable
     /// <summary>
     /// Asks for a new picture of the whole screen, where all that changed lies within the node, as when it gains or
     /// loses a child: only the kept pictures that hold it no longer show it as it is. Opening a panel would otherwise
-    /// draw every kept picture of the hall behind it again.
+    /// draw every kept picture of the hall behind it again. Within a widget that clips, only its rectangle is drawn.
     /// </summary>
-    internal void InvalidateWithin(Node node)
+    /// <param name="inChildren">Whether all that changed lies among the node's children, which it may clip.</param>
+    internal void InvalidateWithin(Node node, bool inChildren = false)
     {
         MarkKeepersStale(node);
-        DrawAll();
+        if (ClipAround(inChildren ? node : node.Parent) is { } clip)
+            Invalidate(clip.ScreenBounds, clip);
+        else
+            DrawAll();
+    }
+
+    /// <summary>The nearest widget from this node up that clips what it holds: nothing within it draws elsewhere.</summary>
+    private static Widget? ClipAround(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node is Widget { ClipsChildren: true } clip)
+                return clip;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Around the pixels of the node and of all it holds, or where they cannot be told, or are too many, the
+    /// rectangle of a widget that clips them.
+    /// </summary>
+    private static (Rect Ink, Node By)? InkOrClip(Node node, bool measured = false)
+    {
+        var budget = MostNodesMoving;
+        if (node.InkOfAll(ref budget, measured) is { } ink)
+            return (ink, node);
+        return ClipAround(node.Parent) is { } clip ? (clip.ScreenBounds, clip) : null;
     }
 
     private void DrawAll()
@@ -301,9 +328,9 @@ public sealed class World : IDisposable
                 _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
             return;
         }
-        if (_moving.Count < MostMoving && node.InkOfAll(ref budget) is { } ink)
+        if (_moving.Count < MostMoving && InkOrClip(node) is var (ink, by))
         {
-            AddChangedArea(ink, node);
+            AddChangedArea(ink, by);
             // What it holds is found where it is now, with it.
             for (var i = _moving.Count - 1; i >= 0; i--)
             {
@@ -312,8 +339,14 @@ public sealed class World : IDisposable
             }
             _moving.Add(node);
             budget = MostNodesMoving;
-            if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget, measured: true) is { } measured)
-                _drawnPoses.Add(new Moved(node, measured, node.ScreenMatrix, node.Alpha, node.Grey));
+            if (!WasDrawnAsIs(node))
+            {
+                if (node.InkOfAll(ref budget, measured: true) is { } measured)
+                    _drawnPoses.Add(new Moved(node, measured, node.ScreenMatrix, node.Alpha, node.Grey));
+                // Where it cannot be told whether the move is seen, it is drawn.
+                else
+                    _mustDraw = true;
+            }
         }
         else
             DrawAll();
@@ -335,13 +368,12 @@ public sealed class World : IDisposable
     {
         foreach (var node in _moving)
         {
-            var budget = MostNodesMoving;
             if (_changedAll)
                 break;
             if (!node.ActiveInHierarchy)
                 continue;
-            if (node.InkOfAll(ref budget) is { } ink)
-                AddChangedArea(ink, node);
+            if (InkOrClip(node) is var (ink, by))
+                AddChangedArea(ink, by);
             else
                 _changedAll = _hasChanges = true;
         }

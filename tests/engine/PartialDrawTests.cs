@@ -1090,6 +1090,43 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// Within a widget that clips, a part of more nodes than are counted to tell where they draw fades, comes and goes:
+    /// as on a page of the rules, whose demonstration of many cards fades out and is dealt again. Only the widget's
+    /// rectangle is drawn again, not the whole screen.
+    /// </summary>
+    [Fact]
+    public void What_changes_unmeasured_within_a_widget_that_clips_draws_only_its_rectangle()
+    {
+        var stage = Screen.Add(new Box(Color.Hex(0x2a9d68), 20).Sized(300, 200).At(100, 0).Clipping());
+        Widget Deal() =>
+            stage.Add(
+                new Widget().With(
+                    Enumerable
+                        .Range(0, 80)
+                        .Select(i =>
+                            new Box(Color.Hex(0xf0f0f0), 4).Sized(30, 40).At(i % 10 * 32 - 150, i / 10 * 22 - 80)
+                        )
+                        .ToArray()
+                )
+            );
+        var cards = Deal();
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        Action[] changes = [() => cards.Alpha = 0.5f, () => cards.Destroy(), () => cards = Deal()];
+        foreach (var change in changes)
+        {
+            change();
+            Player.Step(1 / 60f);
+            Assert.False(World.ChangedAll);
+            // Its rectangle, and the pixel around it that smoothing may touch.
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 310 * 210);
+            AssertSamePicture(window, 1);
+        }
+    }
+
+    /// <summary>
     /// A tinted glow that a twinkle crosses is drawn alike where the twinkle draws it again and where it stands as the
     /// first frame drew it: drawn from a copy tinted once in one place and through its tint in another, it differs by a
     /// shade over all its pixels, a seam where nothing else on the screen differs.

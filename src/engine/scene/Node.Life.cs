@@ -142,7 +142,7 @@ public partial class Node
         if (live && (withHolder || Parent is not { PlacesChildren: true }))
             World.Coming(this);
         else if (live || !goneDrawn)
-            World.InvalidateWithin(Parent ?? this);
+            World.InvalidateWithin(Parent ?? this, inChildren: Parent is not null);
         foreach (var child in _children)
             child.MarkActivity(goneDrawn, withHolder: true);
         return true;

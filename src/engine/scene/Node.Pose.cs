@@ -157,7 +157,9 @@ public partial class Node
 
     /// <summary>
     /// Joins to the ink the pixels that this node and all it shows may touch. A node that draws nothing itself adds
-    /// none where it stands: a panel at the middle of the screen whose bubble sits far below it.
+    /// none where it stands: a panel at the middle of the screen whose bubble sits far below it. What a widget clips
+    /// lies within its rectangle, which stands for all it holds where they cannot be told or are too many: a
+    /// demonstration of many cards that fades on a page of the rules.
     /// </summary>
     /// <returns>False where that cannot be told, or the nodes are more than the budget.</returns>
     private bool AddInk(ref Rect? ink, ref int budget, bool measured)
@@ -170,6 +172,21 @@ public partial class Node
             return false;
         if (DrawsItself)
             ink = ink?.Union(own) ?? own;
+        if (this is Widget { ClipsChildren: true } && _children.Count > 0)
+        {
+            var clip = ScreenBounds;
+            var (within, spare) = (ink, budget);
+            if (AddInkOfChildren(ref within, ref spare, measured))
+                (ink, budget) = (within, spare);
+            else
+                ink = ink?.Union(clip) ?? clip;
+            return true;
+        }
+        return AddInkOfChildren(ref ink, ref budget, measured);
+    }
+
+    private bool AddInkOfChildren(ref Rect? ink, ref int budget, bool measured)
+    {
         foreach (var child in _children)
         {
             if (child.Active && !child.AddInk(ref ink, ref budget, measured))
