@@ -1127,17 +1127,24 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
-    /// A tinted glow that a twinkle crosses is drawn alike where the twinkle draws it again and where it stands as the
-    /// first frame drew it: drawn from a copy tinted once in one place and through its tint in another, it differs by a
-    /// shade over all its pixels, a seam where nothing else on the screen differs.
+    /// A glow that a twinkle crosses again and again is drawn alike where the twinkle draws it again and where it stands
+    /// as the first frame drew it: drawn from a copy tinted once, or halved, in one place and through its tint, or by
+    /// Skia from its mipmap, in another, it differs by a shade or more over many pixels, a seam where nothing else on the
+    /// screen differs.
     /// </summary>
-    [Fact]
-    public void A_tinted_glow_is_drawn_alike_where_a_twinkle_draws_it_again_and_where_it_stands()
+    [Theory]
+    [InlineData("tinted")]
+    [InlineData("shrunk")]
+    public void A_glow_is_drawn_alike_where_a_twinkle_draws_it_again_and_where_it_stands(string how)
     {
         Screen.Add(
-            new Image { Picture = Glow(320), Color = Color.Hex(0xffb040).WithAlpha(0.6f) }
-                .Sized(400)
-                .At(0, -420)
+            how == "tinted"
+                ? new Image { Picture = Glow(320), Color = Color.Hex(0xffb040).WithAlpha(0.6f) }
+                    .Sized(400)
+                    .At(0, -420)
+                : new Image { Picture = Glow(1280) }
+                    .Sized(400)
+                    .At(0, -420)
         );
         var twinkle = Screen.Add(
             new Image { Picture = Glow(40) }
@@ -1148,17 +1155,26 @@ public sealed class PartialDrawTests : EngineTest
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
 
-        for (var frame = 0; frame < 6; frame++)
+        // Long enough for a picture drawn shrunk again and again to be drawn from its halved copy.
+        for (var frame = 0; frame < PictureDrawing.ShrunkByItself + 6; frame++)
         {
-            twinkle.Position += new Vector2(50, 7);
+            twinkle.Position = new Vector2(-150 + (frame + 1) % 6 * 50, -420 + (frame + 1) % 6 * 7);
             Player.Step(1 / 60f);
             Assert.False(World.ChangedAll);
-            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 100 * 60);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 420 * 420);
         }
+        // What the last frame owes.
+        Player.Step(1 / 60f);
+        if (World.NeedsDraw)
+            World.Draw(window.Canvas, whole: false);
         using var whole = Player.PictureAfresh();
         using var partial = window.Snapshot();
+        // Skia smooths the edge of the outline within which a halved copy is drawn a shade otherwise under a clip.
         var (largest, _, at, shaded) = PictureDifference.Between(whole, partial);
-        Assert.True(shaded == 0, $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all.");
+        Assert.True(
+            largest <= 1 && shaded <= 16,
+            $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all."
+        );
     }
 
     /// <summary>A white disc that fades out from its middle, as a glow's picture does.</summary>

@@ -203,7 +203,10 @@ public sealed class Picture
         return _halved[times - 1];
     }
 
-    /// <summary>How often it was drawn shrunk so far as to be read from a mipmap, up to a few dozen.</summary>
+    /// <summary>
+    /// How often Skia drew it shrunk so far as to be read from a mipmap, up to
+    /// <see cref="PictureDrawing.ShrunkByItself"/>; one more once it has been drawn from a halved copy.
+    /// </summary>
     internal int ShrunkDraws { get; set; }
 
     /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>

@@ -122,8 +122,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public bool Afresh { get; set; }
 
     /// <summary>
-    /// Whether the picture last drawn was drawn from a tinted copy for the first time, but only in part: the rest is to
-    /// be drawn from it in the next frame.
+    /// Whether the picture last drawn was drawn from a tinted or a halved copy for the first time, but only in part: the
+    /// rest is to be drawn from it in the next frame.
     /// </summary>
     public bool Owes { get; private set; }
 
@@ -189,6 +189,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             return false;
         if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
+        // Skia's mipmap is smoothed a little otherwise: the first time, the rest of the picture follows in the next frame.
+        if (picture.ShrunkDraws == ShrunkByItself && !Afresh)
+        {
+            picture.ShrunkDraws++;
+            Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
+        }
         return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
     }
 
