@@ -89,12 +89,33 @@ internal sealed unsafe class TintedCopies : IDisposable
     {
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         if (_bytes + info.BytesSize64 > MostBytes)
+            LetGoOfUndrawn(info.BytesSize64);
+        if (_bytes + info.BytesSize64 > MostBytes)
             return null;
         var copy = multiply is { } colour ? Multiplied(image, colour) : null;
         copy ??= Filtered(image, filter, info);
         if (copy is not null)
             _bytes += copy.Info.BytesSize64;
         return copy;
+    }
+
+    /// <summary>
+    /// Makes room by letting go of the copies of pictures on the screen that are not drawn in this frame, those drawn
+    /// longest ago first: made again, each draws all of its picture from it once more.
+    /// </summary>
+    private void LetGoOfUndrawn(long bytes)
+    {
+        foreach (
+            var (key, _) in _copies
+                .Where(entry => entry.Value.Copy is not null && entry.Value.Seen < _frame)
+                .OrderBy(entry => entry.Value.Seen)
+                .ToList()
+        )
+        {
+            if (_bytes + bytes <= MostBytes)
+                break;
+            Forget(key);
+        }
     }
 
     private static SKImage? Filtered(SKImage image, SKColorFilter filter, SKImageInfo info)
