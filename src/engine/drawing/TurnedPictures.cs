@@ -30,13 +30,16 @@ internal static unsafe class TurnedPictures
     /// <param name="toTarget">From the picture's pixels to the target's.</param>
     /// <param name="alpha">What the picture's pixels are multiplied by, out of 255.</param>
     /// <param name="outline">Around all of the picture's ink, convex, its corners in order, in its pixels.</param>
+    /// <param name="rowsAtOnce">Whether neighbours that lie side by side in a row may be read at once, which gives the
+    /// same pixels as reading each on its own.</param>
     public static bool TryDraw(
         SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
         SKPixmap picture,
         SKMatrix toTarget,
         byte alpha,
-        ReadOnlySpan<SKPoint> outline
+        ReadOnlySpan<SKPoint> outline,
+        bool rowsAtOnce = true
     )
     {
         if (
@@ -59,25 +62,44 @@ internal static unsafe class TurnedPictures
         for (var i = 0; i < outline.Length; i++)
             ink[i] = toTarget.MapPoint(outline[i]);
         // Skia is asked anew for each of a pixmap's sizes.
-        var (targetPixels, rowBytes) = (new SKRectI(0, 0, target.Width, target.Height), target.RowBytes);
+        var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, targetPixels, parts)];
         if (parts.IsEmpty)
             return true;
         var within = ClipSpans.Bounds(parts, targetPixels);
-        var (top, bottom) = Rows(corners);
         var source = new Source(
             (uint*)picture.GetPixels(),
             picture.RowBytes / 4,
             width,
             height,
             new SKPoint(back.ScaleX, back.SkewY),
-            alpha
+            alpha,
+            rowsAtOnce
         );
+        DrawRows(target, parts, within, corners, ink, back, source);
+        return true;
+    }
+
+    /// <summary>Draws the rows of the target within the clip and the outline.</summary>
+    private static void DrawRows(
+        SKPixmap target,
+        ReadOnlySpan<SKRectI> parts,
+        SKRectI within,
+        ReadOnlySpan<SKPoint> corners,
+        ReadOnlySpan<SKPoint> ink,
+        SKMatrix back,
+        Source source
+    )
+    {
+        var rowBytes = target.RowBytes;
+        var (top, bottom) = Rows(corners);
         var rows = (byte*)target.GetPixels();
         var down = new Chain(ink, 1);
         var up = new Chain(ink, -1);
         var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
+        // Standing, and not shrunk, a picture's eight neighbours of a row lie in two of its rows and nine columns.
+        var inRows = source.RowsAtOnce && source.Step.Y == 0 && Math.Abs(source.Step.X) <= 1;
         for (var y = Math.Max(within.Top, top); y < Math.Min(within.Bottom, bottom); y++)
         {
             var middle = y + 0.5f;
@@ -96,11 +118,15 @@ internal static unsafe class TurnedPictures
             );
             foreach (var (from, to) in spans.At(y))
             {
-                if (Math.Max(from, first) < Math.Min(to, end))
-                    DrawSpan(row, Math.Max(from, first), Math.Min(to, end), start, source);
+                var (at, until) = (Math.Max(from, first), Math.Min(to, end));
+                if (at >= until)
+                    continue;
+                if (inRows)
+                    DrawSpan<InRows>(row, at, until, start, source);
+                else
+                    DrawSpan<EachOnItsOwn>(row, at, until, start, source);
             }
         }
-        return true;
     }
 
     /// <summary>
@@ -143,7 +169,15 @@ internal static unsafe class TurnedPictures
     }
 
     /// <summary>The picture's pixels, and where in them a step along a row of the target goes.</summary>
-    private readonly struct Source(uint* pixels, int stride, int width, int height, SKPoint step, byte alpha)
+    private readonly struct Source(
+        uint* pixels,
+        int stride,
+        int width,
+        int height,
+        SKPoint step,
+        byte alpha,
+        bool rowsAtOnce
+    )
     {
         public uint* Pixels { get; } = pixels;
         public int Stride { get; } = stride;
@@ -151,6 +185,8 @@ internal static unsafe class TurnedPictures
         public int Height { get; } = height;
         public SKPoint Step { get; } = step;
         public byte Alpha { get; } = alpha;
+
+        public bool RowsAtOnce { get; } = rowsAtOnce;
     }
 
     private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
@@ -187,40 +223,35 @@ internal static unsafe class TurnedPictures
     // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
     // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawSpan(uint* row, int first, int end, SKPoint start, Source source)
+    private static void DrawSpan<TReads>(uint* row, int first, int end, SKPoint start, Source source)
+        where TReads : struct, IReads
     {
         var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
         var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
-        var stride = Vector256.Create(source.Stride);
         var one = Vector256.Create(1f);
         // The four neighbours' shares, in 256ths of the picture's alpha, sum to this.
         var share = source.Alpha * (256f / 255);
         var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
-        var pixels = (int*)source.Pixels;
         for (var x = first; x < end; x += Lanes)
         {
-            var some =
-                end - x < Lanes
-                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
-                    : default;
             var along = Vector256.Create((float)x) + lane;
             var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
             var (left, up) = (Avx.Floor(u), Avx.Floor(v));
-            var (right, down) = (u - left, v - up);
             var (column, line) = (
                 Avx.ConvertToVector256Int32WithTruncation(left),
                 Avx.ConvertToVector256Int32WithTruncation(up)
             );
             var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
-            var (y0, y1) = (
-                Avx2.MultiplyLow(Within(line, lastY), stride),
-                Avx2.MultiplyLow(Within(line + Vector256<int>.One, lastY), stride)
-            );
-            var (p00, p10, p01, p11) = Neighbours(pixels, x0, x1, y0, y1);
-            var any = p00 | p10 | p01 | p11;
-            if (Avx.TestZ(any, any))
+            var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
+            var (p00, p10, p01, p11) = TReads.Read(source, x0, x1, y0, y1, out var clear);
+            if (clear)
                 continue;
+            var some =
+                end - x < Lanes
+                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+                    : default;
+            var (right, down) = (u - left, v - up);
             // Three shares rounded down, and the last what is left of the whole, so that they never sum to more.
             var (stayX, stayY) = (one - right, one - down);
             var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
@@ -236,6 +267,88 @@ internal static unsafe class TurnedPictures
                 Avx2.MaskStore((int*)(row + x), some, result);
             else
                 Avx.Store((int*)(row + x), result);
+        }
+    }
+
+    /// <summary>A way to read the four pixels around each of eight points; clear where all four are transparent, which
+    /// leaves the target as it is.</summary>
+    private interface IReads
+    {
+        static abstract (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        );
+    }
+
+    /// <summary>Each pixel read on its own, wherever it lies; clear where all are transparent.</summary>
+    private struct EachOnItsOwn : IReads
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        )
+        {
+            var stride = Vector256.Create(source.Stride);
+            var (p00, p10, p01, p11) = Neighbours(
+                (int*)source.Pixels,
+                x0,
+                x1,
+                Avx2.MultiplyLow(y0, stride),
+                Avx2.MultiplyLow(y1, stride)
+            );
+            var any = p00 | p10 | p01 | p11;
+            clear = Avx.TestZ(any, any);
+            return (p00, p10, p01, p11);
+        }
+    }
+
+    /// <summary>
+    /// For a picture that stands and is not shrunk, whose eight points of a row lie in the same two rows of it and within
+    /// nine columns: each row's nine pixels read at once and handed out. Where the picture's edge clamps a point's
+    /// neighbours, each is read on its own.
+    /// </summary>
+    private struct InRows : IReads
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        )
+        {
+            var last = Vector256.Create(7);
+            var first = Avx2.Min(x0, Avx2.PermuteVar8x32(x0, last)).ToScalar();
+            var right = Avx2.Max(x1, Avx2.PermuteVar8x32(x1, last)).ToScalar();
+            if (
+                Avx.TestC(Avx2.CompareEqual(x1 - x0, Vector256<int>.One), Vector256<int>.AllBitsSet)
+                && right - first <= Lanes
+                && first + Lanes < source.Width
+            )
+            {
+                clear = false;
+                var index = x0 - Vector256.Create(first);
+                var upper = (int*)source.Pixels + (long)y0.ToScalar() * source.Stride + first;
+                var lower = (int*)source.Pixels + (long)y1.ToScalar() * source.Stride + first;
+                return (
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(upper), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(upper + 1), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(lower), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(lower + 1), index)
+                );
+            }
+            return EachOnItsOwn.Read(source, x0, x1, y0, y1, out clear);
         }
     }
 
