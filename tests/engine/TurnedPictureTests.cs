@@ -84,7 +84,7 @@ public sealed class TurnedPictureTests
     }
 
     /// <summary>
-    /// A picture's smoothed pixels are kept once it has been drawn in the same place in two frames running, in each of
+    /// A picture's smoothed pixels are kept once it has been drawn in the same place in ten frames running, in each of
     /// the places where it stands at once, and let go of once it moves or is not drawn.
     /// </summary>
     [Fact]
@@ -97,16 +97,20 @@ public sealed class TurnedPictureTests
         TurnedPictures.Samples? Draw(SKMatrix toTarget, byte alpha = 255) =>
             standing.For(image, toTarget, alpha, Size, Ink(toTarget, corners));
 
-        Assert.Null(Draw(here));
-        Assert.Null(Draw(there));
-        standing.EndFrame();
+        // Drawn in the same two places in nine frames running, it is not kept yet; in the tenth it is.
+        for (var frame = 0; frame < 9; frame++)
+        {
+            Assert.Null(Draw(here));
+            Assert.Null(Draw(there));
+            standing.EndFrame();
+        }
         var keptHere = Draw(here);
         Assert.NotNull(keptHere);
         Assert.Equal(SKRectI.Create(9, 19, Side + 2, Side + 2), keptHere.Bounds);
         Assert.NotNull(Draw(there));
         standing.EndFrame();
         Assert.Same(keptHere, Draw(here));
-        // Faded, it is drawn otherwise.
+        // Faded, it is drawn otherwise, and stands anew.
         Assert.Null(Draw(there, alpha: 128));
         standing.EndFrame();
         Assert.Null(Draw(there));

@@ -4,7 +4,7 @@ namespace Kelmar.Engine;
 
 /// <summary>
 /// The smoothed pixels of pictures that stand where they stood, kept for drawing them again over what lies under them:
-/// once a picture has been drawn with the same matrix in two frames running, each pixel that smoothing gave it is kept,
+/// once a picture has been drawn with the same matrix in ten frames running, each pixel that smoothing gave it is kept,
 /// and a later frame lays them over the target without reading the picture again. The glow behind a reward stands
 /// scaled up under its turning rays and is drawn again in every frame under them, where smoothing was most of what it
 /// cost. A picture not drawn in a frame is let go of.
@@ -13,6 +13,12 @@ internal sealed class StandingSamples
 {
     /// <summary>Room for the glows behind a reward at the size of the screen, with some to spare.</summary>
     private const long MostBytes = 12 << 20;
+
+    /// <summary>
+    /// Frames in which a picture is drawn in the same place before it is kept: keeping it smooths all of it, where a
+    /// frame may draw only a part, so that a sway that poses a few times a second would cost more kept at each pose.
+    /// </summary>
+    private const int StandsFor = 10;
 
     /// <summary>The places where one picture stands at once: the same glow behind two rewards, say.</summary>
     private const int MostPlaces = 4;
@@ -60,15 +66,17 @@ internal sealed class StandingSamples
                 places.Add(standing = new Standing());
             }
             Release(standing);
-            (standing.Key, standing.Seen) = (key, _frame);
+            (standing.Key, standing.Seen, standing.Since) = (key, _frame, _frame);
             return null;
         }
-        var stood = standing.Seen < _frame;
+        // Seen in every frame since, or it would have been let go of.
         standing.Seen = _frame;
-        if (standing.Samples is null && stood && TurnedPictures.Samples.Around(ink, target) is { } samples)
+        if (
+            standing.Samples is null
+            && _frame - standing.Since + 1 >= StandsFor
+            && TurnedPictures.Samples.Around(ink, target, MostBytes - _bytes) is { } samples
+        )
         {
-            if (_bytes + samples.Bytes > MostBytes)
-                return null;
             _bytes += samples.Bytes;
             standing.Samples = samples;
         }
@@ -109,6 +117,9 @@ internal sealed class StandingSamples
     {
         public Key Key { get; set; }
         public long Seen { get; set; }
+
+        /// <summary>The first frame in which it was drawn so.</summary>
+        public long Since { get; set; }
         public TurnedPictures.Samples? Samples { get; set; }
     }
 }

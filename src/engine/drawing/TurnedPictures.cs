@@ -119,8 +119,11 @@ internal static unsafe class TurnedPictures
         public bool Filled { get; set; }
         public long Bytes => Pixels.LongLength * 4;
 
-        /// <summary>Room for the pixels within the ink, in the target's pixels; null where none of the target's lie there.</summary>
-        public static Samples? Around(ReadOnlySpan<SKPoint> ink, SKSizeI target)
+        /// <summary>
+        /// Room for the pixels within the ink, in the target's pixels; null where none of the target's lie there, or
+        /// they would take more bytes than there is room for.
+        /// </summary>
+        public static Samples? Around(ReadOnlySpan<SKPoint> ink, SKSizeI target, long room = long.MaxValue)
         {
             if (ink.IsEmpty)
                 return null;
@@ -144,7 +147,7 @@ internal static unsafe class TurnedPictures
                 ),
                 new SKRectI(0, 0, target.Width, target.Height)
             );
-            return bounds.IsEmpty ? null : new Samples(bounds, target);
+            return bounds.IsEmpty || 4L * bounds.Width * bounds.Height > room ? null : new Samples(bounds, target);
         }
     }
 
