@@ -31,6 +31,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     private readonly SKPoint[] _whole = new SKPoint[4];
 
     private readonly TintedCopies _tinted = new();
+    private readonly StandingSamples _standing = new();
 
     /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
@@ -130,7 +131,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public void BeginFrame() => _halvedThisFrame = 0;
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
-    public void EndFrame(long shown) => _tinted.EndFrame(shown);
+    public void EndFrame(long shown)
+    {
+        _tinted.EndFrame(shown);
+        _standing.EndFrame();
+    }
 
     public void Dispose()
     {
@@ -249,7 +254,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
                 onCanvas.Top
             )
         );
-        return TurnedPictures.TryDraw(target, clip, _source, toTarget, paint.Color.Alpha, outline);
+        var alpha = paint.Color.Alpha;
+        Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+            ink[i] = toTarget.MapPoint(outline[i]);
+        var samples = _standing.For(image, toTarget, alpha, new SKSizeI(target.Width, target.Height), ink);
+        return TurnedPictures.TryDraw(target, clip, _source, toTarget, alpha, outline, samples: samples);
     }
 
     /// <summary>

@@ -30,13 +30,18 @@ internal static unsafe class TurnedPictures
     /// <param name="toTarget">From the picture's pixels to the target's.</param>
     /// <param name="alpha">What the picture's pixels are multiplied by, out of 255.</param>
     /// <param name="outline">Around all of the picture's ink, convex, its corners in order, in its pixels.</param>
+    /// <param name="rowsAtOnce">Whether neighbours that lie side by side in a row may be read at once, which gives the
+    /// same pixels as reading each on its own.</param>
+    /// <param name="samples">The picture's smoothed pixels, drawn so, kept from an earlier drawing, or to be kept.</param>
     public static bool TryDraw(
         SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
         SKPixmap picture,
         SKMatrix toTarget,
         byte alpha,
-        ReadOnlySpan<SKPoint> outline
+        ReadOnlySpan<SKPoint> outline,
+        bool rowsAtOnce = true,
+        Samples? samples = null
     )
     {
         if (
@@ -59,25 +64,119 @@ internal static unsafe class TurnedPictures
         for (var i = 0; i < outline.Length; i++)
             ink[i] = toTarget.MapPoint(outline[i]);
         // Skia is asked anew for each of a pixmap's sizes.
-        var (targetPixels, rowBytes) = (new SKRectI(0, 0, target.Width, target.Height), target.RowBytes);
+        var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, targetPixels, parts)];
         if (parts.IsEmpty)
             return true;
         var within = ClipSpans.Bounds(parts, targetPixels);
-        var (top, bottom) = Rows(corners);
         var source = new Source(
             (uint*)picture.GetPixels(),
             picture.RowBytes / 4,
             width,
             height,
             new SKPoint(back.ScaleX, back.SkewY),
-            alpha
+            alpha,
+            rowsAtOnce
         );
-        var rows = (byte*)target.GetPixels();
+        var onto = new Grid((byte*)target.GetPixels(), target.RowBytes);
+        if (samples is null || samples.Target != targetPixels.Size)
+        {
+            DrawRows<Blend>(onto, default, parts, within, corners, ink, back, source);
+            return true;
+        }
+        fixed (uint* kept = samples.Pixels)
+        {
+            // Where the kept pixels hold those of each pixel of the target, as though they were a target themselves.
+            var bounds = samples.Bounds;
+            var keptRows = new Grid(
+                (byte*)(kept - bounds.Left) - (long)bounds.Top * bounds.Width * 4,
+                bounds.Width * 4
+            );
+            if (!samples.Filled)
+            {
+                DrawRows<Keep>(keptRows, default, [bounds], bounds, corners, ink, back, source);
+                samples.Filled = true;
+            }
+            DrawRows<Lay>(onto, keptRows, parts, within, corners, ink, back, source);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A picture's smoothed pixels, as drawn with one matrix over a target of one size: each pixel that would be laid
+    /// over the target, kept around the ink, for drawing it again without reading the picture.
+    /// </summary>
+    internal sealed class Samples
+    {
+        private Samples(SKRectI bounds, SKSizeI target) =>
+            (Bounds, Target, Pixels) = (bounds, target, new uint[(long)bounds.Width * bounds.Height]);
+
+        /// <summary>The target's pixels that are kept.</summary>
+        public SKRectI Bounds { get; }
+        public SKSizeI Target { get; }
+        public uint[] Pixels { get; }
+        public bool Filled { get; set; }
+        public long Bytes => Pixels.LongLength * 4;
+
+        /// <summary>
+        /// Room for the pixels within the ink, in the target's pixels; null where none of the target's lie there, or
+        /// they would take more bytes than there is room for.
+        /// </summary>
+        public static Samples? Around(ReadOnlySpan<SKPoint> ink, SKSizeI target, long room = long.MaxValue)
+        {
+            if (ink.IsEmpty)
+                return null;
+            var (left, top, right, bottom) = (ink[0].X, ink[0].Y, ink[0].X, ink[0].Y);
+            foreach (var corner in ink)
+                (left, top, right, bottom) = (
+                    Math.Min(left, corner.X),
+                    Math.Min(top, corner.Y),
+                    Math.Max(right, corner.X),
+                    Math.Max(bottom, corner.Y)
+                );
+            if (!float.IsFinite(left + top + right + bottom))
+                return null;
+            // A pixel whose centre lies within the ink lies within a pixel of it.
+            var bounds = SKRectI.Intersect(
+                new SKRectI(
+                    (int)Math.Clamp(MathF.Floor(left) - 1, -1, target.Width + 1),
+                    (int)Math.Clamp(MathF.Floor(top) - 1, -1, target.Height + 1),
+                    (int)Math.Clamp(MathF.Ceiling(right) + 1, -1, target.Width + 1),
+                    (int)Math.Clamp(MathF.Ceiling(bottom) + 1, -1, target.Height + 1)
+                ),
+                new SKRectI(0, 0, target.Width, target.Height)
+            );
+            return bounds.IsEmpty || 4L * bounds.Width * bounds.Height > room ? null : new Samples(bounds, target);
+        }
+    }
+
+    /// <summary>Rows of pixels of four bytes each in memory.</summary>
+    private readonly struct Grid(byte* first, long bytes)
+    {
+        public uint* At(int y) => (uint*)(first + y * bytes);
+    }
+
+    /// <summary>Draws the rows of the target within the clip and the outline.</summary>
+    /// <param name="kept">Where <typeparamref name="TPut"/> lays kept pixels, the kept pixels.</param>
+    private static void DrawRows<TPut>(
+        Grid onto,
+        Grid kept,
+        ReadOnlySpan<SKRectI> parts,
+        SKRectI within,
+        ReadOnlySpan<SKPoint> corners,
+        ReadOnlySpan<SKPoint> ink,
+        SKMatrix back,
+        Source source
+    )
+        where TPut : struct, IPut
+    {
+        var (top, bottom) = Rows(corners);
         var down = new Chain(ink, 1);
         var up = new Chain(ink, -1);
         var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
+        // Standing, and not shrunk, a picture's eight neighbours of a row lie in two of its rows and nine columns.
+        var inRows = source.RowsAtOnce && source.Step.Y == 0 && Math.Abs(source.Step.X) <= 1;
         for (var y = Math.Max(within.Top, top); y < Math.Min(within.Bottom, bottom); y++)
         {
             var middle = y + 0.5f;
@@ -87,7 +186,7 @@ internal static unsafe class TurnedPictures
             // The pixels whose centres lie within both.
             var first = (int)MathF.Ceiling(Math.Max(left, Math.Min(one, other)) - 0.5f);
             var end = (int)MathF.Ceiling(Math.Min(right, Math.Max(one, other)) - 0.5f);
-            var row = (uint*)(rows + (long)y * rowBytes);
+            var row = onto.At(y);
             // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
             // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
             var start = new SKPoint(
@@ -96,11 +195,17 @@ internal static unsafe class TurnedPictures
             );
             foreach (var (from, to) in spans.At(y))
             {
-                if (Math.Max(from, first) < Math.Min(to, end))
-                    DrawSpan(row, Math.Max(from, first), Math.Min(to, end), start, source);
+                var (at, until) = (Math.Max(from, first), Math.Min(to, end));
+                if (at >= until)
+                    continue;
+                if (typeof(TPut) == typeof(Lay))
+                    LaySpan(row, kept.At(y), at, until);
+                else if (inRows)
+                    DrawSpan<InRows, TPut>(row, at, until, start, source);
+                else
+                    DrawSpan<EachOnItsOwn, TPut>(row, at, until, start, source);
             }
         }
-        return true;
     }
 
     /// <summary>
@@ -143,7 +248,15 @@ internal static unsafe class TurnedPictures
     }
 
     /// <summary>The picture's pixels, and where in them a step along a row of the target goes.</summary>
-    private readonly struct Source(uint* pixels, int stride, int width, int height, SKPoint step, byte alpha)
+    private readonly struct Source(
+        uint* pixels,
+        int stride,
+        int width,
+        int height,
+        SKPoint step,
+        byte alpha,
+        bool rowsAtOnce
+    )
     {
         public uint* Pixels { get; } = pixels;
         public int Stride { get; } = stride;
@@ -151,6 +264,8 @@ internal static unsafe class TurnedPictures
         public int Height { get; } = height;
         public SKPoint Step { get; } = step;
         public byte Alpha { get; } = alpha;
+
+        public bool RowsAtOnce { get; } = rowsAtOnce;
     }
 
     private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
@@ -187,40 +302,36 @@ internal static unsafe class TurnedPictures
     // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
     // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawSpan(uint* row, int first, int end, SKPoint start, Source source)
+    private static void DrawSpan<TReads, TPut>(uint* row, int first, int end, SKPoint start, Source source)
+        where TReads : struct, IReads
+        where TPut : struct, IPut
     {
         var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
         var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
-        var stride = Vector256.Create(source.Stride);
         var one = Vector256.Create(1f);
         // The four neighbours' shares, in 256ths of the picture's alpha, sum to this.
         var share = source.Alpha * (256f / 255);
         var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
-        var pixels = (int*)source.Pixels;
         for (var x = first; x < end; x += Lanes)
         {
-            var some =
-                end - x < Lanes
-                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
-                    : default;
             var along = Vector256.Create((float)x) + lane;
             var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
             var (left, up) = (Avx.Floor(u), Avx.Floor(v));
-            var (right, down) = (u - left, v - up);
             var (column, line) = (
                 Avx.ConvertToVector256Int32WithTruncation(left),
                 Avx.ConvertToVector256Int32WithTruncation(up)
             );
             var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
-            var (y0, y1) = (
-                Avx2.MultiplyLow(Within(line, lastY), stride),
-                Avx2.MultiplyLow(Within(line + Vector256<int>.One, lastY), stride)
-            );
-            var (p00, p10, p01, p11) = Neighbours(pixels, x0, x1, y0, y1);
-            var any = p00 | p10 | p01 | p11;
-            if (Avx.TestZ(any, any))
+            var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
+            var (p00, p10, p01, p11) = TReads.Read(source, x0, x1, y0, y1, out var clear);
+            if (clear)
                 continue;
+            var some =
+                end - x < Lanes
+                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+                    : default;
+            var (right, down) = (u - left, v - up);
             // Three shares rounded down, and the last what is left of the whole, so that they never sum to more.
             var (stayX, stayY) = (one - right, one - down);
             var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
@@ -228,14 +339,149 @@ internal static unsafe class TurnedPictures
             var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
             var w11 = whole - w00 - w10 - w01;
             var over = Mix(p00, p10, p01, p11, Paired(w00), Paired(w10), Paired(w01), Paired(w11));
-            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
+            TPut.Put(row + x, over, end - x < Lanes, some);
+        }
+    }
+
+    /// <summary>Lays kept pixels over the pixels of a row from first to end, eight at a time, the last of them in part.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void LaySpan(uint* row, uint* kept, int first, int end)
+    {
+        for (var x = first; x < end; x += Lanes)
+        {
+            var part = end - x < Lanes;
+            var some = part
+                ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+                : default;
+            var over = part ? Avx2.MaskLoad((int*)(kept + x), some) : Avx.LoadVector256((int*)(kept + x));
+            if (!Avx.TestZ(over, over))
+                Blend.Put(row + x, over, part, some);
+        }
+    }
+
+    /// <summary>What is done with the smoothed pixels of eight points.</summary>
+    private interface IPut
+    {
+        /// <param name="part">Whether only the pixels of <paramref name="some"/> are the row's.</param>
+        static abstract void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some);
+    }
+
+    /// <summary>Laid over the target.</summary>
+    private struct Blend : IPut
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some)
+        {
+            var under = part ? Avx2.MaskLoad((int*)at, some) : Avx.LoadVector256((int*)at);
             // Each byte apart, so that no channel can spill into the next.
             var result = Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte())
                 .AsInt32();
-            if (end - x < Lanes)
-                Avx2.MaskStore((int*)(row + x), some, result);
+            if (part)
+                Avx2.MaskStore((int*)at, some, result);
             else
-                Avx.Store((int*)(row + x), result);
+                Avx.Store((int*)at, result);
+        }
+    }
+
+    /// <summary>Kept as they are, to be laid over the target later.</summary>
+    private struct Keep : IPut
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some)
+        {
+            if (part)
+                Avx2.MaskStore((int*)at, some, over);
+            else
+                Avx.Store((int*)at, over);
+        }
+    }
+
+    /// <summary>Kept pixels laid over the target, by <see cref="LaySpan"/>.</summary>
+    private struct Lay : IPut
+    {
+        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some) =>
+            throw new InvalidOperationException();
+    }
+
+    /// <summary>A way to read the four pixels around each of eight points; clear where all four are transparent, which
+    /// leaves the target as it is.</summary>
+    private interface IReads
+    {
+        static abstract (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        );
+    }
+
+    /// <summary>Each pixel read on its own, wherever it lies; clear where all are transparent.</summary>
+    private struct EachOnItsOwn : IReads
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        )
+        {
+            var stride = Vector256.Create(source.Stride);
+            var (p00, p10, p01, p11) = Neighbours(
+                (int*)source.Pixels,
+                x0,
+                x1,
+                Avx2.MultiplyLow(y0, stride),
+                Avx2.MultiplyLow(y1, stride)
+            );
+            var any = p00 | p10 | p01 | p11;
+            clear = Avx.TestZ(any, any);
+            return (p00, p10, p01, p11);
+        }
+    }
+
+    /// <summary>
+    /// For a picture that stands and is not shrunk, whose eight points of a row lie in the same two rows of it and within
+    /// nine columns: each row's nine pixels read at once and handed out. Where the picture's edge clamps a point's
+    /// neighbours, each is read on its own.
+    /// </summary>
+    private struct InRows : IReads
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
+            Source source,
+            Vector256<int> x0,
+            Vector256<int> x1,
+            Vector256<int> y0,
+            Vector256<int> y1,
+            out bool clear
+        )
+        {
+            var last = Vector256.Create(7);
+            var first = Avx2.Min(x0, Avx2.PermuteVar8x32(x0, last)).ToScalar();
+            var right = Avx2.Max(x1, Avx2.PermuteVar8x32(x1, last)).ToScalar();
+            if (
+                Avx.TestC(Avx2.CompareEqual(x1 - x0, Vector256<int>.One), Vector256<int>.AllBitsSet)
+                && right - first <= Lanes
+                && first + Lanes < source.Width
+            )
+            {
+                clear = false;
+                var index = x0 - Vector256.Create(first);
+                var upper = (int*)source.Pixels + (long)y0.ToScalar() * source.Stride + first;
+                var lower = (int*)source.Pixels + (long)y1.ToScalar() * source.Stride + first;
+                return (
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(upper), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(upper + 1), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(lower), index),
+                    Avx2.PermuteVar8x32(Avx.LoadVector256(lower + 1), index)
+                );
+            }
+            return EachOnItsOwn.Read(source, x0, x1, y0, y1, out clear);
         }
     }
 

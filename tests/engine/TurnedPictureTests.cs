@@ -1,0 +1,183 @@
+using SkiaSharp;
+
+namespace Kelmar.Tests.Engine;
+
+/// <summary>
+/// A turned or scaled picture drawn eight pixels at a time gives the same pixels however its neighbours are read: each on
+/// its own, or a row of them at once; and laid from its smoothed pixels kept from an earlier drawing.
+/// </summary>
+public sealed class TurnedPictureTests
+{
+    private const int Side = 200;
+
+    /// <summary>
+    /// Standing and scaled up, as the glow behind a reward, by more along one side, mirrored, one for one and shrunk;
+    /// turned a little and a lot, as its rays; whole, faded, half off the canvas, and under a clip of rectangles that cut
+    /// through it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1.64f, 1.64f)]
+    [InlineData(0f, 1.1f, 2.3f)]
+    [InlineData(0f, -1.5f, 1.2f)]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(0f, 0.8f, 0.8f)]
+    [InlineData(0.25f, 0.8f, 0.8f)]
+    [InlineData(-7f, 1.3f, 2.1f)]
+    [InlineData(31f, 0.8f, 0.8f)]
+    [InlineData(-135f, 0.55f, 0.6f)]
+    [InlineData(90f, -1f, 1f)]
+    [InlineData(180.5f, -1.2f, 0.9f)]
+    public void Each_way_of_reading_a_turned_picture_gives_the_same_pixels(float degrees, float across, float down)
+    {
+        if (!TurnedPictures.IsSupported)
+            return;
+        using var image = Rays();
+        using var source = image.PeekPixels();
+        SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        using var ground = Drawn(_ => true);
+        foreach (
+            var (alpha, clip, shift) in new (byte, SKRectI[], float)[]
+            {
+                (255, [SKRectI.Create(2 * Side, 2 * Side)], 0),
+                (204, [SKRectI.Create(2 * Side, 2 * Side)], 0),
+                (255, [SKRectI.Create(2 * Side, 2 * Side)], -Side * 0.9f),
+                (
+                    255,
+                    [
+                        SKRectI.Create(60, 70, 150, 90),
+                        SKRectI.Create(130, 120, 200, 130),
+                        SKRectI.Create(17, 300, 360, 41),
+                    ],
+                    0
+                ),
+            }
+        )
+        {
+            var toTarget = SKMatrix
+                .CreateTranslation(Side + 0.37f + shift, Side - 0.21f)
+                .PreConcat(SKMatrix.CreateRotationDegrees(degrees))
+                .PreConcat(SKMatrix.CreateScaleTranslation(across, down, -Side * across / 2, -Side * down / 2));
+            using var each = Drawn(target =>
+                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, rowsAtOnce: false)
+            );
+            using var rows = Drawn(target => TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners));
+            // Kept from a drawing whole, then laid within the clip; and kept and laid at once, within it.
+            var samples = TurnedPictures.Samples.Around(Ink(toTarget, corners), Size)!;
+            using var keeping = Drawn(target =>
+                TurnedPictures.TryDraw(target, Whole, source, toTarget, alpha, corners, samples: samples)
+            );
+            using var kept = Drawn(target =>
+                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, samples: samples)
+            );
+            var fresh = TurnedPictures.Samples.Around(Ink(toTarget, corners), Size)!;
+            using var keptAtOnce = Drawn(target =>
+                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, samples: fresh)
+            );
+            var drawn = Changed(each, ground);
+            Assert.True(drawn > Side * 10, $"{alpha} {clip.Length} {shift}: only {drawn} pixels drawn");
+            Assert.Equal(Pixels(each), Pixels(rows));
+            Assert.Equal(Pixels(each), Pixels(kept));
+            Assert.Equal(Pixels(each), Pixels(keptAtOnce));
+            if (clip.Length == 1)
+                Assert.Equal(Pixels(each), Pixels(keeping));
+        }
+    }
+
+    /// <summary>
+    /// A picture's smoothed pixels are kept once it has been drawn in the same place in ten frames running, in each of
+    /// the places where it stands at once, and let go of once it moves or is not drawn.
+    /// </summary>
+    [Fact]
+    public void A_picture_is_kept_while_it_stands()
+    {
+        using var image = Rays();
+        var standing = new StandingSamples();
+        var (here, there) = (SKMatrix.CreateTranslation(10, 20), SKMatrix.CreateScale(1.5f, 1.5f));
+        SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        TurnedPictures.Samples? Draw(SKMatrix toTarget, byte alpha = 255) =>
+            standing.For(image, toTarget, alpha, Size, Ink(toTarget, corners));
+
+        // Drawn in the same two places in nine frames running, it is not kept yet; in the tenth it is.
+        for (var frame = 0; frame < 9; frame++)
+        {
+            Assert.Null(Draw(here));
+            Assert.Null(Draw(there));
+            standing.EndFrame();
+        }
+        var keptHere = Draw(here);
+        Assert.NotNull(keptHere);
+        Assert.Equal(SKRectI.Create(9, 19, Side + 2, Side + 2), keptHere.Bounds);
+        Assert.NotNull(Draw(there));
+        standing.EndFrame();
+        Assert.Same(keptHere, Draw(here));
+        // Faded, it is drawn otherwise, and stands anew.
+        Assert.Null(Draw(there, alpha: 128));
+        standing.EndFrame();
+        Assert.Null(Draw(there));
+        // Not drawn in a frame, it is let go of.
+        standing.EndFrame();
+        standing.EndFrame();
+        Assert.Null(Draw(here));
+    }
+
+    /// <summary>Rays from the centre that fade outwards, with transparent wedges between them, as behind a reward.</summary>
+    private static SKImage Rays()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var fade = SKShader.CreateRadialGradient(
+            // About the centre, where the canvas is moved to.
+            new SKPoint(0, 0),
+            Side / 2f,
+            [new SKColor(0xff, 0xe0, 0x66, 0xff), new SKColor(0xff, 0xe0, 0x66, 0x00)],
+            SKShaderTileMode.Clamp
+        );
+        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
+        canvas.Translate(Side / 2f, Side / 2f);
+        for (var ray = 0; ray < 12; ray++)
+        {
+            using var path = SKPath.ParseSvgPathData(ray % 2 == 0 ? "M0 0L-14 -100H14Z" : "M0 0L-7 -100H7Z");
+            canvas.DrawPath(path, paint);
+            canvas.RotateDegrees(30);
+        }
+        // A speck on the edge, which a neighbour read past the last column must not lose.
+        canvas.ResetMatrix();
+        paint.Shader = null;
+        paint.Color = SKColors.White;
+        canvas.DrawRect(SKRect.Create(Side - 1, 37, 1, 1), paint);
+        return surface.Snapshot();
+    }
+
+    private static readonly SKSizeI Size = new(2 * Side, 2 * Side);
+    private static readonly SKRectI[] Whole = [SKRectI.Create(Size)];
+
+    private static SKPoint[] Ink(SKMatrix toTarget, SKPoint[] corners) => [.. corners.Select(toTarget.MapPoint)];
+
+    private static SKImage Drawn(Func<SKPixmap, bool> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2 * Side, 2 * Side));
+        surface.Canvas.Clear(new SKColor(0x10, 0x40, 0x60));
+        using (var target = surface.PeekPixels())
+            Assert.True(draw(target));
+        return surface.Snapshot();
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    private static int Changed(SKImage image, SKImage ground)
+    {
+        var (pixels, under) = (Pixels(image), Pixels(ground));
+        var count = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            if (!pixels.AsSpan(i, 4).SequenceEqual(under.AsSpan(i, 4)))
+                count++;
+        }
+        return count;
+    }
+}
