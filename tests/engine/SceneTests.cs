@@ -247,6 +247,43 @@ public sealed class SceneTests : EngineTest
     }
 
     /// <summary>
+    /// A rate that divides another poses in frames of the other: the sea's light at ten poses a second asks for no frame
+    /// of its own between those of its weed at twenty. Frames of 64 a second fall between beats where those of 60 do not.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(64)]
+    [InlineData(75)]
+    public void Rates_that_divide_one_another_pose_in_the_same_frames(int framesPerSecond)
+    {
+        World.MakeCurrent();
+        Player.FrameTime = 1f / framesPerSecond;
+        var slow = Swaying(10, 0);
+        var quick = Swaying(20, 80);
+        Player.Step();
+        var (lastSlow, lastQuick, alone) = (slow.X, quick.X, 0);
+        for (var frame = 0; frame < 2 * framesPerSecond; frame++)
+        {
+            Player.Step();
+            if (slow.X != lastSlow && quick.X == lastQuick)
+                alone++;
+            (lastSlow, lastQuick) = (slow.X, quick.X);
+        }
+
+        Assert.Equal(0, alone);
+
+        Node Swaying(float rate, float y)
+        {
+            var part = new Box(Color.White).Sized(40, 10).Named("part");
+            Screen
+                .Add(new Rig(part) { PosesPerSecond = rate }.At(-200, y))
+                .WithClips(new Clip("sway", 8).Key("part", Channel.X, Ease.Linear, (0, 0), (8, 800)))
+                .Loop("sway");
+            return part;
+        }
+    }
+
+    /// <summary>
     /// A slow sway is shown only once it has moved a pixel of its part by half a pixel, also while another rig moves in
     /// every frame; a quick one is shown in every frame, and the last pose of a clip always.
     /// </summary>
