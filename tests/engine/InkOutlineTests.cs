@@ -161,6 +161,57 @@ public sealed class InkOutlineTests
         }
     }
 
+    /// <summary>
+    /// Drawn eight pixels at a time, a picture is read from its own pixels however it is shrunk, never from a mipmap:
+    /// within the outline of its ink with the margin of one drawn at full size, it comes out pixel for pixel as drawn
+    /// all over its rectangle, shrunk nearly to half its size or grown, turned, faded and clipped.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void A_picture_drawn_eight_pixels_at_a_time_within_its_outline_at_full_size_looks_as_drawn_whole(
+        string ink,
+        float degrees,
+        float across,
+        float down
+    )
+    {
+        if (!TurnedPictures.IsSupported || Math.Min(across, down) < TurnedPictures.LeastScale || ink == "card")
+            return;
+        using var image = Art(ink);
+        var rect = SKRect.Create(-Side * across / 2, -Side * down / 2, Side * across, Side * down);
+        using var outline = InkOutline.Around(image, InkOutline.Margin(1));
+        Assert.NotNull(outline);
+        SKPoint[] whole = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        foreach (
+            var (alpha, clip) in new (byte, SKRectI)[]
+            {
+                (255, SKRectI.Create(2 * Side, 2 * Side)),
+                (200, SKRectI.Create(Side - 40, 30, 130, 2 * Side - 90)),
+            }
+        )
+        {
+            using var all = Drawn(whole, alpha, clip);
+            using var within = Drawn(outline.Corners, alpha, clip);
+            var difference = PictureDifference.Between(all, within);
+            Assert.True(difference.Largest == 0, $"{alpha}: {difference}");
+        }
+
+        SKImage Drawn(SKPoint[] corners, byte alpha, SKRectI clip)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(2 * Side, 2 * Side));
+            surface.Canvas.Clear(new SKColor(0x10, 0x40, 0x60));
+            surface.Canvas.Translate(Side + 0.37f, Side - 0.21f);
+            surface.Canvas.RotateDegrees(degrees);
+            using var target = surface.PeekPixels();
+            using var source = image.PeekPixels();
+            var toTarget = surface.Canvas.TotalMatrix.PreConcat(
+                SKMatrix.CreateScaleTranslation(rect.Width / Side, rect.Height / Side, rect.Left, rect.Top)
+            );
+            Assert.True(TurnedPictures.TryDraw(target, [clip], source, toTarget, alpha, corners));
+            return surface.Snapshot();
+        }
+    }
+
     [Fact]
     public void A_picture_that_fills_its_rectangle_or_has_no_ink_has_no_outline()
     {

@@ -25,6 +25,14 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// <summary>How near to one for one a picture must fall on the canvas's pixels to be left to Skia's copy.</summary>
     private const float Exact = 1 / 512f;
 
+    /// <summary>
+    /// The scale whose outline <see cref="TurnedPictures"/> is given, whatever the scale at which it draws: it reads
+    /// the picture's own pixels, never a mipmap, and so no more than the one and a half pixels around a point that
+    /// smoothing reads at full size. A plant drawn at two thirds of its size would otherwise be walked over seven pixels
+    /// of margin all round, each of them transparent, for a mipmap that is never read.
+    /// </summary>
+    private const float ReadItself = 1;
+
     private int _halvedThisFrame;
 
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
@@ -103,7 +111,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             if (
                 fromMipmap
                     ? !DrawShrunk(picture, decoded, image, area, paint)
-                    : !DrawTurned(image, outline.Corners, area, paint)
+                    : !DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint)
             )
                 InkOutline.Fill(state.InNodeSpace, image, outline.Path, Painter.ToCanvas(area), sampling, paint);
         }
@@ -154,7 +162,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     {
         if (state.Card is not null || !(state.IsTurned || IsSmoothed(area, image)))
             return false;
-        return DrawWithin(image, picture.InkOutline(decoded, LeastScale(area, image)), area, paint);
+        return DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint);
     }
 
     /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
