@@ -212,6 +212,12 @@ public sealed class Picture
     /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>
     internal bool IsOpaque { get; private set; }
 
+    /// <summary>
+    /// Whether all its pixels are alike, as a dimmer's are, and so are those of every copy of it, tinted or halved;
+    /// known once it has been decoded.
+    /// </summary>
+    internal bool IsFlat { get; private set; }
+
     /// <summary>How many halved copies of its pixels are kept.</summary>
     internal int Halvings => _halved.Count;
 
@@ -354,6 +360,25 @@ public sealed class Picture
         return true;
     }
 
+    /// <summary>Whether every pixel is the same; most pictures differ within their first row.</summary>
+    private static bool IsAllAlike(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+            return false;
+        var all = pixels.GetPixelSpan();
+        var first = MemoryMarshal.Read<uint>(all);
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            foreach (var pixel in MemoryMarshal.Cast<byte, uint>(all.Slice(y * pixels.RowBytes, pixels.Width * 4)))
+            {
+                if (pixel != first)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     private bool UsesHalf(float density) => density <= HalfLimit && ReadHalf is not null;
 
     private bool Serves(float density) => _image is not null && (density <= HalfLimit || !_isHalf);
@@ -362,7 +387,10 @@ public sealed class Picture
     {
         (_image, _isHalf, ByteCount) = (image, isHalf, image?.Info.BytesSize64 ?? 0);
         if (image is not null)
+        {
             IsOpaque = image.AlphaType == SKAlphaType.Opaque;
+            IsFlat = IsAllAlike(image);
+        }
         if (_inkBox is null && image is not null)
             _inkBox = InkBoxOf(image);
         return image;

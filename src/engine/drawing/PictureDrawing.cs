@@ -111,7 +111,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             if (
                 fromMipmap
                     ? !DrawShrunk(picture, decoded, image, area, paint)
-                    : !DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint)
+                    : !DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat)
             )
                 InkOutline.Fill(state.InNodeSpace, image, outline.Path, Painter.ToCanvas(area), sampling, paint);
         }
@@ -162,16 +162,17 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     {
         if (state.Card is not null || !(state.IsTurned || IsSmoothed(area, image)))
             return false;
-        return DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint);
+        return DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat);
     }
 
     /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
-    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint)
+    /// <param name="flat">Whether the picture's pixels are all alike.</param>
+    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint, bool flat)
     {
         if (outline is not null)
-            return DrawTurned(image, outline.Corners, area, paint);
+            return DrawTurned(image, outline.Corners, area, paint, flat);
         (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
-        return DrawTurned(image, _whole, area, paint);
+        return DrawTurned(image, _whole, area, paint, flat);
     }
 
     /// <summary>
@@ -208,7 +209,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }
-        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint);
+        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint, picture.IsFlat);
     }
 
     /// <summary>
@@ -244,7 +245,9 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// Draws a turned or smoothed picture that is neither tinted nor shrunk eight pixels at a time, where the canvas is
     /// a rectangle of pixels in memory clipped to a rectangle; false where Skia must.
     /// </summary>
-    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint)
+    /// <param name="flat">Whether the picture's pixels are all alike, so that one stretched over all that is drawn, as a
+    /// dimmer is, is drawn by <see cref="FlatOver"/>.</param>
+    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint, bool flat)
     {
         if (
             !TurnedPictures.IsSupported
@@ -263,6 +266,9 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             )
         );
         var alpha = paint.Color.Alpha;
+        // Laid as one colour, it keeps no smoothed pixels: a place to keep them would be left unfilled.
+        if (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
+            return true;
         Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
         for (var i = 0; i < outline.Length; i++)
             ink[i] = toTarget.MapPoint(outline[i]);
