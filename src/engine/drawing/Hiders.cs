@@ -131,7 +131,9 @@ internal sealed class Hiders
         var count = Uncovered(SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas), by, cut);
         for (var i = 0; i < count; i++)
         {
-            var pixels = cut[i];
+            // Taken out by a pixel all round again as it is drawn, a piece would reach into what hides, and the edge of
+            // its clip there would smooth the edges of what is drawn over the hider otherwise than they were drawn.
+            var pixels = cut[i].Width > 2 && cut[i].Height > 2 ? SKRectI.Inflate(cut[i], -1, -1) : cut[i];
             pieces[i] = new Rect(new(pixels.Left, pixels.Top), new(pixels.Width, pixels.Height)).Transformed(toScreen);
         }
         return count;
