@@ -22,6 +22,9 @@ public sealed class World : IDisposable
     /// <summary>Separate rectangles that changed; more are merged into the nearest.</summary>
     internal const int MostAreas = 16;
 
+    /// <summary>As many pieces as a changed area is cut into around what hides the middle of it.</summary>
+    private const int MostPieces = 4;
+
     private static readonly Rect OnScreen = Rect.Around(Vector2.Zero, Design.Size);
 
     /// <summary>
@@ -431,6 +434,20 @@ public sealed class World : IDisposable
                 OweLayers(by, area);
             return;
         }
+        // Where something opaque in front lies across it, only the pieces around it are drawn.
+        Span<Rect> pieces = stackalloc Rect[MostPieces];
+        var count = _painter.Uncovered(area, by, pieces);
+        if (count > 0 && known is null)
+            OweLayers(by, area);
+        if (count == 0)
+            AddArea(area, known);
+        foreach (var piece in pieces[..count])
+            AddArea(piece, known);
+    }
+
+    /// <summary>Adds an area to those that changed, apart from them or joined to the nearest.</summary>
+    private void AddArea(Rect area, Node? known)
+    {
         if (!_hasChanges)
             _changedAreaCount = 0;
         if (area.Overlaps(OnScreen))

@@ -1054,6 +1054,51 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A shaft of light that runs down the whole screen behind an opaque panel, turning in every frame, is drawn again
+    /// only above and below the panel: what lies behind the panel is not drawn, nor is the panel. Once the panel goes,
+    /// the screen shows the shaft as it is now, in the deep of a sea as well.
+    /// </summary>
+    [Theory]
+    [InlineData("box", false)]
+    [InlineData("box over a layer", false)]
+    [InlineData("box over a layer", true)]
+    [InlineData("picture", false)]
+    public void A_shaft_across_an_opaque_panel_is_drawn_again_only_around_it(string kind, bool eachApart)
+    {
+        var deep = kind.EndsWith("layer") ? Screen.Add(new Widget { KeepsLayer = true }.Filling()) : Screen;
+        var hidden = deep.Add(new Touched().Sized(40, 80).At(-100, 100));
+        var shaft = deep.Add(new Box(Color.White.WithAlpha(0.3f), 0).Sized(60, 1400).At(-100, 0));
+        var panel = Panel(kind);
+        var onPanel = panel.Add(new Touched().Sized(40, 80).At(-100, -100));
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0, eachApart);
+        }
+        var (touched, touchedOnPanel) = (hidden.Touches, onPanel.Touches);
+
+        var screen = Rect.Around(Vector2.Zero, Design.Size);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var was = shaft.InkOnScreen()!.Value;
+            shaft.Rotation += 1;
+            Player.Step(1 / 60f);
+            // Above and below the panel, 190 of the screen's 1280 rows; the panel's 900 are left out.
+            var swept = was.Union(shaft.InkOnScreen()!.Value).Intersect(screen);
+            var most = (int)(swept.Width * swept.Height * 0.4f);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false, eachApart)), 1, most);
+        }
+        Assert.Equal((touched, touchedOnPanel), (hidden.Touches, onPanel.Touches));
+        AssertSamePicture(window, 1);
+
+        panel.X += 600;
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: false, eachApart);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>
     /// A twinkle in front of a still panel, over a sea in which things keep moving, draws again only its own pixels in
     /// every frame, and the picture is the one that a whole drawing gives.
     /// </summary>

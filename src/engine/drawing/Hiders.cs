@@ -120,6 +120,88 @@ internal sealed class Hiders
         return area;
     }
 
+    /// <summary>Cuts an area of the screen as <see cref="Uncovered(SKRectI, Node, Span{SKRectI})"/> cuts its pixels.</summary>
+    /// <param name="pieces">In the screen's space, what is left to draw.</param>
+    /// <returns>How many pieces are left; none where nothing was cut.</returns>
+    public int Uncovered(Rect area, Node by, Span<Rect> pieces)
+    {
+        if (_scene is null || _hiders.Count == 0 || !Matrix3x2.Invert(_view, out var toScreen))
+            return 0;
+        Span<SKRectI> cut = stackalloc SKRectI[pieces.Length];
+        var count = Uncovered(SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas), by, cut);
+        for (var i = 0; i < count; i++)
+        {
+            // Taken out by a pixel all round again as it is drawn, a piece would reach into what hides, and the edge of
+            // its clip there would smooth the edges of what is drawn over the hider otherwise than they were drawn.
+            var pixels = cut[i].Width > 2 && cut[i].Height > 2 ? SKRectI.Inflate(cut[i], -1, -1) : cut[i];
+            pieces[i] = new Rect(new(pixels.Left, pixels.Top), new(pixels.Width, pixels.Height)).Transformed(toScreen);
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Cuts an area of the canvas's pixels in which the node, with all it holds, changed, around the opaque parts of
+    /// what hid it when the screen was last drawn, where one lies across the middle of it: a light's shaft that runs
+    /// down the whole screen behind a dialog is drawn again above and below the dialog, not through it. Only a cut that
+    /// hides a good share of a piece is made, since each piece costs a clip of its own.
+    /// </summary>
+    /// <param name="pieces">What is left to draw, at most as many rectangles as it holds, which touch but do not overlap.</param>
+    /// <returns>How many pieces are left; none where nothing was cut, and the area is drawn as it is.</returns>
+    public int Uncovered(SKRectI area, Node by, Span<SKRectI> pieces)
+    {
+        if (pieces.IsEmpty || !HasPixels(area))
+            return 0;
+        pieces[0] = area;
+        var (count, cut) = (1, false);
+        foreach (var (node, hider) in _hiders)
+        {
+            if (!hider.Bounds.IntersectsWith(area) || !IsDrawnBefore(by, node))
+                continue;
+            foreach (var part in hider.Hiding)
+            {
+                var hiding = SKRectI.Create(
+                    part.Left + hider.Origin.X,
+                    part.Top + hider.Origin.Y,
+                    part.Width,
+                    part.Height
+                );
+                // The pieces that a cut leaves lie apart from what it cut, so they need not be tested again.
+                for (var i = 0; i < count; i++)
+                {
+                    var piece = pieces[i];
+                    var hidden = SKRectI.Intersect(piece, hiding);
+                    if (hidden.Width < LeastSide || hidden.Height < LeastSide || 4L * Size(hidden) < Size(piece))
+                        continue;
+                    Span<SKRectI> rest =
+                    [
+                        new(piece.Left, piece.Top, piece.Right, hidden.Top),
+                        new(piece.Left, hidden.Bottom, piece.Right, piece.Bottom),
+                        new(piece.Left, hidden.Top, hidden.Left, hidden.Bottom),
+                        new(hidden.Right, hidden.Top, piece.Right, hidden.Bottom),
+                    ];
+                    var left = 0;
+                    foreach (var one in rest)
+                        left += HasPixels(one) ? 1 : 0;
+                    if (count - 1 + left > pieces.Length)
+                        continue;
+                    // The piece gives its place to the last, which is tested in its turn.
+                    pieces[i--] = pieces[--count];
+                    foreach (var one in rest)
+                    {
+                        if (HasPixels(one))
+                            pieces[count++] = one;
+                    }
+                    cut = true;
+                }
+            }
+        }
+        return cut ? count : 0;
+
+        static long Size(SKRectI rect) => (long)rect.Width * rect.Height;
+        // Skia's own test of emptiness is of the rectangle at the origin alone.
+        static bool HasPixels(SKRectI rect) => rect.Width > 0 && rect.Height > 0;
+    }
+
     /// <summary>
     /// Whether an area of the screen in which the node, with all it holds, changed, lies wholly behind what hid it when
     /// the screen was last drawn, so that the change need not be drawn at all.

@@ -141,6 +141,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool Hides(Rect area, Node by) => _hiders.Hides(area, by);
 
+    /// <summary>
+    /// Cuts an area of the screen, in which the node with all it holds changed, around what lay opaque across it in front
+    /// of it in the last frame and still stands as it was: see <see cref="Hiders.Uncovered(Rect, Node, Span{Rect})"/>.
+    /// </summary>
+    internal int Uncovered(Rect area, Node by, Span<Rect> pieces) => _hiders.Uncovered(area, by, pieces);
+
     /// <summary>A node changed what it draws itself, and may not hide what it hid.</summary>
     internal void Redrawn(Node node) => _hiders.Forget(node);
 
