@@ -4,7 +4,7 @@ namespace Kelmar.Tests.Engine;
 
 /// <summary>
 /// A turned or scaled picture drawn eight pixels at a time gives the same pixels however its neighbours are read: each on
-/// its own, or a row of them at once; and laid from its smoothed pixels kept from an earlier drawing.
+/// its own, or a row of them at once.
 /// </summary>
 public sealed class TurnedPictureTests
 {
@@ -61,63 +61,10 @@ public sealed class TurnedPictureTests
                 TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, rowsAtOnce: false)
             );
             using var rows = Drawn(target => TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners));
-            // Kept from a drawing whole, then laid within the clip; and kept and laid at once, within it.
-            var samples = TurnedPictures.Samples.Around(Ink(toTarget, corners), Size)!;
-            using var keeping = Drawn(target =>
-                TurnedPictures.TryDraw(target, Whole, source, toTarget, alpha, corners, samples: samples)
-            );
-            using var kept = Drawn(target =>
-                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, samples: samples)
-            );
-            var fresh = TurnedPictures.Samples.Around(Ink(toTarget, corners), Size)!;
-            using var keptAtOnce = Drawn(target =>
-                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, samples: fresh)
-            );
             var drawn = Changed(each, ground);
             Assert.True(drawn > Side * 10, $"{alpha} {clip.Length} {shift}: only {drawn} pixels drawn");
             Assert.Equal(Pixels(each), Pixels(rows));
-            Assert.Equal(Pixels(each), Pixels(kept));
-            Assert.Equal(Pixels(each), Pixels(keptAtOnce));
-            if (clip.Length == 1)
-                Assert.Equal(Pixels(each), Pixels(keeping));
         }
-    }
-
-    /// <summary>
-    /// A picture's smoothed pixels are kept once it has been drawn in the same place in ten frames running, in each of
-    /// the places where it stands at once, and let go of once it moves or is not drawn.
-    /// </summary>
-    [Fact]
-    public void A_picture_is_kept_while_it_stands()
-    {
-        using var image = Rays();
-        var standing = new StandingSamples();
-        var (here, there) = (SKMatrix.CreateTranslation(10, 20), SKMatrix.CreateScale(1.5f, 1.5f));
-        SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
-        TurnedPictures.Samples? Draw(SKMatrix toTarget, byte alpha = 255) =>
-            standing.For(image, toTarget, alpha, Size, Ink(toTarget, corners));
-
-        // Drawn in the same two places in nine frames running, it is not kept yet; in the tenth it is.
-        for (var frame = 0; frame < 9; frame++)
-        {
-            Assert.Null(Draw(here));
-            Assert.Null(Draw(there));
-            standing.EndFrame();
-        }
-        var keptHere = Draw(here);
-        Assert.NotNull(keptHere);
-        Assert.Equal(SKRectI.Create(9, 19, Side + 2, Side + 2), keptHere.Bounds);
-        Assert.NotNull(Draw(there));
-        standing.EndFrame();
-        Assert.Same(keptHere, Draw(here));
-        // Faded, it is drawn otherwise, and stands anew.
-        Assert.Null(Draw(there, alpha: 128));
-        standing.EndFrame();
-        Assert.Null(Draw(there));
-        // Not drawn in a frame, it is let go of.
-        standing.EndFrame();
-        standing.EndFrame();
-        Assert.Null(Draw(here));
     }
 
     /// <summary>Rays from the centre that fade outwards, with transparent wedges between them, as behind a reward.</summary>
@@ -148,11 +95,6 @@ public sealed class TurnedPictureTests
         canvas.DrawRect(SKRect.Create(Side - 1, 37, 1, 1), paint);
         return surface.Snapshot();
     }
-
-    private static readonly SKSizeI Size = new(2 * Side, 2 * Side);
-    private static readonly SKRectI[] Whole = [SKRectI.Create(Size)];
-
-    private static SKPoint[] Ink(SKMatrix toTarget, SKPoint[] corners) => [.. corners.Select(toTarget.MapPoint)];
 
     private static SKImage Drawn(Func<SKPixmap, bool> draw)
     {

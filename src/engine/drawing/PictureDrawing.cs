@@ -39,7 +39,6 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     private readonly SKPoint[] _whole = new SKPoint[4];
 
     private readonly TintedCopies _tinted = new();
-    private readonly StandingSamples _standing = new();
 
     /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
@@ -139,11 +138,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public void BeginFrame() => _halvedThisFrame = 0;
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
-    public void EndFrame(long shown)
-    {
-        _tinted.EndFrame(shown);
-        _standing.EndFrame();
-    }
+    public void EndFrame(long shown) => _tinted.EndFrame(shown);
 
     public void Dispose()
     {
@@ -266,14 +261,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             )
         );
         var alpha = paint.Color.Alpha;
-        // Laid as one colour, it keeps no smoothed pixels: a place to keep them would be left unfilled.
-        if (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
-            return true;
-        Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
-        for (var i = 0; i < outline.Length; i++)
-            ink[i] = toTarget.MapPoint(outline[i]);
-        var samples = _standing.For(image, toTarget, alpha, new SKSizeI(target.Width, target.Height), ink);
-        return TurnedPictures.TryDraw(target, clip, _source, toTarget, alpha, outline, samples: samples);
+        return (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
+            || TurnedPictures.TryDraw(target, clip, _source, toTarget, alpha, outline);
     }
 
     /// <summary>

@@ -32,7 +32,6 @@ internal static unsafe class TurnedPictures
     /// <param name="outline">Around all of the picture's ink, convex, its corners in order, in its pixels.</param>
     /// <param name="rowsAtOnce">Whether neighbours that lie side by side in a row may be read at once, which gives the
     /// same pixels as reading each on its own.</param>
-    /// <param name="samples">The picture's smoothed pixels, drawn so, kept from an earlier drawing, or to be kept.</param>
     public static bool TryDraw(
         SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
@@ -40,8 +39,7 @@ internal static unsafe class TurnedPictures
         SKMatrix toTarget,
         byte alpha,
         ReadOnlySpan<SKPoint> outline,
-        bool rowsAtOnce = true,
-        Samples? samples = null
+        bool rowsAtOnce = true
     )
     {
         if (
@@ -79,89 +77,13 @@ internal static unsafe class TurnedPictures
             alpha,
             rowsAtOnce
         );
-        var onto = new Grid((byte*)target.GetPixels(), target.RowBytes);
-        if (samples is null || samples.Target != targetPixels.Size)
-        {
-            DrawRows<Blend>(onto, default, parts, within, corners, ink, back, source);
-            return true;
-        }
-        fixed (uint* kept = samples.Pixels)
-        {
-            // Where the kept pixels hold those of each pixel of the target, as though they were a target themselves.
-            var bounds = samples.Bounds;
-            var keptRows = new Grid(
-                (byte*)(kept - bounds.Left) - (long)bounds.Top * bounds.Width * 4,
-                bounds.Width * 4
-            );
-            if (!samples.Filled)
-            {
-                DrawRows<Keep>(keptRows, default, [bounds], bounds, corners, ink, back, source);
-                samples.Filled = true;
-            }
-            DrawRows<Lay>(onto, keptRows, parts, within, corners, ink, back, source);
-        }
+        DrawRows(target, parts, within, corners, ink, back, source);
         return true;
     }
 
-    /// <summary>
-    /// A picture's smoothed pixels, as drawn with one matrix over a target of one size: each pixel that would be laid
-    /// over the target, kept around the ink, for drawing it again without reading the picture.
-    /// </summary>
-    internal sealed class Samples
-    {
-        private Samples(SKRectI bounds, SKSizeI target) =>
-            (Bounds, Target, Pixels) = (bounds, target, new uint[(long)bounds.Width * bounds.Height]);
-
-        /// <summary>The target's pixels that are kept.</summary>
-        public SKRectI Bounds { get; }
-        public SKSizeI Target { get; }
-        public uint[] Pixels { get; }
-        public bool Filled { get; set; }
-        public long Bytes => Pixels.LongLength * 4;
-
-        /// <summary>
-        /// Room for the pixels within the ink, in the target's pixels; null where none of the target's lie there, or
-        /// they would take more bytes than there is room for.
-        /// </summary>
-        public static Samples? Around(ReadOnlySpan<SKPoint> ink, SKSizeI target, long room = long.MaxValue)
-        {
-            if (ink.IsEmpty)
-                return null;
-            var (left, top, right, bottom) = (ink[0].X, ink[0].Y, ink[0].X, ink[0].Y);
-            foreach (var corner in ink)
-                (left, top, right, bottom) = (
-                    Math.Min(left, corner.X),
-                    Math.Min(top, corner.Y),
-                    Math.Max(right, corner.X),
-                    Math.Max(bottom, corner.Y)
-                );
-            if (!float.IsFinite(left + top + right + bottom))
-                return null;
-            // A pixel whose centre lies within the ink lies within a pixel of it.
-            var bounds = SKRectI.Intersect(
-                new SKRectI(
-                    (int)Math.Clamp(MathF.Floor(left) - 1, -1, target.Width + 1),
-                    (int)Math.Clamp(MathF.Floor(top) - 1, -1, target.Height + 1),
-                    (int)Math.Clamp(MathF.Ceiling(right) + 1, -1, target.Width + 1),
-                    (int)Math.Clamp(MathF.Ceiling(bottom) + 1, -1, target.Height + 1)
-                ),
-                new SKRectI(0, 0, target.Width, target.Height)
-            );
-            return bounds.IsEmpty || 4L * bounds.Width * bounds.Height > room ? null : new Samples(bounds, target);
-        }
-    }
-
-    /// <summary>Rows of pixels of four bytes each in memory.</summary>
-    private readonly struct Grid(byte* first, long bytes)
-    {
-        public uint* At(int y) => (uint*)(first + y * bytes);
-    }
-
     /// <summary>Draws the rows of the target within the clip and the outline.</summary>
-    /// <param name="kept">Where <typeparamref name="TPut"/> lays kept pixels, the kept pixels.</param>
-    private static void DrawRows<TPut>(
-        Grid onto,
-        Grid kept,
+    private static void DrawRows(
+        SKPixmap target,
         ReadOnlySpan<SKRectI> parts,
         SKRectI within,
         ReadOnlySpan<SKPoint> corners,
@@ -169,9 +91,10 @@ internal static unsafe class TurnedPictures
         SKMatrix back,
         Source source
     )
-        where TPut : struct, IPut
     {
+        var rowBytes = target.RowBytes;
         var (top, bottom) = Rows(corners);
+        var rows = (byte*)target.GetPixels();
         var down = new Chain(ink, 1);
         var up = new Chain(ink, -1);
         var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
@@ -186,7 +109,7 @@ internal static unsafe class TurnedPictures
             // The pixels whose centres lie within both.
             var first = (int)MathF.Ceiling(Math.Max(left, Math.Min(one, other)) - 0.5f);
             var end = (int)MathF.Ceiling(Math.Min(right, Math.Max(one, other)) - 0.5f);
-            var row = onto.At(y);
+            var row = (uint*)(rows + (long)y * rowBytes);
             // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
             // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
             var start = new SKPoint(
@@ -198,12 +121,10 @@ internal static unsafe class TurnedPictures
                 var (at, until) = (Math.Max(from, first), Math.Min(to, end));
                 if (at >= until)
                     continue;
-                if (typeof(TPut) == typeof(Lay))
-                    LaySpan(row, kept.At(y), at, until);
-                else if (inRows)
-                    DrawSpan<InRows, TPut>(row, at, until, start, source);
+                if (inRows)
+                    DrawSpan<InRows>(row, at, until, start, source);
                 else
-                    DrawSpan<EachOnItsOwn, TPut>(row, at, until, start, source);
+                    DrawSpan<EachOnItsOwn>(row, at, until, start, source);
             }
         }
     }
@@ -302,9 +223,8 @@ internal static unsafe class TurnedPictures
     // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
     // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawSpan<TReads, TPut>(uint* row, int first, int end, SKPoint start, Source source)
+    private static void DrawSpan<TReads>(uint* row, int first, int end, SKPoint start, Source source)
         where TReads : struct, IReads
-        where TPut : struct, IPut
     {
         var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
         var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
@@ -339,68 +259,15 @@ internal static unsafe class TurnedPictures
             var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
             var w11 = whole - w00 - w10 - w01;
             var over = Mix(p00, p10, p01, p11, Paired(w00), Paired(w10), Paired(w01), Paired(w11));
-            TPut.Put(row + x, over, end - x < Lanes, some);
-        }
-    }
-
-    /// <summary>Lays kept pixels over the pixels of a row from first to end, eight at a time, the last of them in part.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void LaySpan(uint* row, uint* kept, int first, int end)
-    {
-        for (var x = first; x < end; x += Lanes)
-        {
-            var part = end - x < Lanes;
-            var some = part
-                ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
-                : default;
-            var over = part ? Avx2.MaskLoad((int*)(kept + x), some) : Avx.LoadVector256((int*)(kept + x));
-            if (!Avx.TestZ(over, over))
-                Blend.Put(row + x, over, part, some);
-        }
-    }
-
-    /// <summary>What is done with the smoothed pixels of eight points.</summary>
-    private interface IPut
-    {
-        /// <param name="part">Whether only the pixels of <paramref name="some"/> are the row's.</param>
-        static abstract void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some);
-    }
-
-    /// <summary>Laid over the target.</summary>
-    private struct Blend : IPut
-    {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some)
-        {
-            var under = part ? Avx2.MaskLoad((int*)at, some) : Avx.LoadVector256((int*)at);
+            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
             // Each byte apart, so that no channel can spill into the next.
             var result = Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte())
                 .AsInt32();
-            if (part)
-                Avx2.MaskStore((int*)at, some, result);
+            if (end - x < Lanes)
+                Avx2.MaskStore((int*)(row + x), some, result);
             else
-                Avx.Store((int*)at, result);
+                Avx.Store((int*)(row + x), result);
         }
-    }
-
-    /// <summary>Kept as they are, to be laid over the target later.</summary>
-    private struct Keep : IPut
-    {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some)
-        {
-            if (part)
-                Avx2.MaskStore((int*)at, some, over);
-            else
-                Avx.Store((int*)at, over);
-        }
-    }
-
-    /// <summary>Kept pixels laid over the target, by <see cref="LaySpan"/>.</summary>
-    private struct Lay : IPut
-    {
-        public static void Put(uint* at, Vector256<int> over, bool part, Vector256<int> some) =>
-            throw new InvalidOperationException();
     }
 
     /// <summary>A way to read the four pixels around each of eight points; clear where all four are transparent, which
