@@ -10,22 +10,26 @@ public sealed class ShrunkPictureTests : EngineTest
     /// Drawn again and again, it is drawn from a copy of it halved as often as Skia halves it for the mipmap that it
     /// reads, eight pixels at a time, and comes out as Skia draws it, but for rounding: standing or turned, faded,
     /// shrunk to a third, a fifth or a tenth, and more along one side than along the other. Where the painter asks Skia
-    /// for no mipmaps, shrunk so little along its width, it is read from itself, as Skia reads it then.
+    /// for no mipmaps, shrunk so little along its width, it is read from itself, as Skia reads it then. Tinted, as the
+    /// rays behind a reward are, it is drawn from the halved copy tinted alike, as Skia draws it through its tint.
     /// </summary>
     [Theory]
-    [InlineData(0f, 0.45f, 0.45f, 1f, 1)]
-    [InlineData(0f, 0.3f, 0.3f, 1f, 1)]
-    [InlineData(12f, 0.2f, 0.2f, 1f, 2)]
-    [InlineData(0f, 0.14f, 0.14f, 0.6f, 2)]
-    [InlineData(-30f, 0.09f, 0.09f, 1f, 3)]
-    [InlineData(0f, 0.3f, 0.2f, 1f, 2)]
-    [InlineData(-11f, 0.7f, 0.42f, 1f, 0)]
+    [InlineData(0f, 0.45f, 0.45f, 1f, 1, false)]
+    [InlineData(0f, 0.3f, 0.3f, 1f, 1, false)]
+    [InlineData(12f, 0.2f, 0.2f, 1f, 2, false)]
+    [InlineData(0f, 0.14f, 0.14f, 0.6f, 2, false)]
+    [InlineData(-30f, 0.09f, 0.09f, 1f, 3, false)]
+    [InlineData(0f, 0.3f, 0.2f, 1f, 2, false)]
+    [InlineData(-11f, 0.7f, 0.42f, 1f, 0, false)]
+    [InlineData(12f, 0.2f, 0.2f, 1f, 2, true)]
+    [InlineData(-30f, 0.41f, 0.41f, 0.8f, 1, true)]
     public void It_is_drawn_from_a_halved_copy_as_Skia_draws_it_from_a_mipmap(
         float degrees,
         float across,
         float down,
         float alpha,
-        int halvings
+        int halvings,
+        bool tinted
     )
     {
         Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
@@ -33,13 +37,16 @@ public sealed class ShrunkPictureTests : EngineTest
         var image = Screen.Add(new Image { Picture = bubble }.At(13.3f, -7.6f));
         // A picture's pixel is half a design pixel.
         (image.Rotation, image.Scale, image.Alpha) = (degrees, new(2 * across, 2 * down), alpha);
+        if (tinted)
+            image.Tinted(Color.Hex(0xffe066));
         Player.Step(0.1f);
-        // Skia draws it the first few times, as a picture that is shown once.
+        // Skia draws it the first few times, as a picture that is shown once. A tinted copy is made only for the screen.
+        Func<SKImage> draw = tinted ? () => Player.Picture() : () => Player.PictureAfresh();
         for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
-            Player.PictureAfresh().Dispose();
+            draw().Dispose();
         Assert.Equal(0, bubble.Halvings);
 
-        using var own = Player.PictureAfresh();
+        using var own = draw();
         // A canvas that is no surface has no pixels to be drawn into, and Skia draws all on it.
         using var bitmap = new SKBitmap(own.Width, own.Height);
         using (var canvas = new SKCanvas(bitmap))

@@ -35,6 +35,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
 
     private int _halvedThisFrame;
 
+    /// <summary>
+    /// The filter by which the picture being drawn was tinted into the copy drawn in its place, with the colour that it
+    /// multiplies by where that is all it does; none where it is drawn as decoded.
+    /// </summary>
+    private (SKColorFilter? Filter, SKColor? Multiply) _tint;
+
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
     private readonly SKPoint[] _whole = new SKPoint[4];
 
@@ -61,9 +67,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     {
         var image = state.Card is { } card ? picture.MoveToCard(card)! : decoded;
         Owes = false;
+        _tint = default;
         if (state.Card is null && paint.ColorFilter is { } filter && !Afresh)
         {
             var whole = redrawn.DrawsAllOf(area.Transformed(state.Matrix));
+            var multiply = state.Grey ? (SKColor?)null : tint.WithAlpha(1).ToSkia();
             if (
                 _tinted.For(
                     image,
@@ -72,12 +80,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
                     atOnce: state.IsTurned || CoversMoreThanTwice(area, image),
                     fresh && whole,
                     out var made,
-                    multiply: state.Grey ? null : tint.WithAlpha(1).ToSkia()
+                    multiply
                 ) is
                 { } tinted
             )
             {
-                (image, paint.ColorFilter) = (tinted, null);
+                (image, paint.ColorFilter, _tint) = (tinted, null, (filter, multiply));
                 Owes = made && !whole;
             }
         }
@@ -87,7 +95,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             && paint.ColorFilter is { } drawnAfresh
             && _tinted.Made(image, drawnAfresh) is { } copy
         )
-            (image, paint.ColorFilter) = (copy, null);
+            (image, paint.ColorFilter, _tint) = (copy, null, (drawnAfresh, null));
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
@@ -173,12 +181,19 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// <summary>
     /// Draws a picture shrunk to less than half its size from a copy of it halved as often as Skia halves it for the
     /// mipmap that it reads, eight pixels at a time within its ink, as a turned one. Skia reads a mipmap a pixel at a
-    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. False where
-    /// Skia must: the picture is tinted or on a card, or halved from an odd number of pixels.
+    /// time: the sea's bubbles and the tails of its smaller fish cost a tenth of a frame over it that way. A picture drawn
+    /// from its tinted copy is drawn from the halved copy tinted alike: the rays behind a reward, left decoded at full
+    /// size by a larger burst shown before, cost Skia more than six times as much through a mipmap of that copy. False
+    /// where Skia must: the picture is tinted otherwise than by multiplying, or on a card, or halved from an odd number
+    /// of pixels.
     /// </summary>
     private bool DrawShrunk(Picture picture, SKImage decoded, SKImage image, Rect area, SKPaint paint)
     {
-        if (state.Card is not null || !ReferenceEquals(image, decoded))
+        var tinted = !ReferenceEquals(image, decoded);
+        if (state.Card is not null || (tinted && _tint.Filter is null))
+            return false;
+        // Drawn afresh, a tinted copy is taken as the screen has it, and is not made.
+        if (tinted && !Afresh && _tint.Multiply is null)
             return false;
         // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
         // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
@@ -198,13 +213,28 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             return false;
         if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
+        var from = tinted ? TintedHalf(picture, halved.Image) : halved.Image;
+        if (from is null)
+            return false;
         // Skia's mipmap is smoothed a little otherwise: the first time, the rest of the picture follows in the next frame.
         if (picture.ShrunkDraws == ShrunkByItself && !Afresh)
         {
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }
-        return DrawWithin(halved.Image, halved.InkOutline(least * (1 << times)), area, paint, picture.IsFlat);
+        // Multiplied by an opaque colour, a pixel keeps its alpha: the tinted copy has the ink of the halved one.
+        return DrawWithin(from, halved.InkOutline(least * (1 << times)), area, paint, picture.IsFlat);
+    }
+
+    /// <summary>
+    /// The halved copy tinted as the picture being drawn is, made at once; drawn afresh, the one that the screen has.
+    /// Null where there is none.
+    /// </summary>
+    private SKImage? TintedHalf(Picture picture, SKImage halved)
+    {
+        if (Afresh)
+            return _tinted.Made(halved, _tint.Filter!);
+        return _tinted.For(halved, _tint.Filter!, picture, atOnce: true, fresh: false, out _, _tint.Multiply);
     }
 
     /// <summary>
