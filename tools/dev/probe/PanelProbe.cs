@@ -6,7 +6,8 @@ namespace Kelmar.Dev;
 /// The probe of one panel of the bench: walks the features whose names hold FEATURE until the panel first comes in,
 /// as <c>open</c> does, and leaves it at rest there in this process, as the bench leaves it in a window.
 /// </summary>
-internal sealed class PanelProbe(string panel, int? background, float seconds, bool rects, bool apart) : PanelWalk
+internal sealed class PanelProbe(string panel, int? background, float seconds, bool rects, bool apart, string? strip)
+    : PanelWalk
 {
     /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
     private const float ComingIn = 0.65f;
@@ -20,7 +21,8 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
             arguments.Value<int>("--background"),
             arguments.Value<float>("--seconds") ?? 10,
             arguments.Text("--rects") is "yes",
-            arguments.Text("--apart") is "yes"
+            arguments.Text("--apart") is "yes",
+            arguments.Text("--strip")
         );
         probe.Walk(name => name.Contains(feature, StringComparison.OrdinalIgnoreCase));
         Console.Error.WriteLine($"No panel {panel} opens in the features called {feature}.");
@@ -40,7 +42,10 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
         player.World.Draw(window.Canvas, whole: true);
         // The first seconds settle what is kept, as for a picture of the gallery.
         RestProbe.Run(player, window, 2, false, apart);
-        RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
+        if (strip is not null)
+            RestProbe.WriteStrip(player, window, strip, panel, apart);
+        else
+            RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
         // The walk that led here is not to go on.
         Environment.Exit(0);
     }
