@@ -1354,6 +1354,56 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// Rays that sway behind a reward on a still panel, over a still background, are laid over a copy of all that lies
+    /// under them, kept from the frames that draw only what changed: the panel and the glow under the rays are drawn
+    /// once, a twinkle in front that comes and goes changes none of that, and each frame is the picture drawn afresh.
+    /// Once the glow changes, what lies under the rays is drawn again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void Rays_that_turn_over_a_still_panel_are_laid_over_a_copy_of_what_lies_under_them(float scale)
+    {
+        Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
+        var glow = Screen.Add(new Counted().Sized(240).At(0, -50));
+        var rays = Screen.Add(new Box(Color.Hex(0xffe066), 4).Sized(300, 40).At(0, -50));
+        var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(-200, -450));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        // Drawn on the window, not afresh to be held against.
+        var drawn = (Panel: 0, Glow: 0);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            rays.Rotation = frame % 2 == 0 ? 7 : 0;
+            twinkle.Alpha = frame % 3 == 0 ? 0.4f : 1;
+            Frame();
+        }
+        // The first frame draws them where the rays turn, and keeps the screen there as it stands under the rays.
+        Assert.Equal((1, 1), drawn);
+
+        glow.Color = Color.Hex(0xfff6c8);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            rays.Rotation = frame % 2 == 0 ? 7 : 0;
+            Frame();
+        }
+        // The glow as it changes, and again until the rays have changed twice in the same place since, when the
+        // screen is kept up to them once more.
+        Assert.Equal((2, 4), drawn);
+
+        void Frame()
+        {
+            Player.Step(1 / 60f);
+            var before = (panel.Draws, glow.Draws);
+            World.Draw(window.Canvas, whole: false);
+            drawn = (drawn.Panel + panel.Draws - before.Item1, drawn.Glow + glow.Draws - before.Item2);
+            AssertSamePicture(window, scale);
+        }
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

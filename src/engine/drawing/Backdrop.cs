@@ -3,9 +3,11 @@ using SkiaSharp;
 namespace Kelmar.Engine;
 
 /// <summary>
-/// The screen as drawn up to the first part of the scene that changed, kept from a frame that drew it whole: while
-/// everything before that part stands as it was, a frame copies it and walks only from that part on. A dimmer that
-/// fades over a still table costs the copy and the dimmer, not a walk of the whole table.
+/// The screen as drawn up to the first part of the scene that changed: while everything before that part stands as it
+/// was, a frame copies it and walks only from that part on. A dimmer that fades over a still table costs the copy and
+/// the dimmer, not a walk of the whole table. It is kept from a frame that drew it whole, or, where frames draw only
+/// what changed, from each such frame within what it drew: the rays that turn behind a reward on a still panel are
+/// laid over the copy of the glow, the panel and all behind them, which are drawn once.
 /// </summary>
 internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hiders) : IDisposable
 {
@@ -18,6 +20,24 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     private readonly HashSet<Node> _holders = [];
 
     private SKImage? _kept;
+
+    /// <summary>The pixels that <see cref="_kept"/> shows, copied in from the canvas where frames drew.</summary>
+    private SKBitmap? _pixels;
+
+    /// <summary>On the canvas, where the kept picture holds the screen: all of it, or what the frames that kept it drew.</summary>
+    private readonly SKRegion _within = new();
+
+    /// <summary>The first part that changed in the last frame, and where that frame drew, unless whole.</summary>
+    private Node? _lastFirst;
+
+    /// <summary>What <see cref="_lastFirst"/> was as this frame began.</summary>
+    private Node? _previousFirst;
+
+    private readonly SKRegion _lastDrawn = new();
+
+    /// <summary>What this frame draws, on the canvas; empty where it draws it all.</summary>
+    private SKRectI[] _drawn = [];
+    private int _drawnCount;
 
     /// <summary>The part up to which the kept picture holds the screen.</summary>
     private Node? _keptUpTo;
@@ -39,15 +59,19 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     /// before it stands as it did when the kept picture was taken.
     /// </summary>
     /// <param name="whole">Whether the frame draws every pixel of the canvas, so that the screen may be kept.</param>
-    public void BeginFrame(Scene scene, bool whole, int contentChanges)
+    /// <param name="drawn">Where the frame draws, on the canvas, when not whole.</param>
+    /// <param name="apart">Whether the scene is walked once for each of those areas, so that none is kept.</param>
+    public void BeginFrame(Scene scene, bool whole, ReadOnlySpan<SKRectI> drawn, bool apart, int contentChanges)
     {
         (Lays, _keeps, _first) = (false, false, null);
+        (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
-        // With nothing kept, a frame that draws only where something changed has nothing to keep or to lay: the sea,
-        // which changes in every frame, is not walked twice.
-        if (_kept is null && !whole)
+        Note(whole ? [] : drawn);
+        // With nothing kept, a frame drawn once for each area has nothing to keep or to lay.
+        if (_kept is null && !whole && apart)
             return;
+        // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
         var found =
             state.Card is null
             && (
@@ -61,21 +85,31 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
             Forget();
             return;
         }
-        if (_kept is not null && StandsUpTo(_keptUpTo!))
+        var stands = _keptUpTo is { } upTo && StandsUpTo(upTo);
+        if (stands && Holds(whole ? [] : drawn))
             Lays = _skipping = true;
-        else if (whole)
-            Forget();
+        // Where the same part changes again, the screen is kept up to it where this frame draws beyond the copy.
+        else if (stands && !whole && !apart && _first == _keptUpTo)
+            _keeps = true;
+        else if (whole || !apart)
+            Forget(letGo: false);
         else
         {
             Forget();
             return;
         }
-        // Kept up to a part before the first that changed, the screen is kept again up to that one.
-        if (whole && _first != _keptUpTo)
-        {
+        // Kept up to a part before the first that changed, the screen is kept again up to that one, from a frame that
+        // draws it whole, or within what a frame draws where the same part changed there in the last: kept again
+        // within what a card that glides draws, it would hold no more than that, while laid from where it was kept it
+        // serves wherever the card goes; rays that turn in place are laid over the copy of all under them again.
+        if (_first != _keptUpTo && (whole || _keptUpTo is null || (Lays && !apart && RepeatsInPlace(drawn))))
             _keeps = true;
+        _lastFirst = _first;
+        _lastDrawn.SetEmpty();
+        foreach (var area in whole ? [] : drawn)
+            _lastDrawn.Op(area, SKRegionOperation.Union);
+        if (_keeps)
             (_before, _found) = (_found, _before);
-        }
     }
 
     /// <summary>Lays the kept picture under all that the frame draws, where it draws.</summary>
@@ -118,9 +152,57 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
 
     public void EndWalk() => _skipping = false;
 
-    public void EndFrame() => (Lays, _keeps, _skipping, _first) = (false, false, false, null);
+    /// <param name="owes">
+    /// Whether a picture was first drawn from a copy of it in only a part of what it covers, to be drawn from it all in
+    /// the next frame: the copy, kept where it was drawn before, would keep the seam.
+    /// </param>
+    public void EndFrame(bool owes)
+    {
+        (Lays, _keeps, _skipping, _first) = (false, false, false, null);
+        if (owes && _kept is not null)
+            Forget(letGo: false);
+    }
 
-    public void Dispose() => Forget();
+    public void Dispose()
+    {
+        Forget();
+        _within.Dispose();
+        _lastDrawn.Dispose();
+    }
+
+    /// <summary>Whether the first part that changed is that of the last frame, and all that this one draws, it drew.</summary>
+    private bool RepeatsInPlace(ReadOnlySpan<SKRectI> drawn)
+    {
+        if (_first != _previousFirst || drawn.IsEmpty)
+            return false;
+        foreach (var area in drawn)
+        {
+            if (!area.IsEmpty && !_lastDrawn.Contains(area))
+                return false;
+        }
+        return true;
+    }
+
+    private void Note(ReadOnlySpan<SKRectI> drawn)
+    {
+        if (_drawn.Length < drawn.Length)
+            _drawn = new SKRectI[drawn.Length];
+        drawn.CopyTo(_drawn);
+        _drawnCount = drawn.Length;
+    }
+
+    /// <summary>Whether the kept picture holds the screen wherever the frame draws: none for all of it.</summary>
+    private bool Holds(ReadOnlySpan<SKRectI> drawn)
+    {
+        if (drawn.IsEmpty)
+            return _pixels is { } pixels && _within.Contains(new SKRectI(0, 0, pixels.Width, pixels.Height));
+        foreach (var area in drawn)
+        {
+            if (!area.IsEmpty && !_within.Contains(area))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>
     /// Whether all that was walked before the part up to which the screen was kept was found as it was then, and that
@@ -140,6 +222,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         return true;
     }
 
+    /// <summary>Copies the screen as it stands, where the frame draws, into the kept picture.</summary>
     private void Keep(Node first)
     {
         _keeps = false;
@@ -149,16 +232,61 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
             Forget();
             return;
         }
-        _kept?.Dispose();
-        _kept = SKImage.FromPixelCopy(_canvas);
+        var info = _canvas.Info;
+        if (_pixels is null || _pixels.Info != info)
+        {
+            _kept?.Dispose();
+            _pixels?.Dispose();
+            _within.SetEmpty();
+            _pixels = new SKBitmap(info);
+            using var pixels = _pixels.PeekPixels();
+            _kept = SKImage.FromPixels(pixels);
+        }
+        var bounds = new SKRectI(0, 0, info.Width, info.Height);
+        if (first != _keptUpTo)
+            _within.SetEmpty();
+        if (_drawnCount == 0)
+        {
+            Copy(bounds);
+            _within.SetRect(bounds);
+        }
+        for (var i = 0; i < _drawnCount; i++)
+        {
+            var area = SKRectI.Intersect(_drawn[i], bounds);
+            if (area.IsEmpty)
+                continue;
+            Copy(area);
+            _within.Op(area, SKRegionOperation.Union);
+        }
         _keptUpTo = first;
     }
 
-    private void Forget()
+    private unsafe void Copy(SKRectI area)
     {
-        _kept?.Dispose();
-        (_kept, _keptUpTo) = (null, null);
+        var from = (byte*)_canvas.GetPixels();
+        var into = (byte*)_pixels!.GetPixels();
+        var (fromRow, intoRow) = (_canvas.RowBytes, _pixels.RowBytes);
+        var bytes = area.Width * 4;
+        for (var y = area.Top; y < area.Bottom; y++)
+            Buffer.MemoryCopy(
+                from + (long)y * fromRow + area.Left * 4,
+                into + (long)y * intoRow + area.Left * 4,
+                bytes,
+                bytes
+            );
+    }
+
+    /// <param name="letGo">Whether to let go of the kept pixels too, rather than keep them to be copied into again.</param>
+    private void Forget(bool letGo = true)
+    {
+        _within.SetEmpty();
+        _keptUpTo = null;
         _before.Clear();
+        if (!letGo)
+            return;
+        _kept?.Dispose();
+        _pixels?.Dispose();
+        (_kept, _pixels) = (null, null);
     }
 
     /// <summary>Walks the scene as the painter does, up to the first part that does not stand as it was last drawn.</summary>

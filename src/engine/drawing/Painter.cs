@@ -251,7 +251,7 @@ public sealed class Painter : IDisposable
         var drawn = _redrawn.BeginFrame(areas, by);
         // Drawn in parts, the screen is not whole until the last of them.
         var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
-        _backdrop.BeginFrame(scene, whole, contentChanges);
+        _backdrop.BeginFrame(scene, whole, drawn, eachApart && drawn.Length > 1, contentChanges);
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -277,7 +277,7 @@ public sealed class Painter : IDisposable
         {
             _redrawn.EndFrame();
             _pixels.EndFrame();
-            _backdrop.EndFrame();
+            _backdrop.EndFrame(owes: _owed.Count > 0);
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
