@@ -35,7 +35,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
 
     private readonly SKRegion _lastDrawn = new();
 
-    /// <summary>What this frame draws, on the canvas; empty where it draws it all.</summary>
+    /// <summary>What this frame draws, on the canvas; none where it draws it all.</summary>
     private SKRectI[] _drawn = [];
     private int _drawnCount;
 
@@ -67,7 +67,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
-        Note(whole ? [] : drawn);
+        Note(drawn);
         // With nothing kept, a frame drawn once for each area has nothing to keep or to lay.
         if (_kept is null && !whole && apart)
             return;
@@ -253,7 +253,8 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         for (var i = 0; i < _drawnCount; i++)
         {
             var area = SKRectI.Intersect(_drawn[i], bounds);
-            if (area.IsEmpty)
+            // What lies behind something opaque in front was left undrawn there, and the copy does not hold it.
+            if (area.IsEmpty || hiders.IsHidden(i))
                 continue;
             Copy(area);
             _within.Op(area, SKRegionOperation.Union);
