@@ -8,6 +8,9 @@ namespace Kelmar.Dev;
 /// </summary>
 internal sealed class PanelProbe(string panel, int? background, float seconds, bool rects, bool apart) : PanelWalk
 {
+    /// <summary>Where five pictures of the panel, half a second apart, are written in place of its figures.</summary>
+    public string? Strip { get; init; }
+
     /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
     private const float ComingIn = 0.65f;
 
@@ -21,7 +24,10 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
             arguments.Value<float>("--seconds") ?? 10,
             arguments.Text("--rects") is "yes",
             arguments.Text("--apart") is "yes"
-        );
+        )
+        {
+            Strip = arguments.Text("--strip"),
+        };
         probe.Walk(name => name.Contains(feature, StringComparison.OrdinalIgnoreCase));
         Console.Error.WriteLine($"No panel {panel} opens in the features called {feature}.");
         return 1;
@@ -40,7 +46,10 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
         player.World.Draw(window.Canvas, whole: true);
         // The first seconds settle what is kept, as for a picture of the gallery.
         RestProbe.Run(player, window, 2, false, apart);
-        RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
+        if (Strip is { } folder)
+            RestProbe.WriteStrip(player, window, folder, panel, apart);
+        else
+            RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
         // The walk that led here is not to go on.
         Environment.Exit(0);
     }

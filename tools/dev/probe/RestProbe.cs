@@ -92,7 +92,7 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         player.Wait((frames - 1) * interval);
 
     /// <summary>Five pictures half a second apart, to be held against those of another build.</summary>
-    private static void WriteStrip(Player player, SKSurface window, string folder, string name, bool apart)
+    internal static void WriteStrip(Player player, SKSurface window, string folder, string name, bool apart)
     {
         var world = player.World;
         Directory.CreateDirectory(folder);
