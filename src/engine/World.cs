@@ -147,6 +147,13 @@ public sealed class World : IDisposable
     public ReadOnlySpan<Rect> ChangedAreas =>
         ChangedAll ? default : new ReadOnlySpan<Rect>(_changedAreas, 0, _changedAreaCount);
 
+    /// <summary>
+    /// For each of <see cref="ChangedAreas"/>, the node that holds all whose change it shows; null where that is not
+    /// known.
+    /// </summary>
+    public ReadOnlySpan<Node?> ChangedBy =>
+        ChangedAll ? default : new ReadOnlySpan<Node?>(_changedBy, 0, _changedAreaCount);
+
     /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
     public double RestTime =>
         _changedThisFrame || !_posted.IsEmpty || Input.IsDown

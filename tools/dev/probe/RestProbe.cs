@@ -13,6 +13,10 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
     private const int Width = 720,
         Height = 1280;
 
+    /// <summary>The parts named for what they changed, with as many of what holds each.</summary>
+    private const int MostChangers = 8,
+        HoldersNamed = 3;
+
     private string _feature = "";
 
     public string? Strip { get; init; }
@@ -72,12 +76,17 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
     /// </summary>
     internal static void Report(string title, Player player, SKSurface window, float seconds, bool rects, bool apart)
     {
-        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart);
+        Dictionary<string, double>? changers = rects ? [] : null;
+        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart, changers);
         var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
         Console.WriteLine(
             $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
                 + $"pixels/draw {share, 6:0.0} % step ms/s {stepMs / seconds, 6:0.00} draw ms/s {drawMs / seconds, 7:0.00}"
         );
+        foreach (var (changer, area) in (changers ?? []).OrderByDescending(pair => pair.Value).Take(MostChangers))
+            Console.WriteLine(
+                $"    changed by {changer}: {area / seconds / (Width * Height) * 100, 6:0.0} % of the screen a second"
+            );
         using var parts = window.Snapshot();
         using var afresh = player.PictureAfresh();
         var far = PictureDifference.Between(parts, afresh, shade: 8);
@@ -110,12 +119,17 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         }
     }
 
+    /// <param name="changers">
+    /// Where given, gathers for each part of the scene whose change asked for a picture, by its name and those of what
+    /// holds it, the design pixels of the areas in which it changed; where the world cannot tell which part, all.
+    /// </param>
     internal static (int Steps, int Draws, int Whole, double Pixels, double StepMs, double DrawMs) Run(
         Player player,
         SKSurface window,
         float seconds,
         bool rects,
-        bool apart
+        bool apart,
+        Dictionary<string, double>? changers = null
     )
     {
         var world = player.World;
@@ -131,6 +145,8 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
             steps++;
             if (!world.NeedsDraw)
                 continue;
+            if (changers is not null)
+                Gather(world, changers);
             clock.Restart();
             var all = world.ChangedAll;
             var drawn = world.Draw(window.Canvas, whole: all, apart);
@@ -153,6 +169,30 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
             }
         }
         return (steps, draws, whole, pixels, stepMs, drawMs);
+    }
+
+    private static void Gather(World world, Dictionary<string, double> changers)
+    {
+        if (world.ChangedAll)
+        {
+            changers["all that may have changed"] =
+                changers.GetValueOrDefault("all that may have changed") + Width * Height;
+            return;
+        }
+        var by = world.ChangedBy;
+        foreach (var (i, area) in world.ChangedAreas.ToArray().Index())
+        {
+            var name = by[i] is { } node ? Holders(node) : "a part that cannot be told";
+            changers[name] = changers.GetValueOrDefault(name) + (double)area.Width * area.Height;
+        }
+
+        static string Holders(Node node)
+        {
+            List<string> names = [];
+            for (Node? holder = node; holder is not null && names.Count <= HoldersNamed; holder = holder.Parent)
+                names.Add($"{holder.GetType().Name} {holder.Name}");
+            return string.Join(" < ", names);
+        }
     }
 
     private static string Describe(SKRectI area) => $"{area.Left},{area.Top} {area.Width}x{area.Height}";
