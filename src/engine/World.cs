@@ -586,12 +586,17 @@ public sealed class World : IDisposable
     /// </summary>
     /// <param name="eachAreaApart">
     /// Draws the scene once for each rectangle, clipped to it alone, for a canvas that would spend on all that lies
-    /// between them under one clip.
+    /// between them under one clip; those that lie close are joined first.
     /// </param>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool whole, bool eachAreaApart = false)
     {
         MakeCurrent();
         var areas = whole ? default : ChangedAreas;
+        if (eachAreaApart && areas.Length > 1)
+        {
+            var slack = AreasApart.Slack / (_pixelScale * _pixelScale);
+            areas = areas[..AreasApart.Join(_changedAreas.AsSpan(0, areas.Length), _changedBy, slack)];
+        }
         var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
         var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges);
         _hasChanges = _mustDraw = _changedAll = false;

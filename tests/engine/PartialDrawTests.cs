@@ -800,6 +800,41 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// Two dots a gap apart, at a scale of the window: how many areas a frame drawn apart walks. The gap is counted in
+    /// the window's pixels, as what a walk spares is weighed against the pixels that a joined area takes in.
+    /// </summary>
+    public static TheoryData<float, float, int> Gaps =>
+        new()
+        {
+            { 10, 1, 1 },
+            { 200, 1, 2 },
+            { 200, 0.5f, 1 },
+            { 600, 0.5f, 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void Areas_drawn_apart_that_lie_close_are_drawn_in_one_walk(float gap, float scale, int walks)
+    {
+        Screen.Add(new Box(Color.Hex(0x1d3557)).Sized(Design.Width, Design.Height));
+        var low = Screen.Add(new Box(Color.White, 8).Sized(40).At(-200, -560));
+        var high = Screen.Add(new Box(Color.Hex(0xffcc00), 8).Sized(40).At(-200, -520 + gap));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            low.X += 30;
+            high.X += 30;
+            Player.Step(0.1f);
+            var drawn = World.Draw(window.Canvas, whole: false, eachAreaApart: true).ToArray();
+            Assert.Equal(walks, drawn.Count(rect => !rect.IsEmpty));
+            AssertSamePicture(window, scale);
+        }
+    }
+
     [Fact]
     public void A_widget_that_changes_in_every_frame_is_not_kept_though_each_area_draws_it()
     {
