@@ -247,6 +247,45 @@ public sealed class SceneTests : EngineTest
     }
 
     /// <summary>
+    /// A slow pulse posed on the shared beats, as a badge's is, changes nothing in a frame of its own beside a sway at
+    /// that rate, and the world rests between the beats rather than being stepped at the display's rate for it.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 0, 0, 30)]
+    [InlineData(0, 20, 120, 0)]
+    public void A_pulse_posed_on_the_beats_changes_only_in_their_frames(
+        float poses,
+        int fewestAlone,
+        int mostAlone,
+        int fewestRests
+    )
+    {
+        World.MakeCurrent();
+        Player.FrameTime = 1 / 60f;
+        var part = new Box(Color.White).Sized(40, 10).Named("part");
+        Screen
+            .Add(new Rig(part) { PosesPerSecond = 20 }.At(-200, 0))
+            .WithClips(new Clip("sway", 8).Key("part", Channel.X, Ease.Linear, (0, 0), (8, 800)))
+            .Loop("sway");
+        var badge = Screen.Add(new Box(Color.White).Sized(40, 40).At(200, 0));
+        badge.ScaleTo(1.2f, 1.2f).Eased(Ease.InOutSine).Loop(yoyo: true).Posed(poses);
+        Player.Step();
+        var (lastX, lastScale, alone, rests) = (part.X, badge.Scale, 0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Player.Step();
+            if (badge.Scale != lastScale && part.X == lastX)
+                alone++;
+            if (World.RestTime > Player.FrameTime)
+                rests++;
+            (lastX, lastScale) = (part.X, badge.Scale);
+        }
+
+        Assert.InRange(alone, fewestAlone, mostAlone);
+        Assert.InRange(rests, fewestRests, 120);
+    }
+
+    /// <summary>
     /// A rate that divides another poses in frames of the other: the sea's light at ten poses a second asks for no frame
     /// of its own between those of its weed at twenty. Frames of 64 a second fall between beats where those of 60 do not.
     /// </summary>

@@ -40,6 +40,19 @@ public abstract class Tween
     public bool Paused { get; set; }
     public bool IsAlive => !_completed && !_killed && Target is not { Destroyed: true };
 
+    /// <summary>
+    /// How often a new pose is shown; 0 for every frame. As a rig's (see <see cref="Rig.PosesPerSecond"/>), poses fall on
+    /// the shared beats of the world's clock, so that a slow pulse is drawn in the frames of whatever else moves at that
+    /// rate, and the world rests between them, rather than being stepped and drawn at the display's rate of its own.
+    /// </summary>
+    public float PosesPerSecond { get; private set; }
+
+    /// <summary>Whether a pose is shown in this frame: see <see cref="PosesPerSecond"/>.</summary>
+    internal bool PosesNow => Beats.Begins(_world, PosesPerSecond);
+
+    /// <summary>Seconds until the next pose is shown; 0 at the display's rate.</summary>
+    internal double UntilPose => Beats.Until(_world, PosesPerSecond);
+
     /// <summary>Seconds played since creation, the delay included.</summary>
     internal double Time { get; set; }
 
@@ -79,6 +92,9 @@ public abstract class Tween
     /// <summary>Each lap starts again from the start values; with <paramref name="yoyo"/> every second runs backwards.</summary>
     public Tween Loop(int laps = Forever, bool yoyo = false) =>
         Set(() => (_loops, _yoyo) = (laps == 0 ? 1 : laps, yoyo));
+
+    /// <summary>Shows its poses only so often, on the shared beats: see <see cref="PosesPerSecond"/>.</summary>
+    public Tween Posed(float perSecond) => Set(() => PosesPerSecond = Math.Max(0, perSecond));
 
     public Tween OwnedBy(Node? target) => Set(() => Target = target);
 

@@ -15,7 +15,7 @@ public sealed class TweenRunner
             foreach (var tween in _tweens)
             {
                 if (IsPlaying(tween))
-                    rest = Math.Min(rest, tween.IsMoving ? 0 : TimeToNextEvent(tween));
+                    rest = Math.Min(rest, tween.IsMoving ? tween.UntilPose : TimeToNextEvent(tween));
             }
             return rest;
         }
@@ -48,8 +48,11 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (IsPlaying(tween))
-                tween.Sample(tween.Time += (double)dt * tween.TimeScale);
+            if (!IsPlaying(tween))
+                continue;
+            tween.Time += (double)dt * tween.TimeScale;
+            if (tween.PosesNow)
+                tween.Sample(tween.Time);
         }
         _tweens.RemoveAll(static tween => !IsOwn(tween));
     }

@@ -25,6 +25,9 @@ public class BarBox : Rig
     private const string Box = nameof(GiftBox);
     private const string Tick = "tick";
 
+    /// <summary>The lid bobs by a few pixels in seconds: shown on the shared beats, it asks for no frames of its own.</summary>
+    private const float IdlePoses = 20;
+
     public BarBox(int number)
     {
         Number = number;
@@ -59,6 +62,7 @@ public class BarBox : Rig
 
     public void ShowOpened(bool opened)
     {
+        PosesPerSecond = opened ? 0 : IdlePoses;
         if (opened)
             Play("box_opened");
         else
@@ -67,6 +71,7 @@ public class BarBox : Rig
 
     public void Shake(Action then)
     {
+        PosesPerSecond = 0;
         Play("box_shake");
         After(ShakeTime, then);
     }
