@@ -67,6 +67,55 @@ public sealed class TurnedPictureTests
         }
     }
 
+    /// <summary>
+    /// An opaque picture with clear wedges between its leaves, as a plant, whose eight pixels are laid without what lies
+    /// under them where all come out opaque: each pixel within two levels of Skia's over any ground, turned a little, as a
+    /// plant sways, and a lot, scaled, read both ways, and cut by a clip whose edges fall within eight pixels. (Skia
+    /// smooths a picture that stands more coarsely, so that one is held only against the other way of reading.)
+    /// </summary>
+    [Theory]
+    [InlineData(-2f, 1f, 1f)]
+    [InlineData(3f, 0.67f, 0.67f)]
+    [InlineData(-4f, 1.5f, 1.5f)]
+    [InlineData(47f, 1.2f, 0.9f)]
+    public void An_opaque_picture_is_laid_over_any_ground_as_Skia_smooths_it(float degrees, float across, float down)
+    {
+        if (!TurnedPictures.IsSupported)
+            return;
+        using var image = Leaves();
+        using var source = image.PeekPixels();
+        SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        SKRectI[] clip = [SKRectI.Create(2 * Side, 2 * Side), SKRectI.Create(63, 50, 203, 301)];
+        var toTarget = SKMatrix
+            .CreateTranslation(Side + 0.37f, Side - 0.21f)
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PreConcat(SKMatrix.CreateScaleTranslation(across, down, -Side * across / 2, -Side * down / 2));
+        foreach (var ground in new[] { new SKColor(0x10, 0x40, 0x60), new SKColor(0xf0, 0x80, 0x08) })
+        {
+            foreach (var (rowsAtOnce, part) in new[] { (true, clip[..1]), (false, clip[..1]), (true, clip[1..]) })
+            {
+                using var drawn = Drawn(
+                    target => TurnedPictures.TryDraw(target, part, source, toTarget, 255, corners, rowsAtOnce),
+                    ground
+                );
+                using var skia = Drawn(
+                    target =>
+                    {
+                        using var surface = SKSurface.Create(target);
+                        var canvas = surface.Canvas;
+                        canvas.ClipRect(part[0]);
+                        canvas.SetMatrix(toTarget);
+                        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+                        return true;
+                    },
+                    ground
+                );
+                var (most, at) = Farthest(drawn, skia);
+                Assert.True(most <= 2, $"{ground} {rowsAtOnce} {part[0]}: {most} at {at}");
+            }
+        }
+    }
+
     /// <summary>Rays from the centre that fade outwards, with transparent wedges between them, as behind a reward.</summary>
     private static SKImage Rays()
     {
@@ -96,10 +145,50 @@ public sealed class TurnedPictureTests
         return surface.Snapshot();
     }
 
-    private static SKImage Drawn(Func<SKPixmap, bool> draw)
+    /// <summary>
+    /// An opaque disc of bands of colour, with clear wedges between leaves, whose edges are smoothed as a drawn picture's
+    /// are.
+    /// </summary>
+    private static SKImage Leaves()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var bands = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(9, 31),
+            [new SKColor(0x20, 0x90, 0x30), new SKColor(0xd0, 0xf0, 0x40), new SKColor(0x60, 0x10, 0x80)],
+            SKShaderTileMode.Mirror
+        );
+        using var paint = new SKPaint { IsAntialias = true, Shader = bands };
+        canvas.Translate(Side / 2f, Side / 2f);
+        for (var leaf = 0; leaf < 5; leaf++)
+        {
+            canvas.DrawOval(SKRect.Create(-25, -Side / 2f + 2, 50, Side / 2f), paint);
+            canvas.RotateDegrees(72);
+        }
+        return surface.Snapshot();
+    }
+
+    /// <summary>The most that any channel of a pixel differs between the two, and where.</summary>
+    private static (int Most, SKPointI At) Farthest(SKImage one, SKImage other)
+    {
+        var (a, b) = (Pixels(one), Pixels(other));
+        var (most, at) = (0, 0);
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (Math.Abs(a[i] - b[i]) > most)
+                (most, at) = (Math.Abs(a[i] - b[i]), i / 4);
+        }
+        return (most, new SKPointI(at % (2 * Side), at / (2 * Side)));
+    }
+
+    private static SKImage Drawn(Func<SKPixmap, bool> draw) => Drawn(draw, new SKColor(0x10, 0x40, 0x60));
+
+    private static SKImage Drawn(Func<SKPixmap, bool> draw, SKColor ground)
     {
         using var surface = SKSurface.Create(new SKImageInfo(2 * Side, 2 * Side));
-        surface.Canvas.Clear(new SKColor(0x10, 0x40, 0x60));
+        surface.Canvas.Clear(ground);
         using (var target = surface.PeekPixels())
             Assert.True(draw(target));
         return surface.Snapshot();

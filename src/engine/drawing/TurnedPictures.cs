@@ -142,18 +142,27 @@ internal static unsafe class TurnedPictures
         public float At(float y)
         {
             var count = _corners.Length;
-            var next = (_at + step + count) % count;
+            var next = Next(_at);
             while (_corners[next].Y <= y)
             {
                 // Past the bottom corner, the side goes up again.
                 if (_corners[next].Y < _corners[_at].Y || ++_passed >= count)
                     return float.NaN;
-                (_at, next) = (next, (next + step + count) % count);
+                (_at, next) = (next, Next(next));
             }
             var (from, to) = (_corners[_at], _corners[next]);
             if (y < from.Y || to.Y < from.Y)
                 return float.NaN;
             return from.X + (y - from.Y) * (to.X - from.X) / (to.Y - from.Y);
+        }
+
+        /// <summary>The corner after this one, going round the way the chain goes.</summary>
+        private readonly int Next(int corner)
+        {
+            var next = corner + step;
+            return next == _corners.Length ? 0
+                : next < 0 ? _corners.Length - 1
+                : next;
         }
 
         private static int Top(ReadOnlySpan<SKPoint> corners)
@@ -206,14 +215,16 @@ internal static unsafe class TurnedPictures
     private static bool Across(ReadOnlySpan<SKPoint> outline, float y, out float left, out float right)
     {
         (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        for (var i = 0; i < outline.Length; i++)
+        // Each side from the corner before to the corner.
+        var from = outline[^1];
+        foreach (var to in outline)
         {
-            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
             if ((from.Y <= y && y < to.Y) || (to.Y <= y && y < from.Y))
             {
                 var x = from.X + (y - from.Y) * (to.X - from.X) / (to.Y - from.Y);
                 (left, right) = (Math.Min(left, x), Math.Max(right, x));
             }
+            from = to;
         }
         return right > left;
     }
@@ -259,6 +270,12 @@ internal static unsafe class TurnedPictures
             var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
             var w11 = whole - w00 - w10 - w01;
             var over = Mix(p00, p10, p01, p11, Paired(w00), Paired(w10), Paired(w01), Paired(w11));
+            // Where all eight come out opaque, nothing of what lies under them shows.
+            if (Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))) && end - x >= Lanes)
+            {
+                Avx.Store((int*)(row + x), over);
+                continue;
+            }
             var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
             // Each byte apart, so that no channel can spill into the next.
             var result = Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte())
@@ -385,20 +402,23 @@ internal static unsafe class TurnedPictures
     private static (Vector256<int> At, Vector256<int> Right) SideBySide(int* pixels, Vector256<int> at)
     {
         // Each half of a vector holds two pairs; taking every other pixel of two of them puts the eight back in order.
+        // The places are read back from memory, which costs less than taking each out of the vector.
+        var places = at;
+        var place = (int*)&places;
         var some = Vector256
             .Create(
-                *(long*)(pixels + at.GetElement(0)),
-                *(long*)(pixels + at.GetElement(1)),
-                *(long*)(pixels + at.GetElement(4)),
-                *(long*)(pixels + at.GetElement(5))
+                *(long*)(pixels + place[0]),
+                *(long*)(pixels + place[1]),
+                *(long*)(pixels + place[4]),
+                *(long*)(pixels + place[5])
             )
             .AsSingle();
         var others = Vector256
             .Create(
-                *(long*)(pixels + at.GetElement(2)),
-                *(long*)(pixels + at.GetElement(3)),
-                *(long*)(pixels + at.GetElement(6)),
-                *(long*)(pixels + at.GetElement(7))
+                *(long*)(pixels + place[2]),
+                *(long*)(pixels + place[3]),
+                *(long*)(pixels + place[6]),
+                *(long*)(pixels + place[7])
             )
             .AsSingle();
         return (Avx.Shuffle(some, others, 0b10_00_10_00).AsInt32(), Avx.Shuffle(some, others, 0b11_01_11_01).AsInt32());
