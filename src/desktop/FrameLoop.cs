@@ -18,6 +18,21 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     /// <summary>Seconds; it takes a fraction of a millisecond.</summary>
     private const double GiveBackEvery = 5;
 
+    /// <summary>
+    /// Allocated since the last full collection, in bytes, by loading a screen: the start, up to a table, allocates
+    /// some 30 MB; a frame at rest, next to nothing.
+    /// </summary>
+    private const long LoadedBytes = 16 << 20;
+
+    /// <summary>Allocated in a second, in bytes, at most while no load is under way.</summary>
+    private const long SettledBytes = 1 << 20;
+
+    /// <summary>
+    /// Seconds before the next frame, at least, in which the garbage of a load is collected: at a table it takes 6 to
+    /// 8 ms.
+    /// </summary>
+    private const double RoomToCollect = 0.008;
+
     private readonly WindowEvents _events = new(world, host, window);
     private readonly Stopwatch _sinceStep = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -25,6 +40,9 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
     private bool _rehearsing = true;
     private long _decodedAtGiveBack;
     private readonly Stopwatch _sinceGiveBack = Stopwatch.StartNew();
+    private long _allocatedAtCollection;
+    private long _allocatedAtLoadLook;
+    private readonly Stopwatch _sinceLoadLook = Stopwatch.StartNew();
 
     private double SinceStep => _sinceStep.Elapsed.TotalSeconds;
 
@@ -55,7 +73,9 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
             _sinceGiveBack.Restart();
             NativeHeap.GiveBack();
         }
-        var untilNextFrame = _beat.Next(window.FrameInterval) - PacingSlack - _clock.Elapsed.TotalSeconds;
+        var untilNextFrame = UntilNextFrame();
+        if (untilNextFrame >= RoomToCollect && CollectedAfterLoading())
+            untilNextFrame = UntilNextFrame();
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
         if (_rehearsing && _events.Input.IsEmpty && world.RestTime - SinceStep >= RoomToRehearse)
@@ -77,6 +97,30 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
             _sinceStep.Restart();
         }
     }
+
+    /// <summary>
+    /// What a screen was loaded from and built with outlives the collector's small budget for new objects, and so is
+    /// kept in the older generations, which are collected seldom: at a table, some 2 MB that nothing uses. Once a load
+    /// is over, one full collection between two frames gives them back. It is the collector's most thorough, which
+    /// also hands the system back the room that it emptied: after an ordinary full one, the heap took 3 MB more than
+    /// before it. It is looked for once a second.
+    /// </summary>
+    private bool CollectedAfterLoading()
+    {
+        if (_sinceLoadLook.Elapsed.TotalSeconds < 1)
+            return false;
+        _sinceLoadLook.Restart();
+        var allocated = GC.GetTotalAllocatedBytes();
+        var loading = allocated - _allocatedAtLoadLook >= SettledBytes;
+        _allocatedAtLoadLook = allocated;
+        if (loading || allocated - _allocatedAtCollection < LoadedBytes || !_events.Input.IsEmpty || !Decoders.AreIdle)
+            return false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _allocatedAtCollection = _allocatedAtLoadLook = GC.GetTotalAllocatedBytes();
+        return true;
+    }
+
+    private double UntilNextFrame() => _beat.Next(window.FrameInterval) - PacingSlack - _clock.Elapsed.TotalSeconds;
 
     private void Frame()
     {

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Kelmar.Framework;
 
 /// <summary>
@@ -8,16 +6,17 @@ namespace Kelmar.Framework;
 /// </summary>
 public sealed class EasyEvent<T>
 {
-    // Replaced, never changed in place: that gives a running delivery its fixed sequence.
-    private ImmutableArray<Listener> _listeners = [];
+    // Replaced, never changed in place: that gives a running delivery its fixed sequence. A plain array, since the
+    // library of immutable collections costs most of a megabyte of memory for as long as the game runs.
+    private Listener[] _listeners = [];
 
     public int Count => _listeners.Length;
 
     public IUnRegister Register(Action<T> onEvent, Node? owner = null)
     {
         var listener = new Listener(onEvent, owner);
-        _listeners = _listeners.Add(listener);
-        var handle = new CustomUnRegister(() => _listeners = _listeners.Remove(listener));
+        _listeners = [.. _listeners, listener];
+        var handle = new CustomUnRegister(() => Remove(listener));
         if (owner is not null)
             owner.Destroying += handle.UnRegister;
         return handle;
@@ -41,7 +40,14 @@ public sealed class EasyEvent<T>
     private void RemoveLast(Func<Action<T>, bool> isMeant)
     {
         if (_listeners.LastOrDefault(listener => isMeant(listener.Handler)) is { } last)
-            _listeners = _listeners.Remove(last);
+            Remove(last);
+    }
+
+    private void Remove(Listener listener)
+    {
+        var at = Array.IndexOf(_listeners, listener);
+        if (at >= 0)
+            _listeners = [.. _listeners.AsSpan(0, at), .. _listeners.AsSpan(at + 1)];
     }
 
     private sealed class Listener(Action<T> handler, Node? owner)
