@@ -15,8 +15,11 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     private readonly SKRegion _clip = new();
     private readonly SKRegion _layerClip = new();
 
-    /// <summary>The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then.</summary>
-    private (SKCanvas? Canvas, int Saves) _clippedToDrawn;
+    /// <summary>
+    /// The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then, in a save of its own, with the
+    /// clip.
+    /// </summary>
+    private (SKCanvas? Canvas, int Saves, SKRegion? Clip) _clippedToDrawn;
 
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
     private (int From, int Count) _drawing;
@@ -29,6 +32,9 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
 
     /// <summary>All the rectangles drawn again in this frame, which may overlap; none while all is drawn.</summary>
     public ReadOnlySpan<SKRectI> Drawn => _drawn.AsSpan(0, _drawnCount);
+
+    /// <summary>The rectangles being drawn again now, of which a picture must touch one to be drawn.</summary>
+    public ReadOnlySpan<SKRectI> Drawing => _drawn.AsSpan(_drawing.From, _drawing.Count);
 
     /// <summary>
     /// Whether the canvas is clipped to the rectangles being drawn again and to nothing more: every other clip is made
@@ -61,8 +67,36 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// <summary>Clips the canvas to all the rectangles at once.</summary>
     public void ClipToAll()
     {
+        state.Canvas.Save();
         ClipToPixels(_clip);
-        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount);
+        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount, _clip);
+    }
+
+    /// <summary>The canvas's count of saves with the clip to all the rectangles, in a save of its own.</summary>
+    public int ClippedSaves => _clippedToDrawn.Saves;
+
+    /// <summary>
+    /// Takes the clip to the rectangles away, while <see cref="IsClippedToDrawn"/>, until <see cref="Reclip"/>; the
+    /// canvas's matrix is to be set again.
+    /// </summary>
+    /// <returns>The pixels that the canvas is clipped to then, as where it is drawn whole.</returns>
+    public SKRectI Unclip()
+    {
+        var canvas = state.Canvas;
+        canvas.RestoreToCount(_clippedToDrawn.Saves - 1);
+        state.MatrixChanged();
+        return canvas.DeviceClipBounds;
+    }
+
+    /// <summary>Clips the canvas to the rectangles again, in a save of its own, as before <see cref="Unclip"/>.</summary>
+    public void Reclip()
+    {
+        var canvas = state.Canvas;
+        canvas.RestoreToCount(_clippedToDrawn.Saves - 1);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRegion(_clippedToDrawn.Clip);
+        state.MatrixChanged();
     }
 
     public void EndFrame() => (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
@@ -246,7 +280,7 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// to them, as what its pictures must touch, until <see cref="LeaveLayer"/>.
     /// </summary>
     /// <returns>What to restore then.</returns>
-    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves) Clipped) EnterLayer(
+    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRegion? Clip) Clipped) EnterLayer(
         SKCanvas canvas,
         SKRectI area
     )
@@ -262,12 +296,15 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
             }
             canvas.ClipRegion(_layerClip);
         }
-        _clippedToDrawn = (canvas, canvas.SaveCount);
+        _clippedToDrawn = (canvas, canvas.SaveCount, _layerClip);
         _drawing = (0, _drawnCount);
         return outer;
     }
 
-    public void LeaveLayer(((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves) Clipped) outer, SKRectI area)
+    public void LeaveLayer(
+        ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRegion? Clip) Clipped) outer,
+        SKRectI area
+    )
     {
         for (var i = 0; i < _drawnCount; i++)
             _drawn[i].Offset(area.Left, area.Top);
