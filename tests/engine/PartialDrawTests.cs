@@ -1098,18 +1098,26 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
-    public static TheoryData<string> Shapes => ["disc", "bordered", "gradient", "under a layer"];
+    public static TheoryData<string> Shapes =>
+        ["disc", "bordered", "gradient", "under a layer", "in a clipping widget"];
 
     /// <summary>
     /// A shape that a changed area cuts is smoothed along its edge as it is where it is drawn whole: Skia smooths a
-    /// curve that a clip cuts otherwise than one that the clip holds, by up to some tens of shades. Two small things
+    /// curve that a clip cuts otherwise than one that the clip holds, by up to some tens of shades, also where a
+    /// widget that clips what it holds cuts it too. Two small things
     /// move across the edge, one by one and together, so that the shape is clipped to one area or to two.
     /// </summary>
     [Theory]
     [MemberData(nameof(Shapes))]
     public void A_shape_cut_by_a_changed_area_is_drawn_as_it_is_whole(string kind)
     {
-        var deep = kind == "under a layer" ? Screen.Add(new Widget { KeepsLayer = true }.Filling()) : Screen;
+        var deep = kind switch
+        {
+            "under a layer" => Screen.Add(new Widget { KeepsLayer = true }.Filling()),
+            // Whose edge cuts the shape's bottom, as a list's cuts what scrolls out of it.
+            "in a clipping widget" => Screen.Add(new Widget().Sized(700.4f, 700.6f).Clipping()),
+            _ => Screen,
+        };
         var shape = kind switch
         {
             "disc" => new Box(Color.Hex(0xe8c040), 200),

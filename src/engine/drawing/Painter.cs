@@ -55,14 +55,14 @@ public sealed class Painter : IDisposable
     {
         _state = new(_kept);
         _redrawn = new(_state, _kept, _hiders);
-        _pixels = new(_state, _redrawn);
+        _cut = new(_state, _redrawn);
+        _pixels = new(_state, _redrawn, _cut);
         _pictureDrawing = new(_state, _redrawn, _pixels);
         _keptDrawing = new(this, _state, _kept, _hiders, _pictures, _redrawn, _pixels);
         _shadows = new(_state);
         _covers = new(_state, _kept, _pixels, _hiders);
         _still = new(_state, _redrawn, _kept, _pictures, _hiders);
         _backdrop = new(_state, _still, _hiders);
-        _cut = new(_state, _redrawn);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -291,6 +291,7 @@ public sealed class Painter : IDisposable
             _redrawn.EndFrame();
             _pixels.EndFrame();
             _backdrop.EndFrame();
+            _cut.EndFrame();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -472,6 +473,7 @@ public sealed class Painter : IDisposable
             Matrix = matrix;
             Canvas.Save();
             clipping.ClipCanvas(Canvas);
+            _cut.EnterClip(clipping, Canvas);
             _covers.EnterClip();
         }
         foreach (var child in node.DrawOrder)
@@ -479,6 +481,7 @@ public sealed class Painter : IDisposable
         if (clipping is not null)
         {
             _state.Canvas.Restore();
+            _cut.LeaveClip();
             _covers.LeaveClip();
         }
     }

@@ -72,6 +72,9 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
         _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount, _clip);
     }
 
+    /// <summary>The canvas clipped to the rectangles being drawn again, while any are.</summary>
+    public SKCanvas? ClippedCanvas => _drawnCount > 0 ? _clippedToDrawn.Canvas : null;
+
     /// <summary>The canvas's count of saves with the clip to all the rectangles, in a save of its own.</summary>
     public int ClippedSaves => _clippedToDrawn.Saves;
 
