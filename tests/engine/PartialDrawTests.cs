@@ -884,13 +884,13 @@ public sealed class PartialDrawTests : EngineTest
     {
         public int Draws { get; private set; }
 
-        /// <summary>Those it was drawn on: the window's, and any picture kept of it.</summary>
+        /// <summary>The pixels it was drawn on, by any canvas: the window's, and any picture kept of it.</summary>
         public HashSet<nint> Canvases { get; } = [];
 
         protected internal override void Draw(Painter painter)
         {
             Draws++;
-            Canvases.Add(painter.Canvas.Handle);
+            Canvases.Add(painter.PixelsToDraw(out _)?.GetPixels() ?? painter.Canvas.Handle);
             base.Draw(painter);
         }
 

@@ -26,8 +26,11 @@ internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn, CutS
         if (IsInLayer(canvas))
             return null;
         if (cut.IsClipping)
+        {
             clip = cut.Areas;
-        else if (canvas.IsClipRect)
+            return cut.Pixmap;
+        }
+        if (canvas.IsClipRect)
         {
             _oneClip[0] = canvas.DeviceClipBounds;
             clip = _oneClip;

@@ -5,10 +5,11 @@ namespace Kelmar.Engine;
 /// <summary>
 /// Walks the scene and draws it. A node draws in its own space through the calls here. The walk draws through those
 /// that each do one job of it: <see cref="PictureDrawing"/> the ways a picture is drawn, <see cref="RedrawnAreas"/>
-/// the clips to what changed, <see cref="CutShapes"/> the shapes that those clips cut, <see cref="KeptDrawing"/> the kept pictures and layers, <see cref="BlurredShadows"/> and
-/// <see cref="Gradients"/> a box's looks, <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides
-/// what is drawn before it, <see cref="StillParts"/> the parts left out where they stand still apart from what changed;
-/// all of them on the canvas of <see cref="CanvasState"/>.
+/// the clips to what changed, <see cref="CutShapes"/> the shapes that those clips cut, <see cref="KeptDrawing"/> the
+/// kept pictures and layers, <see cref="BlurredShadows"/> and <see cref="Gradients"/> a box's looks,
+/// <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides what is drawn before it,
+/// <see cref="StillParts"/> the parts left out where they stand still apart from what changed; all of them on the
+/// canvas of <see cref="CanvasState"/>.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -443,7 +444,10 @@ public sealed class Painter : IDisposable
             !_onlyAhead && node.DrawsShapes && !_redrawn.Drawing.IsEmpty
                 ? node.InkOnScreen()?.Transformed(_state.View)
                 : null;
-        var alone = ink is { } onCanvas && !_cut.Begin(onCanvas) ? _redrawn.ClipToTheOneTouched(onCanvas) : -1;
+        var alone =
+            ink is { } onCanvas && !(node.DrawsCurves && _cut.Begin(onCanvas))
+                ? _redrawn.ClipToTheOneTouched(onCanvas)
+                : -1;
         _redrawn.ClippedAlone = alone >= 0 || _cut.IsClipping;
         // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
         if (!_afresh && !_onlyAhead && node.DrawsItself)

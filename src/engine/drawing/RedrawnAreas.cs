@@ -16,10 +16,10 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     private readonly SKRegion _layerClip = new();
 
     /// <summary>
-    /// The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then, in a save of its own, with the
-    /// clip.
+    /// The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then, with the pixels that it was
+    /// clipped to before, as where it is drawn whole.
     /// </summary>
-    private (SKCanvas? Canvas, int Saves, SKRegion? Clip) _clippedToDrawn;
+    private (SKCanvas? Canvas, int Saves, SKRectI Whole) _clippedToDrawn;
 
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
     private (int From, int Count) _drawing;
@@ -67,40 +67,19 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// <summary>Clips the canvas to all the rectangles at once.</summary>
     public void ClipToAll()
     {
-        state.Canvas.Save();
+        var whole = state.Canvas.DeviceClipBounds;
         ClipToPixels(_clip);
-        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount, _clip);
+        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount, whole);
     }
 
     /// <summary>The canvas clipped to the rectangles being drawn again, while any are.</summary>
     public SKCanvas? ClippedCanvas => _drawnCount > 0 ? _clippedToDrawn.Canvas : null;
 
-    /// <summary>The canvas's count of saves with the clip to all the rectangles, in a save of its own.</summary>
+    /// <summary>The canvas's count of saves with the clip to all the rectangles.</summary>
     public int ClippedSaves => _clippedToDrawn.Saves;
 
-    /// <summary>
-    /// Takes the clip to the rectangles away, while <see cref="IsClippedToDrawn"/>, until <see cref="Reclip"/>; the
-    /// canvas's matrix is to be set again.
-    /// </summary>
-    /// <returns>The pixels that the canvas is clipped to then, as where it is drawn whole.</returns>
-    public SKRectI Unclip()
-    {
-        var canvas = state.Canvas;
-        canvas.RestoreToCount(_clippedToDrawn.Saves - 1);
-        state.MatrixChanged();
-        return canvas.DeviceClipBounds;
-    }
-
-    /// <summary>Clips the canvas to the rectangles again, in a save of its own, as before <see cref="Unclip"/>.</summary>
-    public void Reclip()
-    {
-        var canvas = state.Canvas;
-        canvas.RestoreToCount(_clippedToDrawn.Saves - 1);
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRegion(_clippedToDrawn.Clip);
-        state.MatrixChanged();
-    }
+    /// <summary>The pixels that the canvas was clipped to before it was clipped to the rectangles.</summary>
+    public SKRectI ClippedWhole => _clippedToDrawn.Whole;
 
     public void EndFrame() => (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
 
@@ -283,12 +262,13 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// to them, as what its pictures must touch, until <see cref="LeaveLayer"/>.
     /// </summary>
     /// <returns>What to restore then.</returns>
-    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRegion? Clip) Clipped) EnterLayer(
+    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRectI Whole) Clipped) EnterLayer(
         SKCanvas canvas,
         SKRectI area
     )
     {
         var outer = (_drawing, _clippedToDrawn);
+        var whole = canvas.DeviceClipBounds;
         if (_drawnCount > 0)
         {
             _layerClip.SetEmpty();
@@ -299,13 +279,13 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
             }
             canvas.ClipRegion(_layerClip);
         }
-        _clippedToDrawn = (canvas, canvas.SaveCount, _layerClip);
+        _clippedToDrawn = (canvas, canvas.SaveCount, whole);
         _drawing = (0, _drawnCount);
         return outer;
     }
 
     public void LeaveLayer(
-        ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRegion? Clip) Clipped) outer,
+        ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRectI Whole) Clipped) outer,
         SKRectI area
     )
     {

@@ -138,6 +138,12 @@ public partial class Node
     protected internal virtual Rect? InkOnScreen() => new Rect(ScreenPosition, Vector2.Zero);
 
     /// <summary>
+    /// Whether what <see cref="Draw"/> draws may have curved edges, which Skia smooths otherwise where a clip cuts them:
+    /// not where it draws only straight ones, as a box with square corners does.
+    /// </summary>
+    protected internal virtual bool DrawsCurves => true;
+
+    /// <summary>
     /// Around <see cref="InkOnScreen"/>, upright before it is turned: the corners by which a move is measured to tell
     /// whether it is seen. Those of a turned picture's rectangle move farther than those around its ink, and so a sway
     /// is shown on the frames on which it always was, though less is drawn again.

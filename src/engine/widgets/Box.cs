@@ -62,6 +62,8 @@ public class Box : Widget, IColored
         return ScreenBounds.Inflated(margin + 1);
     }
 
+    protected internal override bool DrawsCurves => Radius > 0;
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;
