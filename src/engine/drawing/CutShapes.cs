@@ -37,6 +37,9 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// <summary>On the canvas, what the shape may touch.</summary>
     private SKRectI _touched;
 
+    /// <summary>While <see cref="IsClipping"/>, the node that draws the shape.</summary>
+    private Node? _shape;
+
     /// <summary>Canvases of their own on the pixels of canvases drawn on lately: the screen's and a few layers'.</summary>
     private readonly List<(IntPtr Pixels, SKImageInfo Info, int RowBytes, SKBitmap Bitmap, SKCanvas Canvas)> _own = [];
 
@@ -58,7 +61,8 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// </summary>
     /// <param name="ink">On the canvas, all that the shape may touch.</param>
     /// <returns>Whether it was clipped so, until <see cref="End"/>.</returns>
-    public bool Begin(Rect ink)
+    /// <param name="shape">The node that draws the shape, which tells where its edges are curved.</param>
+    public bool Begin(Node shape, Rect ink)
     {
         if (IsClipping || state.Card is not null || redrawn.ClippedCanvas != state.Canvas || !Peek())
             return false;
@@ -80,12 +84,12 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
             _areas[_areaCount++] = SKRectI.Intersect(area, touched);
             _clip.Op(_areas[_areaCount - 1], SKRegionOperation.Union);
         }
-        // Within the clip's bounds the shape is drawn as it is whole.
-        if (_clip.IsEmpty || _clip.Bounds.Contains(touched))
+        // Within the clip's bounds the shape is drawn as it is whole; so are its straight edges anywhere.
+        if (_clip.IsEmpty || _clip.Bounds.Contains(touched) || !CurvesIn(shape, touched))
             return false;
         // Under the whole of what is drawn, not of what the shape touches.
         state.LayGround();
-        _touched = touched;
+        (_touched, _shape) = (touched, shape);
         _widgetsIn = widgets;
         _kept.Clear();
         KeepSides(_clip, _touched);
@@ -95,12 +99,31 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
         return IsClipping = true;
     }
 
+    /// <summary>Whether the shape has a curved edge in any of <see cref="Areas"/>, within a rectangle of them.</summary>
+    private bool CurvesIn(Node shape, SKRectI within)
+    {
+        foreach (var area in Areas)
+        {
+            var drawn = SKRectI.Intersect(area, within);
+            if (
+                drawn.Width > 0
+                && drawn.Height > 0
+                && shape.DrawsCurvesIn(
+                    new Rect(new(drawn.Left, drawn.Top), new(drawn.Width, drawn.Height)),
+                    state.Device
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Puts back the pixels of the sides, and the canvas that the shape's own one stood in for.</summary>
     public void End()
     {
         if (!IsClipping)
             return;
-        IsClipping = false;
+        (IsClipping, _shape) = (false, null);
         var pixels = Pixels();
         var stride = _pixels.RowBytes / 4;
         for (var i = _kept.Count - 1; i >= 0; i--)
@@ -122,14 +145,15 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// <param name="canvas">Set to the space being drawn in.</param>
     public void Narrow(SKCanvas canvas, SKRect rect)
     {
-        if (!IsClipping || canvas != state.Canvas || canvas.SaveCount != 2)
+        var matrix = canvas.TotalMatrix;
+        var within = SKRectI.Intersect(Rounded(matrix.MapRect(rect)), _touched);
+        // Where no curve within the rectangle is drawn on, it may cut the shape as Skia will.
+        if (!IsClipping || canvas != state.Canvas || canvas.SaveCount != 2 || !CurvesIn(_shape!, within))
         {
             canvas.Save();
             canvas.ClipRect(rect);
             return;
         }
-        var matrix = canvas.TotalMatrix;
-        var within = SKRectI.Intersect(Rounded(matrix.MapRect(rect)), _touched);
         _narrowed.SetRect(within);
         _narrowed.Op(_clip, SKRegionOperation.Intersect);
         KeepSides(_narrowed, within);

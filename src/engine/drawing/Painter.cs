@@ -444,10 +444,7 @@ public sealed class Painter : IDisposable
             !_onlyAhead && node.DrawsShapes && !_redrawn.Drawing.IsEmpty
                 ? node.InkOnScreen()?.Transformed(_state.View)
                 : null;
-        var alone =
-            ink is { } onCanvas && !(node.DrawsCurves && _cut.Begin(onCanvas))
-                ? _redrawn.ClipToTheOneTouched(onCanvas)
-                : -1;
+        var alone = ink is { } onCanvas && !_cut.Begin(node, onCanvas) ? _redrawn.ClipToTheOneTouched(onCanvas) : -1;
         _redrawn.ClippedAlone = alone >= 0 || _cut.IsClipping;
         // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
         if (!_afresh && !_onlyAhead && node.DrawsItself)
