@@ -919,13 +919,13 @@ public sealed class PartialDrawTests : EngineTest
     {
         public int Draws { get; private set; }
 
-        /// <summary>Those it was drawn on: the window's, and any picture kept of it.</summary>
+        /// <summary>The pixels it was drawn on, by any canvas: the window's, and any picture kept of it.</summary>
         public HashSet<nint> Canvases { get; } = [];
 
         protected internal override void Draw(Painter painter)
         {
             Draws++;
-            Canvases.Add(painter.Canvas.Handle);
+            Canvases.Add(painter.PixelsToDraw(out _)?.GetPixels() ?? painter.Canvas.Handle);
             base.Draw(painter);
         }
 
@@ -1131,6 +1131,59 @@ public sealed class PartialDrawTests : EngineTest
         Player.Step(1 / 60f);
         World.Draw(window.Canvas, whole: false, eachApart);
         AssertSamePicture(window, 1);
+    }
+
+    public static TheoryData<string> Shapes =>
+        ["disc", "bordered", "gradient", "under a layer", "in a clipping widget"];
+
+    /// <summary>
+    /// A shape that a changed area cuts is smoothed along its edge as it is where it is drawn whole: Skia smooths a
+    /// curve that a clip cuts otherwise than one that the clip holds, by up to some tens of shades, also where a
+    /// widget that clips what it holds cuts it too. Two small things
+    /// move across the edge, one by one and together, so that the shape is clipped to one area or to two.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_shape_cut_by_a_changed_area_is_drawn_as_it_is_whole(string kind)
+    {
+        var deep = kind switch
+        {
+            "under a layer" => Screen.Add(new Widget { KeepsLayer = true }.Filling()),
+            // Whose edge cuts the shape's bottom, as a list's cuts what scrolls out of it.
+            "in a clipping widget" => Screen.Add(new Widget().Sized(700.4f, 700.6f).Clipping()),
+            _ => Screen,
+        };
+        var shape = kind switch
+        {
+            "disc" => new Box(Color.Hex(0xe8c040), 200),
+            "bordered" => new Box(Color.Hex(0xf4ecd8).WithAlpha(0.8f), 37.3f).Bordered(Color.Hex(0x804020), 3.6f),
+            _ => new Box(Color.Hex(0x40c0e0), Color.Hex(0x104060), 41.7f),
+        };
+        deep.Add(shape.Sized(321.4f, 283.7f).At(-40.3f, -250.6f));
+        var movers = new[] { -1, 1 }
+            .Select(side =>
+                deep.Add(new Box(Color.White.WithAlpha(0.4f), 3).Sized(30, 24).At(-170 * side, -250 + 60 * side))
+            )
+            .ToArray();
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            foreach (var mover in frame < 8 ? movers.Take(1 + frame / 4) : movers.Skip(1))
+                (mover.X, mover.Y) = (mover.X + 3.7f, mover.Y + 23.3f);
+            Player.Step(1 / 60f);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 4 * 80 * 80);
+            using var whole = Player.PictureAfresh(1);
+            using var partial = window.Snapshot();
+            var (largest, _, at, shaded) = PictureDifference.Between(whole, partial, shade: 3);
+            // A layer laid over the screen is a shade or two off in a pixel or so of its corners, cut or not.
+            Assert.True(largest <= 2 && shaded == 0, $"Frame {frame}: at {at} by {largest}, {shaded} by 3 or more.");
+        }
     }
 
     /// <summary>

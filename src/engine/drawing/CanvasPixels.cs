@@ -6,7 +6,7 @@ namespace Kelmar.Engine;
 /// The pixels of the canvas in memory, for a node or a loop that draws into them itself, and the layers of Skia's own
 /// open over them, under which what is drawn goes to the layer and not to those pixels.
 /// </summary>
-internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn) : IDisposable
+internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn, CutShapes cut) : IDisposable
 {
     /// <summary>Reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _target = new();
@@ -25,6 +25,11 @@ internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn) : ID
         clip = default;
         if (IsInLayer(canvas))
             return null;
+        if (cut.IsClipping)
+        {
+            clip = cut.Areas;
+            return cut.Pixmap;
+        }
         if (canvas.IsClipRect)
         {
             _oneClip[0] = canvas.DeviceClipBounds;

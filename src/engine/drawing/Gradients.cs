@@ -11,11 +11,13 @@ namespace Kelmar.Engine;
 internal static class Gradients
 {
     /// <param name="canvas">Set to the space being drawn in, as <see cref="Painter.Canvas"/> is.</param>
+    /// <param name="cut">Clips the rows of the corners, where the areas drawn again cut the rectangle.</param>
     /// <param name="paint">The shared paint, as <see cref="Painter.Tinting"/> leaves it.</param>
     /// <param name="rect">On the canvas, y down, as <see cref="Painter.ToCanvas(Rect)"/> gives it.</param>
     /// <param name="gradient">From <paramref name="top"/> at the rectangle's top to <paramref name="bottom"/>.</param>
     public static void Fill(
         SKCanvas canvas,
+        CutShapes cut,
         SKPaint paint,
         bool onCard,
         SKRect rect,
@@ -49,10 +51,9 @@ internal static class Gradients
         var around = SKRect.Inflate(rect, 1 / MathF.Abs(m.ScaleX), 1 / m.ScaleY);
         foreach (var corners in (ReadOnlySpan<SKRect>)[around with { Bottom = from }, around with { Top = to }])
         {
-            canvas.Save();
-            canvas.ClipRect(corners);
+            cut.Narrow(canvas, corners);
             canvas.DrawRoundRect(rect, radius, radius, paint);
-            canvas.Restore();
+            cut.Widen(canvas);
         }
 
         paint.Shader = null;

@@ -5,10 +5,11 @@ namespace Kelmar.Engine;
 /// <summary>
 /// Walks the scene and draws it. A node draws in its own space through the calls here. The walk draws through those
 /// that each do one job of it: <see cref="PictureDrawing"/> the ways a picture is drawn, <see cref="RedrawnAreas"/>
-/// the clips to what changed, <see cref="KeptDrawing"/> the kept pictures and layers, <see cref="BlurredShadows"/> and
-/// <see cref="Gradients"/> a box's looks, <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides
-/// what is drawn before it, <see cref="StillParts"/> the parts left out where they stand still apart from what changed;
-/// all of them on the canvas of <see cref="CanvasState"/>.
+/// the clips to what changed, <see cref="CutShapes"/> the shapes that those clips cut, <see cref="KeptDrawing"/> the
+/// kept pictures and layers, <see cref="BlurredShadows"/> and <see cref="Gradients"/> a box's looks,
+/// <see cref="ColorFilters"/> the tints, <see cref="OpaqueCovers"/> what hides what is drawn before it,
+/// <see cref="StillParts"/> the parts left out where they stand still apart from what changed; all of them on the
+/// canvas of <see cref="CanvasState"/>.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class Painter : IDisposable
     private readonly OpaqueCovers _covers;
     private readonly StillParts _still;
     private readonly Backdrop _backdrop;
+    private readonly CutShapes _cut;
 
     /// <summary>Changes any of which a kept picture or a still part may show, counted by the world.</summary>
     private int _contentChanges;
@@ -54,7 +56,8 @@ public sealed class Painter : IDisposable
     {
         _state = new(_kept);
         _redrawn = new(_state, _kept, _hiders);
-        _pixels = new(_state, _redrawn);
+        _cut = new(_state, _redrawn);
+        _pixels = new(_state, _redrawn, _cut);
         _pictureDrawing = new(_state, _redrawn, _pixels);
         _keptDrawing = new(this, _state, _kept, _hiders, _pictures, _redrawn, _pixels);
         _shadows = new(_state);
@@ -176,7 +179,17 @@ public sealed class Painter : IDisposable
     /// <summary>Fills a rounded rectangle of the canvas with a gradient from its top to its bottom.</summary>
     /// <inheritdoc cref="Gradients.Fill"/>
     internal void FillGradient(SKRect rect, float radius, SKShader gradient, Color top, Color bottom) =>
-        Gradients.Fill(Canvas, Tinting(Color.White), _state.Card is not null, rect, radius, gradient, top, bottom);
+        Gradients.Fill(
+            Canvas,
+            _cut,
+            Tinting(Color.White),
+            _state.Card is not null,
+            rect,
+            radius,
+            gradient,
+            top,
+            bottom
+        );
 
     /// <summary>
     /// How a shrunk picture is sampled on the canvas. Blending two mipmap levels is free on a graphics card; on the
@@ -220,6 +233,7 @@ public sealed class Painter : IDisposable
         _filters.Dispose();
         _shadows.Dispose();
         _backdrop.Dispose();
+        _cut.Dispose();
     }
 
     /// <param name="areas">In screen space, what alone must be drawn again; none for everything.</param>
@@ -278,6 +292,7 @@ public sealed class Painter : IDisposable
             _redrawn.EndFrame();
             _pixels.EndFrame();
             _backdrop.EndFrame(owes: _owed.Count > 0);
+            _cut.EndFrame();
         }
         canvas.RestoreToCount(saved);
         _kept.EndFrame();
@@ -423,12 +438,14 @@ public sealed class Painter : IDisposable
     internal void DrawWithChildren(Node node, Matrix3x2 matrix, float alpha, bool grey)
     {
         (Matrix, _state.Alpha, _state.Grey) = (matrix, alpha, grey);
-        // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all.
-        var alone =
-            _redrawn.MayClipAlone && node.DrawsShapes && node.InkOnScreen() is { } ink
-                ? _redrawn.ClipToTheOneTouched(ink.Transformed(_state.View))
-                : -1;
-        _redrawn.ClippedAlone = alone >= 0;
+        // A node that draws shapes of its own is clipped to the one rectangle that its ink touches, if that is all and
+        // holds it, or else so that what cuts it smooths it no otherwise than a whole drawing.
+        var ink =
+            !_onlyAhead && node.DrawsShapes && !_redrawn.Drawing.IsEmpty
+                ? node.InkOnScreen()?.Transformed(_state.View)
+                : null;
+        var alone = ink is { } onCanvas && !_cut.Begin(node, onCanvas) ? _redrawn.ClipToTheOneTouched(onCanvas) : -1;
+        _redrawn.ClippedAlone = alone >= 0 || _cut.IsClipping;
         // Drawing afresh, or only to decode ahead, leaves the screen's hiders as they are.
         if (!_afresh && !_onlyAhead && node.DrawsItself)
             _covers.Begin(node);
@@ -448,6 +465,7 @@ public sealed class Painter : IDisposable
             _covers.End(node, alpha, grey);
             _redrawn.ClippedAlone = false;
             _redrawn.Unclip(alone);
+            _cut.End();
         }
 
         var clipping = node is Widget { ClipsChildren: true } widget ? widget : null;
@@ -456,6 +474,7 @@ public sealed class Painter : IDisposable
             Matrix = matrix;
             Canvas.Save();
             clipping.ClipCanvas(Canvas);
+            _cut.EnterClip(clipping, Canvas);
             _covers.EnterClip();
         }
         foreach (var child in node.DrawOrder)
@@ -463,6 +482,7 @@ public sealed class Painter : IDisposable
         if (clipping is not null)
         {
             _state.Canvas.Restore();
+            _cut.LeaveClip();
             _covers.LeaveClip();
         }
     }

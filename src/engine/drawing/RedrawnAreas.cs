@@ -15,8 +15,11 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     private readonly SKRegion _clip = new();
     private readonly SKRegion _layerClip = new();
 
-    /// <summary>The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then.</summary>
-    private (SKCanvas? Canvas, int Saves) _clippedToDrawn;
+    /// <summary>
+    /// The canvas clipped to all of <see cref="_drawn"/>, at its count of saves then, with the pixels that it was
+    /// clipped to before, as where it is drawn whole.
+    /// </summary>
+    private (SKCanvas? Canvas, int Saves, SKRectI Whole) _clippedToDrawn;
 
     /// <summary>Which of <see cref="_drawn"/> a picture must touch to be drawn; none while all is drawn.</summary>
     private (int From, int Count) _drawing;
@@ -29,6 +32,9 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
 
     /// <summary>All the rectangles drawn again in this frame, which may overlap; none while all is drawn.</summary>
     public ReadOnlySpan<SKRectI> Drawn => _drawn.AsSpan(0, _drawnCount);
+
+    /// <summary>The rectangles being drawn again now, of which a picture must touch one to be drawn.</summary>
+    public ReadOnlySpan<SKRectI> Drawing => _drawn.AsSpan(_drawing.From, _drawing.Count);
 
     /// <summary>
     /// Whether the canvas is clipped to the rectangles being drawn again and to nothing more: every other clip is made
@@ -61,9 +67,19 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// <summary>Clips the canvas to all the rectangles at once.</summary>
     public void ClipToAll()
     {
+        var whole = state.Canvas.DeviceClipBounds;
         ClipToPixels(_clip);
-        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount);
+        _clippedToDrawn = (state.Canvas, state.Canvas.SaveCount, whole);
     }
+
+    /// <summary>The canvas clipped to the rectangles being drawn again, while any are.</summary>
+    public SKCanvas? ClippedCanvas => _drawnCount > 0 ? _clippedToDrawn.Canvas : null;
+
+    /// <summary>The canvas's count of saves with the clip to all the rectangles.</summary>
+    public int ClippedSaves => _clippedToDrawn.Saves;
+
+    /// <summary>The pixels that the canvas was clipped to before it was clipped to the rectangles.</summary>
+    public SKRectI ClippedWhole => _clippedToDrawn.Whole;
 
     public void EndFrame() => (_drawing, _drawnCount, _clippedToDrawn) = (default, 0, default);
 
@@ -246,12 +262,13 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
     /// to them, as what its pictures must touch, until <see cref="LeaveLayer"/>.
     /// </summary>
     /// <returns>What to restore then.</returns>
-    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves) Clipped) EnterLayer(
+    public ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRectI Whole) Clipped) EnterLayer(
         SKCanvas canvas,
         SKRectI area
     )
     {
         var outer = (_drawing, _clippedToDrawn);
+        var whole = canvas.DeviceClipBounds;
         if (_drawnCount > 0)
         {
             _layerClip.SetEmpty();
@@ -262,12 +279,15 @@ internal sealed class RedrawnAreas(CanvasState state, KeptPictures kept, Hiders 
             }
             canvas.ClipRegion(_layerClip);
         }
-        _clippedToDrawn = (canvas, canvas.SaveCount);
+        _clippedToDrawn = (canvas, canvas.SaveCount, whole);
         _drawing = (0, _drawnCount);
         return outer;
     }
 
-    public void LeaveLayer(((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves) Clipped) outer, SKRectI area)
+    public void LeaveLayer(
+        ((int From, int Count) Drawing, (SKCanvas? Canvas, int Saves, SKRectI Whole) Clipped) outer,
+        SKRectI area
+    )
     {
         for (var i = 0; i < _drawnCount; i++)
             _drawn[i].Offset(area.Left, area.Top);

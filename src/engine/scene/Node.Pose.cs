@@ -138,6 +138,14 @@ public partial class Node
     protected internal virtual Rect? InkOnScreen() => new Rect(ScreenPosition, Vector2.Zero);
 
     /// <summary>
+    /// Whether what <see cref="Draw"/> draws may have a curved edge within an area of the canvas, which Skia smooths
+    /// otherwise where a clip cuts the curve: not where its edges there are straight, as a box's are between its corners.
+    /// </summary>
+    /// <param name="onCanvas">In the canvas's pixels, as <see cref="InkOnScreen"/> is taken to them.</param>
+    /// <param name="toCanvas">From this node's space to the canvas's pixels.</param>
+    protected internal virtual bool DrawsCurvesIn(Rect onCanvas, Matrix3x2 toCanvas) => true;
+
+    /// <summary>
     /// Around <see cref="InkOnScreen"/>, upright before it is turned: the corners by which a move is measured to tell
     /// whether it is seen. Those of a turned picture's rectangle move farther than those around its ink, and so a sway
     /// is shown on the frames on which it always was, though less is drawn again.

@@ -62,6 +62,32 @@ public class Box : Widget, IColored
         return ScreenBounds.Inflated(margin + 1);
     }
 
+    /// <summary>Only at its rounded corners, and at those of a shadow that is not blurred.</summary>
+    protected internal override bool DrawsCurvesIn(Rect onCanvas, Matrix3x2 toCanvas)
+    {
+        var bounds = Bounds;
+        var radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);
+        if (radius <= 0)
+            return false;
+        var corner = new Vector2(radius);
+        var drops = Shadow.Color.A > 0 && Shadow.Blur <= 0 ? 2 : 1;
+        for (var drop = 0; drop < drops; drop++)
+        {
+            var (min, max) = (
+                bounds.Min - new Vector2(0, drop * Shadow.Drop),
+                bounds.Max - new Vector2(0, drop * Shadow.Drop)
+            );
+            ReadOnlySpan<Vector2> corners = [min, new(max.X - radius, min.Y), new(min.X, max.Y - radius), max - corner];
+            foreach (var at in corners)
+            {
+                // With the pixel beside it that smoothing reaches.
+                if (new Rect(at, corner).Transformed(toCanvas).Inflated(1).Overlaps(onCanvas))
+                    return true;
+            }
+        }
+        return false;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var bounds = Bounds;

@@ -139,6 +139,13 @@ public class Label : Widget, IColored
     }
 
     /// <summary>In screen space, around every pixel that the text may touch, its outline and shadow included.</summary>
+    /// <summary>
+    /// Its glyphs are laid from pictures of them that Skia keeps, the same under any clip, up to the size that it draws
+    /// as shapes instead; a screen's texts are drawn well below it.
+    /// </summary>
+    protected internal override bool DrawsCurvesIn(Rect onCanvas, Matrix3x2 toCanvas) =>
+        Vector2.TransformNormal(new(0, FontSize), toCanvas).Length() > 200;
+
     protected internal override Rect? InkOnScreen() =>
         Text.Length == 0 || Glyphs() is null ? base.InkOnScreen() : Ink().Transformed(ScreenMatrix);
 

@@ -30,6 +30,9 @@ public sealed class LightShaft : Widget
 
     protected override Rect? InkOnScreen() => ScreenBounds.Inflated(1);
 
+    /// <summary>Its bands have straight sides.</summary>
+    protected override bool DrawsCurvesIn(Rect onCanvas, Matrix3x2 toCanvas) => false;
+
     protected override void Draw(Painter painter)
     {
         var bounds = Bounds;
