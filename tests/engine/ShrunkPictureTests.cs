@@ -34,9 +34,12 @@ public sealed class ShrunkPictureTests : EngineTest
         // A picture's pixel is half a design pixel.
         (image.Rotation, image.Scale, image.Alpha) = (degrees, new(2 * across, 2 * down), alpha);
         Player.Step(0.1f);
-        // Skia draws it the first few times, as a picture that is shown once.
-        for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
-            Player.PictureAfresh().Dispose();
+        // Skia draws it the first few times on the screen, as a picture that is shown once.
+        using (var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height)))
+        {
+            for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
+                World.Draw(window.Canvas, whole: true);
+        }
         Assert.Equal(0, bubble.Halvings);
 
         using var own = Player.PictureAfresh();

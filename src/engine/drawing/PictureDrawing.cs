@@ -183,9 +183,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
         // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
         // icons shown once and what sways in it halved, if at all, once it has sprung open.
+        // Drawn afresh, it is drawn as the screen has it, and counts for nothing.
         if (picture.ShrunkDraws < ShrunkByItself)
         {
-            picture.ShrunkDraws++;
+            if (!Afresh)
+                picture.ShrunkDraws++;
             return false;
         }
         // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
