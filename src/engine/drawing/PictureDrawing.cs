@@ -35,6 +35,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
 
     private int _halvedThisFrame;
 
+    /// <summary>
+    /// How many pictures were drawn in this frame otherwise than they will be drawn in the next, standing as they do:
+    /// by Skia, for their halved copy is yet to be made, or before the copy that they are drawn from from now on.
+    /// </summary>
+    public int DrawnForNow { get; private set; }
+
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
     private readonly SKPoint[] _whole = new SKPoint[4];
 
@@ -79,6 +85,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             {
                 (image, paint.ColorFilter) = (tinted, null);
                 Owes = made && !whole;
+                DrawnForNow += made ? 1 : 0;
             }
         }
         // Drawn afresh, to be held against the screen, a picture is drawn from the copy that the screen has, if any.
@@ -135,7 +142,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     public bool Owes { get; private set; }
 
-    public void BeginFrame() => _halvedThisFrame = 0;
+    public void BeginFrame() => (_halvedThisFrame, DrawnForNow) = (0, 0);
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
     public void EndFrame(long shown) => _tinted.EndFrame(shown);
@@ -186,8 +193,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         // Drawn afresh, it is drawn as the screen has it, and counts for nothing.
         if (picture.ShrunkDraws < ShrunkByItself)
         {
-            if (!Afresh)
-                picture.ShrunkDraws++;
+            if (!Afresh && ++picture.ShrunkDraws == ShrunkByItself)
+                DrawnForNow++;
             return false;
         }
         // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
@@ -196,13 +203,19 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         if (least is <= 0 or >= 0.5f)
             return false;
         var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+        if (times > MostHalvings)
             return false;
+        if (picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+        {
+            DrawnForNow++;
+            return false;
+        }
         if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
         // Skia's mipmap is smoothed a little otherwise: the first time, the rest of the picture follows in the next frame.
         if (picture.ShrunkDraws == ShrunkByItself && !Afresh)
         {
+            DrawnForNow++;
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }
