@@ -46,6 +46,10 @@ internal sealed class Backdrop(
 
     private readonly SKRegion _lastDrawn = new();
 
+    /// <summary>Whether this frame draws the whole canvas, and whether the kept picture was kept from such a frame.</summary>
+    private bool _whole;
+    private bool _keptWhole;
+
     /// <summary>Whether something that the kept picture holds changed in the last frame too.</summary>
     private bool _changedBefore;
 
@@ -94,6 +98,7 @@ internal sealed class Backdrop(
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
+        _whole = whole;
         Note(drawn);
         // With nothing kept, a frame drawn once for each area has nothing to keep or to lay.
         if (!_copy.Holds() && !whole && apart)
@@ -121,9 +126,9 @@ internal sealed class Backdrop(
             // that draws it whole, or within what a frame draws where the same part changed there in the last: kept
             // again within what a card that glides draws, it would hold no more than that, while mended where it goes
             // it serves wherever the card goes; rays that turn in place are laid over the copy of all under them again.
-            // A copy of the whole screen is not given up for one of only that: it serves a dimmer that fades in later
-            // under what changes.
-            _keeps = from < _found.Count && more && (whole || (!apart && !_copy.Holds([]) && RepeatsInPlace(drawn)));
+            // A copy kept from a frame that drew it whole is not given up for one of only that, though something in it
+            // changed since: it serves a dimmer that fades in later, and what changes anywhere else.
+            _keeps = from < _found.Count && more && (whole || (!apart && !_keptWhole && RepeatsInPlace(drawn)));
         }
         else if (whole)
         {
@@ -271,8 +276,10 @@ internal sealed class Backdrop(
     private void Keep()
     {
         _keeps = false;
-        if (Take(anew: true))
-            (_before, _found) = (_found, _before);
+        if (!Take(anew: true))
+            return;
+        (_before, _found) = (_found, _before);
+        _keptWhole = _whole;
     }
 
     /// <summary>
@@ -314,7 +321,7 @@ internal sealed class Backdrop(
         else
             _copy.Clear();
         _before.Clear();
-        _changedBefore = false;
+        _changedBefore = _keptWhole = false;
     }
 
     /// <summary>Walks the scene as the painter does, up to the first part that does not stand as it was last drawn.</summary>
