@@ -546,6 +546,99 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// The copy of a still table kept under a hint serves for as long as what it holds stands: a frame that lights up on
+    /// a card's copy after the copy came, a dimmer that fades in from nothing, a copy that goes between two steps and
+    /// another that comes, a number behind the dimmer that ticks over while a copy glides elsewhere or over it, and one
+    /// that ticks where an opaque panel hides it until the panel goes; only the frame that draws all and those that draw
+    /// where something behind changed walk the table, and each frame is the picture drawn afresh.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_hint_over_a_still_table_walks_the_table_only_where_something_behind_it_changes(float scale)
+    {
+        var table = Screen.Add(new Node("Table").KeepingPicture());
+        table.Add(new Node("Felt")).Add(new Box(Color.Hex(0x0b5d3b)).Sized(Design.Width, Design.Height));
+        var card = table.Add(new Counted().Sized(200, 280).At(-150, 100));
+        var number = table.Add(new Label("00:00", 36).OneLine().At(0, 520));
+        var hint = table.Add(new Node("Hint"));
+        var dimmer = hint.Add(new Box(Color.Black).Sized(Design.Width, Design.Height));
+        dimmer.Alpha = 0;
+        var marks = hint.Add(new Node("Marks"));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var drawn = 0;
+
+        // A copy comes in a frame that draws all; then a frame lights up around it, drawn after it.
+        var copy = Copy(new Vector2(150, -300));
+        var light = copy.Add(new Box(Color.Hex(0xffd040), 16).Sized(230, 310).Sorted(1));
+        light.Alpha = 0;
+        Frames(1, () => { }, whole: true);
+        Frames(3, () => light.Alpha = Math.Min(light.Alpha + 0.3f, 0.9f));
+        // The dimmer fades in from nothing, and the copy goes between two steps.
+        Frames(5, () => dimmer.Alpha = Math.Min(dimmer.Alpha + 0.1f, 0.5f));
+        Frames(1, () => copy.Destroy());
+        copy = Copy(new Vector2(150, -300));
+        Frames(3, () => copy.Y += 40);
+        Assert.Equal(1, drawn);
+
+        // Behind the dimmer a number ticks over while the copy glides on, and the copy glides over it.
+        Frames(1, () => number.Text = "00:01");
+        Frames(2, () => copy.Y += 40);
+        copy.Position = new Vector2(0, 480);
+        Frames(3, () => copy.X += 30);
+        Frames(2, () => copy.Y -= 400);
+        Assert.Equal(1, drawn);
+
+        // A number that ticks where an opaque panel hides it shows once the panel goes.
+        var panel = Screen.Add(new Box(Color.Hex(0x304060)).Sized(400, 160).At(0, 520));
+        Frames(2, () => copy.X -= 30);
+        Frames(
+            1,
+            () =>
+            {
+                number.Text = "00:02";
+                copy.X -= 30;
+            }
+        );
+        Frames(2, () => copy.X -= 30);
+        Frames(
+            1,
+            () =>
+            {
+                panel.Destroy();
+                copy.X += 30;
+            }
+        );
+        Frames(2, () => copy.X += 30);
+
+        // Card and dimmer go, and the table is drawn again with the card.
+        Frames(1, () => hint.Active = false);
+        Assert.True(drawn >= 2);
+
+        // A card's copy holds its face within a view of it, as a card does.
+        Node Copy(Vector2 at)
+        {
+            var made = marks.Add(new Node("Copy") { Position = at });
+            made.Add(new Node("View")).Add(new Box(Color.White, 12).Sized(200, 280));
+            return made;
+        }
+
+        void Frames(int count, Action change, bool whole = false)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                change();
+                Player.Step(0.1f);
+                var before = card.Draws;
+                World.Draw(window.Canvas, whole);
+                drawn += card.Draws - before;
+                AssertSamePicture(window, scale);
+            }
+        }
+    }
+
+    /// <summary>
     /// A child that goes out of sight, switched off, destroyed or taken away to be kept for later, draws again only
     /// where it was, not all of its parent; one that was not in sight changes nothing where it goes or comes.
     /// </summary>
@@ -1478,9 +1571,9 @@ public sealed class PartialDrawTests : EngineTest
             rays.Rotation = frame % 2 == 0 ? 7 : 0;
             Frame();
         }
-        // The glow as it changes, and again until the rays have changed twice in the same place since, when the
-        // screen is kept up to them once more.
-        Assert.Equal((2, 4), drawn);
+        // The glow as it changes, where the copy no longer holds the screen, and the panel and the glow once more where
+        // the rays turn next, which mends the copy there: it is laid under the rays again from then on.
+        Assert.Equal((3, 3), drawn);
 
         void Frame()
         {

@@ -40,10 +40,14 @@ public sealed class ShrunkPictureTests : EngineTest
         if (tinted)
             image.Tinted(Color.Hex(0xffe066));
         Player.Step(0.1f);
-        // Skia draws it the first few times, as a picture that is shown once. A tinted copy is made only for the screen.
+        // Skia draws it the first few times on the screen, as a picture that is shown once. A tinted copy is made only
+        // for the screen.
         Func<SKImage> draw = tinted ? () => Player.Picture() : () => Player.PictureAfresh();
-        for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
-            draw().Dispose();
+        using (var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height)))
+        {
+            for (var i = 0; i < PictureDrawing.ShrunkByItself; i++)
+                World.Draw(window.Canvas, whole: true);
+        }
         Assert.Equal(0, bubble.Halvings);
 
         using var own = draw();

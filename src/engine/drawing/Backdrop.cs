@@ -7,25 +7,36 @@ namespace Kelmar.Engine;
 /// was, a frame copies it and walks only from that part on. A dimmer that fades over a still table costs the copy and
 /// the dimmer, not a walk of the whole table. It is kept from a frame that drew it whole, or, where frames draw only
 /// what changed, from each such frame within what it drew: the rays that turn behind a reward on a still panel are
-/// laid over the copy of the glow, the panel and all behind them, which are drawn once.
+/// laid over the copy of the glow, the panel and all behind them, which are drawn once. The copy serves as long as
+/// what was drawn into it stands: the part it was kept up to may stand since, go, or have something come before it
+/// that drew nothing then, as a dimmer fading in from nothing or a frame lit on a card's copy.
 /// </summary>
-internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hiders) : IDisposable
+/// <param name="owed">
+/// In the screen's space, the pictures drawn so far in this frame that are owed the rest of their drawing in the next:
+/// the kept picture does not hold the screen there until then.
+/// </param>
+/// <param name="pictures">Tells whether a picture drawn so far in this frame is drawn only for now.</param>
+internal sealed class Backdrop(
+    CanvasState state,
+    StillParts still,
+    Hiders hiders,
+    PictureDrawing pictures,
+    List<(Rect Area, Node Node)> owed
+) : IDisposable
 {
-    /// <summary>The pixels of the canvas; reused, as a frame makes no garbage.</summary>
-    private readonly SKPixmap _canvas = new();
+    private readonly KeptScreen _copy = new();
 
-    /// <summary>In the order of the walk, what stood before the first part that changed, with all that holds that part.</summary>
-    private List<Node> _before = [];
-    private List<Node> _found = [];
+    /// <summary>
+    /// In the order of the walk, what stood before the first part that changed, with all that holds that part: what was
+    /// drawn into the kept picture, and what the walk in this frame found.
+    /// </summary>
+    private List<Found> _before = [];
+    private List<Found> _found = [];
     private readonly HashSet<Node> _holders = [];
 
-    private SKImage? _kept;
-
-    /// <summary>The pixels that <see cref="_kept"/> shows, copied in from the canvas where frames drew.</summary>
-    private SKBitmap? _pixels;
-
-    /// <summary>On the canvas, where the kept picture holds the screen: all of it, or what the frames that kept it drew.</summary>
-    private readonly SKRegion _within = new();
+    /// <summary>What this frame draws, on the canvas; none where it draws it all.</summary>
+    private SKRectI[] _drawn = [];
+    private int _drawnCount;
 
     /// <summary>The first part that changed in the last frame, and where that frame drew, unless whole.</summary>
     private Node? _lastFirst;
@@ -35,15 +46,24 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
 
     private readonly SKRegion _lastDrawn = new();
 
-    /// <summary>What this frame draws, on the canvas; none where it draws it all.</summary>
-    private SKRectI[] _drawn = [];
-    private int _drawnCount;
+    /// <summary>Whether this frame draws the whole canvas, and whether the kept picture was kept from such a frame.</summary>
+    private bool _whole;
+    private bool _keptWhole;
 
-    /// <summary>The part up to which the kept picture holds the screen.</summary>
-    private Node? _keptUpTo;
+    /// <summary>Whether something that the kept picture holds changed in the last frame too.</summary>
+    private bool _changedBefore;
+
+    /// <summary>Whether this frame mends the kept picture when the walk comes to where it takes up again.</summary>
+    private bool _mends;
+
+    /// <summary>The canvas of the screen in this frame: nothing is kept or mended from one a kept picture is drawn on.</summary>
+    private SKCanvas? _screen;
 
     /// <summary>The first part that changed in this frame, found in the order of the walk.</summary>
     private Node? _first;
+
+    /// <summary>Where the walk takes up again after the kept picture is laid; null where nothing follows what it holds.</summary>
+    private Node? _resume;
 
     /// <summary>Whether this frame copies the kept picture and leaves out what lies before the first part.</summary>
     public bool Lays { get; private set; }
@@ -55,61 +75,98 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     private bool _skipping;
 
     /// <summary>
-    /// Finds, before a frame is drawn, the first part in the order of the walk that changed, and whether all that comes
-    /// before it stands as it did when the kept picture was taken.
+    /// Finds, before a frame is drawn, the first part in the order of the walk that changed, and whether the kept
+    /// picture holds what the parts before it draw.
     /// </summary>
     /// <param name="whole">Whether the frame draws every pixel of the canvas, so that the screen may be kept.</param>
     /// <param name="drawn">Where the frame draws, on the canvas, when not whole.</param>
-    /// <param name="apart">Whether the scene is walked once for each of those areas, so that none is kept.</param>
-    public void BeginFrame(Scene scene, bool whole, ReadOnlySpan<SKRectI> drawn, bool apart, int contentChanges)
+    /// <param name="apart">Whether the scene is walked once for each of those areas, so that none is kept or mended.</param>
+    /// <param name="hidChanges">
+    /// Whether a change was left undrawn, or cut, since the last frame, where something opaque in front hid it: what the
+    /// frame draws then does not hold all that changed.
+    /// </param>
+    public void BeginFrame(
+        Scene scene,
+        bool whole,
+        ReadOnlySpan<SKRectI> drawn,
+        bool apart,
+        int contentChanges,
+        bool hidChanges
+    )
     {
-        (Lays, _keeps, _first) = (false, false, null);
+        (Lays, _keeps, _mends, _first, _resume, _screen) = (false, false, false, null, null, state.Canvas);
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
+        _whole = whole;
         Note(drawn);
         // With nothing kept, a frame drawn once for each area has nothing to keep or to lay.
-        if (_kept is null && !whole && apart)
+        if (!_copy.Holds() && !whole && apart)
             return;
-        // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
-        var found =
-            state.Card is null
-            && (
-                Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
-                || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges)
-            )
-            // With nothing before it, there is nothing to copy.
-            && _found.Count > _holders.Count;
-        if (!found)
+        if (state.Card is not null)
         {
-            Forget();
+            Forget(letGo: true);
             return;
         }
-        var stands = _keptUpTo is { } upTo && StandsUpTo(upTo);
-        if (stands && Holds(whole ? [] : drawn))
+        // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
+        var changed =
+            Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
+            || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
+        var from = _copy.Holds() ? Serves() : -1;
+        if (from >= 0)
+            _changedBefore = false;
+        var more = _found.Count > _holders.Count;
+        // Where nothing changed but something went, the frame is drawn as it stands, and no copy left on the screen: as
+        // the last of a hint goes, say.
+        if (from >= 0 && changed && _copy.Holds(whole ? [] : drawn))
+        {
             Lays = _skipping = true;
-        // Where the same part changes again, the screen is kept up to it where this frame draws beyond the copy.
-        else if (stands && !whole && !apart && _first == _keptUpTo)
-            _keeps = true;
-        else if (whole || !apart)
+            _resume = ResumeAt(from);
+            // Kept up to a part before the first that changed, the screen is kept again up to that one, from a frame
+            // that draws it whole, or within what a frame draws where the same part changed there in the last: kept
+            // again within what a card that glides draws, it would hold no more than that, while mended where it goes
+            // it serves wherever the card goes; rays that turn in place are laid over the copy of all under them again.
+            // A copy kept from a frame that drew it whole is not given up for one of only that, though something in it
+            // changed since: it serves a dimmer that fades in later, and what changes anywhere else.
+            _keeps = from < _found.Count && more && (whole || (!apart && !_keptWhole && RepeatsInPlace(drawn)));
+        }
+        else if (whole)
+        {
             Forget(letGo: false);
+            _keeps = changed && more;
+        }
+        else if (from >= 0)
+        {
+            var resume = ResumeAt(from);
+            // What the kept picture holds stands, but not as it holds it where this frame draws: the walk mends it.
+            if (changed && !apart)
+                (_resume, _mends) = (resume, true);
+        }
         else
         {
-            Forget();
-            return;
+            // Something that it holds changed: where the frame draws, it no longer holds the screen, and elsewhere it
+            // still does, as under a clock that ticks behind a dimmer.
+            var drops = _copy.Holds() && !hidChanges && _drawnCount > 0 && !_changedBefore;
+            if (drops)
+            {
+                for (var i = 0; i < _drawnCount; i++)
+                    _copy.Drop(_drawn[i]);
+                _changedBefore = true;
+            }
+            // Unless a change was left undrawn where it was hidden, it changes in every frame, as the sea, or nothing is
+            // left: then the copy is let go of, and kept anew within what this frame draws.
+            if (!drops || !_copy.Holds())
+            {
+                Forget(letGo: false);
+                _keeps = changed && more && !apart && _drawnCount > 0;
+            }
         }
-        // Kept up to a part before the first that changed, the screen is kept again up to that one, from a frame that
-        // draws it whole, or within what a frame draws where the same part changed there in the last: kept again
-        // within what a card that glides draws, it would hold no more than that, while laid from where it was kept it
-        // serves wherever the card goes; rays that turn in place are laid over the copy of all under them again.
-        if (_first != _keptUpTo && (whole || _keptUpTo is null || (Lays && !apart && RepeatsInPlace(drawn))))
-            _keeps = true;
+        if (!Lays && !_keeps && !_mends && !_copy.Holds())
+            Forget(letGo: true);
         _lastFirst = _first;
         _lastDrawn.SetEmpty();
         foreach (var area in whole ? [] : drawn)
             _lastDrawn.Op(area, SKRegionOperation.Union);
-        if (_keeps)
-            (_before, _found) = (_found, _before);
     }
 
     /// <summary>Lays the kept picture under all that the frame draws, where it draws.</summary>
@@ -120,7 +177,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         _skipping = true;
         state.Canvas.ResetMatrix();
         state.MatrixChanged();
-        state.Canvas.DrawImage(_kept!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        state.Canvas.DrawImage(_copy.Image!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
         state.GroundPending = false;
     }
 
@@ -130,10 +187,12 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     /// </summary>
     public bool LeavesOut(Node node)
     {
-        if (node == _keptUpTo || node == _first)
+        if (node == _resume || node == _first)
             _skipping = false;
+        if (node == _resume && _mends)
+            Mend();
         if (node == _first && _keeps)
-            Keep(node);
+            Keep();
         if (!_skipping)
             return false;
         if (_holders.Contains(node))
@@ -148,26 +207,48 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
     /// Whether the node holds the first part that changed, while the walk has not come to it: it is walked into, and
     /// any picture that it keeps is left aside, for the screen is kept, or copied, as it stands at that part.
     /// </summary>
-    public bool Holds(Node node) => (_skipping || _keeps) && _holders.Contains(node);
+    public bool Holds(Node node) => (_skipping || _keeps || _mends) && _holders.Contains(node);
 
     public void EndWalk() => _skipping = false;
 
-    /// <param name="owes">
-    /// Whether a picture was first drawn from a copy of it in only a part of what it covers, to be drawn from it all in
-    /// the next frame: the copy, kept where it was drawn before, would keep the seam.
-    /// </param>
-    public void EndFrame(bool owes)
-    {
-        (Lays, _keeps, _skipping, _first) = (false, false, false, null);
-        if (owes && _kept is not null)
-            Forget(letGo: false);
-    }
+    public void EndFrame() =>
+        (Lays, _keeps, _mends, _skipping, _first, _resume) = (false, false, false, false, null, null);
 
     public void Dispose()
     {
-        Forget();
-        _within.Dispose();
+        Forget(letGo: true);
+        _copy.Dispose();
         _lastDrawn.Dispose();
+    }
+
+    /// <summary>
+    /// How many of the parts found in this frame the kept picture holds as they draw now: those that it was drawn
+    /// from, found alike, each standing or walked into as it was then; what it held beyond them must have drawn nothing,
+    /// as what is walked into draws nothing of its own.
+    /// </summary>
+    /// <returns>-1 where the kept picture does not serve.</returns>
+    private int Serves()
+    {
+        var most = Math.Min(_before.Count, _found.Count);
+        var alike = 0;
+        while (alike < most && _before[alike].IsAlike(_found[alike]))
+            alike++;
+        for (var i = alike; i < _before.Count; i++)
+        {
+            if (!_before[i].Holds)
+                return -1;
+        }
+        return alike;
+    }
+
+    /// <summary>
+    /// Where the walk takes up again after the first parts that the kept picture holds: what it held beyond them drew
+    /// nothing, and is no longer held.
+    /// </summary>
+    private Node? ResumeAt(int from)
+    {
+        _before.RemoveRange(from, _before.Count - from);
+        return from < _found.Count ? _found[from].Node : _first;
     }
 
     /// <summary>Whether the first part that changed is that of the last frame, and all that this one draws, it drew.</summary>
@@ -191,103 +272,56 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         _drawnCount = drawn.Length;
     }
 
-    /// <summary>Whether the kept picture holds the screen wherever the frame draws: none for all of it.</summary>
-    private bool Holds(ReadOnlySpan<SKRectI> drawn)
+    /// <summary>Copies the screen as it stands, where the frame draws, into the kept picture, which holds it from here.</summary>
+    private void Keep()
     {
-        if (drawn.IsEmpty)
-            return _pixels is { } pixels && _within.Contains(new SKRectI(0, 0, pixels.Width, pixels.Height));
-        foreach (var area in drawn)
-        {
-            if (!area.IsEmpty && !_within.Contains(area))
-                return false;
-        }
-        return true;
+        _keeps = false;
+        if (!Take(anew: true))
+            return;
+        (_before, _found) = (_found, _before);
+        _keptWhole = _whole;
     }
 
     /// <summary>
-    /// Whether all that was walked before the part up to which the screen was kept was found as it was then, and that
-    /// part is the first that changed or stands next: a copy laid under a dimmer that has faded in serves each frame of
-    /// what then moves over it.
+    /// The walk comes to where the kept picture holds the screen up to, having drawn all before it afresh where the
+    /// frame draws: the kept picture takes those pixels, but where something in front hides them for now.
     /// </summary>
-    private bool StandsUpTo(Node kept)
+    private void Mend()
     {
-        var count = _before.Count;
-        if (_found.Count < count || (_found.Count == count ? _first != kept : _found[count] != kept))
-            return false;
-        for (var i = 0; i < count; i++)
+        _mends = false;
+        Take(anew: false);
+    }
+
+    /// <returns>False where the kept picture was let go of.</returns>
+    private bool Take(bool anew)
+    {
+        // What a picture drawn only for now shows is kept from a later frame.
+        if (state.Canvas != _screen || pictures.DrawnForNow > 0)
         {
-            if (_found[i] != _before[i])
-                return false;
+            Forget(letGo: true);
+            return false;
         }
+        state.LayGround();
+        if (!_copy.Take(state.Canvas, _drawn.AsSpan(0, _drawnCount), hiders, anew))
+        {
+            Forget(letGo: true);
+            return false;
+        }
+        // Where a picture drawn so far is owed the rest of its drawing, the kept picture waits for the next frame.
+        foreach (var (area, _) in owed)
+            _copy.Drop(RedrawnAreas.Around(area, state.View));
         return true;
     }
 
-    /// <summary>Copies the screen as it stands, where the frame draws, into the kept picture.</summary>
-    private void Keep(Node first)
-    {
-        _keeps = false;
-        state.LayGround();
-        if (state.Canvas.Surface is not { } surface || !surface.PeekPixels(_canvas))
-        {
-            Forget();
-            return;
-        }
-        var info = _canvas.Info;
-        if (_pixels is null || _pixels.Info != info)
-        {
-            _kept?.Dispose();
-            _pixels?.Dispose();
-            _within.SetEmpty();
-            _pixels = new SKBitmap(info);
-            using var pixels = _pixels.PeekPixels();
-            _kept = SKImage.FromPixels(pixels);
-        }
-        var bounds = new SKRectI(0, 0, info.Width, info.Height);
-        if (first != _keptUpTo)
-            _within.SetEmpty();
-        if (_drawnCount == 0)
-        {
-            Copy(bounds);
-            _within.SetRect(bounds);
-        }
-        for (var i = 0; i < _drawnCount; i++)
-        {
-            var area = SKRectI.Intersect(_drawn[i], bounds);
-            // What lies behind something opaque in front was left undrawn there, and the copy does not hold it.
-            if (area.IsEmpty || hiders.IsHidden(i))
-                continue;
-            Copy(area);
-            _within.Op(area, SKRegionOperation.Union);
-        }
-        _keptUpTo = first;
-    }
-
-    private unsafe void Copy(SKRectI area)
-    {
-        var from = (byte*)_canvas.GetPixels();
-        var into = (byte*)_pixels!.GetPixels();
-        var (fromRow, intoRow) = (_canvas.RowBytes, _pixels.RowBytes);
-        var bytes = area.Width * 4;
-        for (var y = area.Top; y < area.Bottom; y++)
-            Buffer.MemoryCopy(
-                from + (long)y * fromRow + area.Left * 4,
-                into + (long)y * intoRow + area.Left * 4,
-                bytes,
-                bytes
-            );
-    }
-
     /// <param name="letGo">Whether to let go of the kept pixels too, rather than keep them to be copied into again.</param>
-    private void Forget(bool letGo = true)
+    private void Forget(bool letGo)
     {
-        _within.SetEmpty();
-        _keptUpTo = null;
+        if (letGo)
+            _copy.LetGo();
+        else
+            _copy.Clear();
         _before.Clear();
-        if (!letGo)
-            return;
-        _kept?.Dispose();
-        _pixels?.Dispose();
-        (_kept, _pixels) = (null, null);
+        _changedBefore = _keptWhole = false;
     }
 
     /// <summary>Walks the scene as the painter does, up to the first part that does not stand as it was last drawn.</summary>
@@ -301,7 +335,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
         var matrix = node.LocalMatrix * outer;
         if (node.Still is { Stale: false } part && part.Stands(matrix * state.View, alpha, grey, contentChanges))
         {
-            _found.Add(node);
+            _found.Add(new(node, Holds: false));
             return false;
         }
         // What draws itself, or keeps a layer of all it holds, is drawn whole from here on; what keeps its picture is
@@ -311,7 +345,7 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
             _first = node;
             return true;
         }
-        _found.Add(node);
+        _found.Add(new(node, Holds: true));
         _holders.Add(node);
         foreach (var child in node.DrawOrder)
         {
@@ -319,5 +353,11 @@ internal sealed class Backdrop(CanvasState state, StillParts still, Hiders hider
                 return true;
         }
         return false;
+    }
+
+    /// <summary>A part found before the first that changed: one that stands, drawn whole, or one walked into.</summary>
+    private readonly record struct Found(Node Node, bool Holds)
+    {
+        public bool IsAlike(Found other) => ReferenceEquals(Node, other.Node) && Holds == other.Holds;
     }
 }

@@ -34,6 +34,11 @@ public sealed class Painter : IDisposable
     /// <summary>Changes any of which a kept picture or a still part may show, counted by the world.</summary>
     private int _contentChanges;
 
+    /// <summary>
+    /// Whether a change was left undrawn, or cut, since the last frame, where something opaque in front of it hid it.
+    /// </summary>
+    private bool _hidChanges;
+
     /// <summary>Walking the scene only to have its pictures decoded ahead: see <see cref="DecodeAhead"/>.</summary>
     private bool _onlyAhead;
 
@@ -63,7 +68,7 @@ public sealed class Painter : IDisposable
         _shadows = new(_state);
         _covers = new(_state, _kept, _pixels, _hiders);
         _still = new(_state, _redrawn, _kept, _pictures, _hiders);
-        _backdrop = new(_state, _still, _hiders);
+        _backdrop = new(_state, _still, _hiders, _pictureDrawing, _owed);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>
@@ -142,13 +147,23 @@ public sealed class Painter : IDisposable
     /// Whether an area of the screen, in which the node with all it holds changed, lay wholly behind something opaque
     /// drawn after it in the last frame that still stands as it was: the change need not be drawn.
     /// </summary>
-    internal bool Hides(Rect area, Node by) => _hiders.Hides(area, by);
+    internal bool Hides(Rect area, Node by)
+    {
+        var hides = _hiders.Hides(area, by);
+        _hidChanges |= hides;
+        return hides;
+    }
 
     /// <summary>
     /// Cuts an area of the screen, in which the node with all it holds changed, around what lay opaque across it in front
     /// of it in the last frame and still stands as it was: see <see cref="Hiders.Uncovered(Rect, Node, Span{Rect})"/>.
     /// </summary>
-    internal int Uncovered(Rect area, Node by, Span<Rect> pieces) => _hiders.Uncovered(area, by, pieces);
+    internal int Uncovered(Rect area, Node by, Span<Rect> pieces)
+    {
+        var count = _hiders.Uncovered(area, by, pieces);
+        _hidChanges |= count > 0;
+        return count;
+    }
 
     /// <summary>A node changed what it draws itself, and may not hide what it hid.</summary>
     internal void Redrawn(Node node) => _hiders.Forget(node);
@@ -265,7 +280,8 @@ public sealed class Painter : IDisposable
         var drawn = _redrawn.BeginFrame(areas, by);
         // Drawn in parts, the screen is not whole until the last of them.
         var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
-        _backdrop.BeginFrame(scene, whole, drawn, eachApart && drawn.Length > 1, contentChanges);
+        _backdrop.BeginFrame(scene, whole, drawn, eachApart && drawn.Length > 1, contentChanges, _hidChanges);
+        _hidChanges = false;
         try
         {
             if (eachApart && drawn.Length > 1)
@@ -291,7 +307,7 @@ public sealed class Painter : IDisposable
         {
             _redrawn.EndFrame();
             _pixels.EndFrame();
-            _backdrop.EndFrame(owes: _owed.Count > 0);
+            _backdrop.EndFrame();
             _cut.EndFrame();
         }
         canvas.RestoreToCount(saved);

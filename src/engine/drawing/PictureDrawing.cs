@@ -41,6 +41,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     private (SKColorFilter? Filter, SKColor? Multiply) _tint;
 
+    /// <summary>
+    /// How many pictures were drawn in this frame otherwise than they will be drawn in the next, standing as they do:
+    /// by Skia, for their halved copy is yet to be made, or before the copy that they are drawn from from now on.
+    /// </summary>
+    public int DrawnForNow { get; private set; }
+
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
     private readonly SKPoint[] _whole = new SKPoint[4];
 
@@ -87,6 +93,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             {
                 (image, paint.ColorFilter, _tint) = (tinted, null, (filter, multiply));
                 Owes = made && !whole;
+                DrawnForNow += made ? 1 : 0;
             }
         }
         // Drawn afresh, to be held against the screen, a picture is drawn from the copy that the screen has, if any.
@@ -143,7 +150,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     public bool Owes { get; private set; }
 
-    public void BeginFrame() => _halvedThisFrame = 0;
+    public void BeginFrame() => (_halvedThisFrame, DrawnForNow) = (0, 0);
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
     public void EndFrame(long shown) => _tinted.EndFrame(shown);
@@ -198,9 +205,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         // Halving it and finding the outline of its ink take a few tenths of a millisecond, and pay for themselves only
         // where it is drawn shrunk again and again, as a bubble that rises: a panel opens as quickly as before, its
         // icons shown once and what sways in it halved, if at all, once it has sprung open.
+        // Drawn afresh, it is drawn as the screen has it, and counts for nothing.
         if (picture.ShrunkDraws < ShrunkByItself)
         {
-            picture.ShrunkDraws++;
+            if (!Afresh && ++picture.ShrunkDraws == ShrunkByItself)
+                DrawnForNow++;
             return false;
         }
         // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
@@ -209,8 +218,13 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         if (least is <= 0 or >= 0.5f)
             return false;
         var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings || picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+        if (times > MostHalvings)
             return false;
+        if (picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
+        {
+            DrawnForNow++;
+            return false;
+        }
         if (picture.HalvedCopy(decoded, times) is not { } halved)
             return false;
         var from = tinted ? TintedHalf(picture, halved.Image) : halved.Image;
@@ -219,6 +233,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         // Skia's mipmap is smoothed a little otherwise: the first time, the rest of the picture follows in the next frame.
         if (picture.ShrunkDraws == ShrunkByItself && !Afresh)
         {
+            DrawnForNow++;
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }

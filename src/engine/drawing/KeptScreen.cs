@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// The pixels of the screen that the backdrop keeps, on a bitmap of their own, and where on the canvas they hold the
+/// screen: all of it, where a frame that drew it whole was kept, or only where the frames that kept or mended them drew.
+/// </summary>
+internal sealed class KeptScreen : IDisposable
+{
+    /// <summary>The pixels of the canvas; reused, as a frame makes no garbage.</summary>
+    private readonly SKPixmap _canvas = new();
+
+    private SKBitmap? _pixels;
+
+    /// <summary>On the canvas, where the kept pixels hold the screen.</summary>
+    private readonly SKRegion _within = new();
+
+    /// <summary>A picture over the kept pixels, to be laid on the canvas.</summary>
+    public SKImage? Image { get; private set; }
+
+    /// <summary>Whether the kept pixels hold the screen anywhere.</summary>
+    public bool Holds() => Image is not null && !_within.IsEmpty;
+
+    /// <summary>Whether the kept pixels hold the screen wherever a frame draws: none for all of it.</summary>
+    public bool Holds(ReadOnlySpan<SKRectI> drawn)
+    {
+        if (Image is null)
+            return false;
+        if (drawn.IsEmpty)
+            return _within.Contains(SKRectI.Create(_pixels!.Width, _pixels.Height));
+        foreach (var area in drawn)
+        {
+            if (!area.IsEmpty && !_within.Contains(area))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the canvas as it stands into the kept pixels, where the frame draws, but where something opaque in front
+    /// hid what lies behind at this point of the walk: left undrawn there, it would be laid as the black under the scene
+    /// once that went.
+    /// </summary>
+    /// <param name="drawn">Where the frame draws, on the canvas; none for all of it.</param>
+    /// <param name="anew">Whether the pixels hold the screen from here only, rather than where they held it too.</param>
+    /// <returns>False where the canvas has no pixels to be read.</returns>
+    public bool Take(SKCanvas canvas, ReadOnlySpan<SKRectI> drawn, Hiders hiders, bool anew)
+    {
+        if (canvas.Surface is not { } surface || !surface.PeekPixels(_canvas))
+            return false;
+        var info = _canvas.Info;
+        if (_pixels is null || _pixels.Info != info)
+        {
+            LetGo();
+            _pixels = new SKBitmap(info);
+        }
+        if (anew)
+            _within.SetEmpty();
+        var bounds = SKRectI.Create(info.Width, info.Height);
+        if (drawn.IsEmpty)
+        {
+            CopyRows(bounds);
+            _within.SetRect(bounds);
+        }
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            var area = SKRectI.Intersect(drawn[i], bounds);
+            if (area.IsEmpty || hiders.IsHidden(i))
+                continue;
+            CopyRows(area);
+            _within.Op(area, SKRegionOperation.Union);
+        }
+        Wrap();
+        return true;
+    }
+
+    /// <summary>The kept pixels no longer hold the screen there, on the canvas.</summary>
+    public void Drop(SKRectI area) => _within.Op(area, SKRegionOperation.Difference);
+
+    /// <summary>The kept pixels hold the screen nowhere; they stay, to be copied into again.</summary>
+    public void Clear() => _within.SetEmpty();
+
+    /// <summary>Lets go of the kept pixels.</summary>
+    public void LetGo()
+    {
+        _within.SetEmpty();
+        Image?.Dispose();
+        _pixels?.Dispose();
+        (Image, _pixels) = (null, null);
+    }
+
+    public void Dispose()
+    {
+        LetGo();
+        _within.Dispose();
+        _canvas.Dispose();
+    }
+
+    private void CopyRows(SKRectI rect)
+    {
+        var source = _canvas.GetPixelSpan<byte>();
+        var target = _pixels!.GetPixelSpan();
+        var (fromRow, toRow, width) = (_canvas.RowBytes, _pixels.RowBytes, rect.Width * _canvas.BytesPerPixel);
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            var x = rect.Left * _canvas.BytesPerPixel;
+            source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
+        }
+    }
+
+    /// <summary>A picture over the kept pixels, made anew as they change, since Skia takes a picture not to.</summary>
+    private void Wrap()
+    {
+        Image?.Dispose();
+        using var pixmap = _pixels!.PeekPixels();
+        Image = SKImage.FromPixels(pixmap);
+    }
+}
