@@ -742,6 +742,23 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    [Fact]
+    public void What_moved_before_a_picture_drawn_whole_is_drawn_again_where_that_picture_has_it()
+    {
+        var dot = Screen.Add(new Box(Color.White, 8).Sized(60).At(-250, 560));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        // Drawn whole, as a window draws when it must, without asking what changed.
+        dot.X += 8;
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        dot.X += 8;
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, 1);
+    }
+
     /// <summary>
     /// Under a dimmer, the first part that changes lies in a shoal beside others that stand, and the screen is laid from
     /// the copy kept up to it. Walked once for each area, the shoal stands after the first walk and is left out of the
