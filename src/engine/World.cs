@@ -597,6 +597,9 @@ public sealed class World : IDisposable
             var slack = AreasApart.Slack / (_pixelScale * _pixelScale);
             areas = areas[..AreasApart.Join(_changedAreas.AsSpan(0, areas.Length), _changedBy, slack)];
         }
+        // Drawn whole, what moved stands where it was drawn: where it was before is no longer to be drawn again.
+        if (whole)
+            _moving.Clear();
         var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
         var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges);
         _hasChanges = _mustDraw = _changedAll = false;

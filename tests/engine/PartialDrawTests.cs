@@ -835,6 +835,57 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    [Fact]
+    public void What_moved_before_a_picture_drawn_whole_is_drawn_again_where_that_picture_has_it()
+    {
+        var dot = Screen.Add(new Box(Color.White, 8).Sized(60).At(-250, 560));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        // Drawn whole, as a window draws when it must, without asking what changed.
+        dot.X += 8;
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        dot.X += 8;
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>
+    /// Under a dimmer, the first part that changes lies in a shoal beside others that stand, and the screen is laid from
+    /// the copy kept up to it. Walked once for each area, the shoal stands after the first walk and is left out of the
+    /// others, which lie apart from it: they are drawn from the copy on, dimmer and all, not left as the copy has them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Apart))]
+    public void A_copy_laid_under_areas_apart_from_the_first_part_that_changed_is_drawn_over(bool eachApart)
+    {
+        var shoal = Screen.Add(new Node("Shoal"));
+        shoal.Add(new Box(Color.Hex(0xe0a020), 8).Sized(60).At(-250, 480));
+        var fish = shoal.Add(new Box(Color.Hex(0xf07030), 8).Sized(60).At(-250, 560));
+        Screen.Add(new Box(Color.Black).Sized(Design.Width, Design.Height)).Alpha = 0.6f;
+        var near = Screen.Add(new Box(Color.White, 8).Sized(40).At(200, -400));
+        var far = Screen.Add(new Box(Color.White, 8).Sized(40).At(200, 100));
+        using var window = Window(1);
+        // Kept from a frame drawn whole, once all before the fish has been drawn as it stands.
+        for (var frame = 0; frame < 6; frame++)
+        {
+            fish.Color = frame % 2 == 0 ? Color.Hex(0x30d030) : Color.Hex(0xf07030);
+            if (frame < 2)
+            {
+                Player.Step(0.1f);
+                World.Draw(window.Canvas, whole: true);
+                continue;
+            }
+            near.Y += 8;
+            far.Y -= 8;
+            Player.Step(0.1f);
+            Assert.Equal(3, World.Draw(window.Canvas, whole: false, eachApart).Length);
+            AssertSamePicture(window, 1);
+        }
+    }
+
     /// <summary>A fish taking on another look, a badge changing colour, a clock ticking over, a ring filling up.</summary>
     public static TheoryData<string> OwnPixelChanges =>
         ["picture", "image colour", "box colour", "text", "fill", "card face", "card hidden"];

@@ -209,6 +209,18 @@ internal sealed class Backdrop(
     /// </summary>
     public bool Holds(Node node) => (_skipping || _keeps || _mends) && _holders.Contains(node);
 
+    /// <summary>
+    /// The walk leaves out a node whose ink lies apart from where it draws. If it holds the first part that changed,
+    /// the walk will not come to that part, and all that comes after it is drawn over the copy all the same: where the
+    /// scene is walked once for each area, what holds that part stands after the first walk as that walk drew it, and
+    /// the others leave it out.
+    /// </summary>
+    public void LeftOut(Node node)
+    {
+        if (_skipping && _holders.Contains(node))
+            _skipping = false;
+    }
+
     public void EndWalk() => _skipping = false;
 
     public void EndFrame() =>

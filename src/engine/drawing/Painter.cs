@@ -433,7 +433,10 @@ public sealed class Painter : IDisposable
         if (!_afresh && !_onlyAhead && _backdrop.LeavesOut(node))
             return;
         if (_still.LeavesOut(node, matrix, alpha, grey))
+        {
+            _backdrop.LeftOut(node);
             return;
+        }
         var own = _still.Begin(node, matrix, alpha, grey);
         if (
             (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
