@@ -24,6 +24,12 @@ public class Rig : Widget
     /// </summary>
     public float PosesPerSecond { get; set; }
 
+    /// <summary>
+    /// The rate of the game's slow motions: sways, glints, an idle bob or pulse. Shown at one rate, they are all drawn
+    /// in the same frames.
+    /// </summary>
+    public const float SlowPoses = 20;
+
     /// <summary>The name of the clip that is playing; null when none is.</summary>
     public string? Playing => _clip?.Name;
 

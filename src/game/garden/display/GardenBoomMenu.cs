@@ -9,9 +9,6 @@ public sealed class GardenBoomMenu : Widget
     private const float PlayAway = 500;
     private const float PulseTime = 1.2f;
 
-    /// <summary>A slow pulse, shown on the beats on which the garden's plants sway.</summary>
-    private const float PulsePoses = 20;
-
     private readonly Widget mapSide;
     private readonly Widget playSide;
     private readonly Raised mapSurface = new(Palette.Blue, 30);
@@ -51,7 +48,7 @@ public sealed class GardenBoomMenu : Widget
         mapSurface.SetTone(waiting ? Palette.Gold : Palette.Blue);
         MapTipObj.Shown(waiting).Scaled(1).KillTweens();
         if (waiting)
-            MapTipObj.ScaleTo(1.2f, PulseTime).Eased(Ease.InOutSine).Loop(yoyo: true).Posed(PulsePoses);
+            MapTipObj.ScaleTo(1.2f, PulseTime).Eased(Ease.InOutSine).Loop(yoyo: true).Posed(Rig.SlowPoses);
     }
 
     protected override void OnStart()

@@ -16,12 +16,6 @@ public sealed class MonthTrophy : Rig
     const string Laurel = "laurel";
     const float FootY = -116;
 
-    /// <summary>
-    /// The loops sway a few degrees in seconds, and look the same posed on the beats of the glints about them; the
-    /// jump of a day just won moves at the display's rate.
-    /// </summary>
-    const float LoopPoses = 20;
-
     static readonly Tone[] Tones =
     [
         new(0x6cc4f5, 0x2f7fd6, 0x1a5fb0),
@@ -81,7 +75,9 @@ public sealed class MonthTrophy : Rig
 
     protected override void OnUpdate()
     {
-        PosesPerSecond = Playing == Start ? 0 : LoopPoses;
+        // The loops sway a few degrees in seconds, and look the same posed on the beats of the glints about them; the
+        // jump of a day just won moves at the display's rate.
+        PosesPerSecond = Playing == Start ? 0 : SlowPoses;
         base.OnUpdate();
     }
 

@@ -7,12 +7,6 @@ public static class Sparks
 
     static readonly Color[] Golden = [Color.White, Warm, Palette.Gold.Top];
 
-    /// <summary>
-    /// A glint drifts a pixel in a tenth of a second and fades in and out over half of one: shown twenty times a second
-    /// it looks the same as at the display's rate, on the beats on which the sea's weed and the garden's sways pose.
-    /// </summary>
-    const float GlintPoses = 20;
-
     /// <summary>Left behind by whatever carries it.</summary>
     public static Emitter Trail(float rate = 36) =>
         new(Effects.Sparkle)
@@ -63,6 +57,8 @@ public static class Sparks
             Size = (20, 42),
             FadeIn = 0.4f,
             Colors = Golden,
-            PosesPerSecond = GlintPoses,
+            // A glint drifts a pixel in a tenth of a second and fades in and out over half of one: shown at the rate of
+            // the sea's weed and the garden's sways, it looks the same as at the display's rate.
+            PosesPerSecond = Rig.SlowPoses,
         };
 }

@@ -25,9 +25,6 @@ public class BarBox : Rig
     private const string Box = nameof(GiftBox);
     private const string Tick = "tick";
 
-    /// <summary>The lid bobs by a few pixels in seconds: shown on the shared beats, it asks for no frames of its own.</summary>
-    private const float IdlePoses = 20;
-
     public BarBox(int number)
     {
         Number = number;
@@ -62,7 +59,8 @@ public class BarBox : Rig
 
     public void ShowOpened(bool opened)
     {
-        PosesPerSecond = opened ? 0 : IdlePoses;
+        // The lid bobs by a few pixels in seconds: shown on the shared beats, it asks for no frames of its own.
+        PosesPerSecond = opened ? 0 : SlowPoses;
         if (opened)
             Play("box_opened");
         else
