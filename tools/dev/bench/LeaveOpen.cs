@@ -6,8 +6,8 @@ namespace Kelmar.Dev;
 /// <summary>
 /// The "open" command: walks through the gallery until a panel of the bench first comes in, and from there hands the
 /// game to a window of its own, on the wall clock, as the program runs it. It says on its standard output what lies
-/// under the panel, and how much of the background shows through it; then "open", and "closed" if it closes by itself.
-/// Without a panel, it lists those of the bench.
+/// under the panel, and how much of the background shows through it; then "open", and "closed" if it closes by itself,
+/// followed by "leaves" and the panel opened last of those still open, or "nothing". Without a panel, it lists those of the bench.
 /// </summary>
 internal sealed class LeaveOpen(string panel, int background, Drawing drawing) : PanelWalk
 {
@@ -45,7 +45,11 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         player.Wait(ComingIn);
         Console.WriteLine($"over {Under(opened, player)}");
         Console.WriteLine($"background shows by {BackgroundShows(player)}");
-        opened.Destroying += () => Console.WriteLine("closed");
+        opened.Destroying += () =>
+        {
+            Console.WriteLine("closed");
+            Console.WriteLine($"leaves {Left(opened)}");
+        };
 
         using var host = new DesktopHost(player.Host.DataFolder);
         player.Host.RunClock(host.Wake);
@@ -62,6 +66,10 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         : UIManager.Instance.OpenPanels.Any(other => other != opened && other is GardenMenuView) ? "garden"
         : player.Find<CommonGameLayer>() is not null ? "table"
         : "nothing";
+
+    /// <summary>The panel opened last of those still open once this one has gone, or "nothing".</summary>
+    private static string Left(UIPanel closing) =>
+        UIManager.Instance.OpenPanels.LastOrDefault(other => other != closing)?.GetType().Name ?? "nothing";
 
     /// <summary>
     /// How much the screen changes where the background is not drawn, in the channel and at the pixel that change

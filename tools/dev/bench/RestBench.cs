@@ -28,6 +28,17 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
     /// <summary>Under OpenGL the game's own threads stand for what a machine with a graphics card pays.</summary>
     private static readonly Targets OnOpenGl = new(Sea: 10, Still: 3, TableOnStill: 3);
 
+    /// <summary>
+    /// A panel that closes by itself is measured while it is open from this long after its window opened, once the
+    /// window's first pictures are drawn, if it then stays open for <see cref="LeastOpen"/> more.
+    /// </summary>
+    private const double Settling = 1;
+
+    private const double LeastOpen = 2;
+
+    /// <summary>How often what a window has spent is read while its panel is open.</summary>
+    private static readonly TimeSpan Reading = TimeSpan.FromSeconds(0.25);
+
     private const int MemoryClicks = 40;
     private const double ChangeInterval = 0.75;
     private const string Shows = "background shows by ";
@@ -82,9 +93,11 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             Measure(kept, atOnce);
             var figures = kept.Where(row => row.Figure is not null)
                 .ToDictionary(row => row.What, row => row.Figure!.Value);
+            var targets = rows.ToDictionary(row => row.What, row => row.Target);
+            double? TargetOf(string what) => targets.TryGetValue(what, out var target) ? target(figures) : null;
             var width = kept.Max(row => row.What.Length);
             foreach (var row in kept)
-                row.Report(figures, width);
+                row.Report(figures, TargetOf, width);
         }
         Console.WriteLine($"Measured at rest in {clock.Elapsed.TotalMinutes:0.0} minutes.");
     }
@@ -133,6 +146,9 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                 Target = _ => targets.Still,
             };
 
+        string PanelRow(PanelList.Found panel, bool onSea) =>
+            Name($"{panel.Panel} over {(onSea ? "the sea" : "a still background")} ({panel.Under})");
+
         foreach (var panel in panels)
         {
             foreach (var background in Backgrounds)
@@ -146,13 +162,16 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                         _ => null,
                     }
                     : null;
-                var row = new Row(
-                    Name($"{panel.Panel} over {(onSea ? "the sea" : "a still background")} ({panel.Under})"),
-                    each,
-                    Seconds(background)
-                )
+                var row = new Row(PanelRow(panel, onSea), each, Seconds(background))
                 {
                     Base = under,
+                    // What a panel that closed by itself leaves open: the panel then in front, or the screen it opened over.
+                    Leaving = leaves =>
+                        panels.Find(other => other.Panel == leaves) is { } left ? PanelRow(left, onSea)
+                        : leaves != "nothing" ? null
+                        : onSea ? under
+                        : panel.Under == "table" ? Name("table on a still background, clock running")
+                        : Name("hall on a still background"),
                 };
                 row.Reach = (screen, data) => LeaveOpen(screen, data, each, panel, background, row);
                 row.Target = figures =>
@@ -206,10 +225,16 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             if (line.StartsWith(Shows))
                 row.Shows = int.Parse(line[Shows.Length..]);
         }
+        row.Opened = Stopwatch.StartNew();
         _ = Task.Run(() =>
         {
             for (string? line; (line = open.StandardOutput.ReadLine()) is not null; )
-                row.Closed |= line == "closed";
+            {
+                if (line == "closed")
+                    row.Close(open);
+                else if (line.StartsWith("leaves "))
+                    row.Leaves = line["leaves ".Length..];
+            }
         });
         RealTime.Until(() => screen.ColourAt(ProgramBench.WindowOrigin + Design.Size / 4).Blue > 0);
         return open;
@@ -281,8 +306,28 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
 
         public bool Covers => Shows <= Unseen;
 
+        /// <summary>Since the panel's window opened; null for a row of no panel.</summary>
+        public Stopwatch? Opened { get; set; }
+
+        /// <summary>What the game had spent when and since the panel's window opened, while the panel was open.</summary>
+        private readonly List<RestLoad.Reading> _whileOpen = [];
+
+        /// <summary>When the panel closed by itself, in seconds after its window opened.</summary>
+        private double? _closedAt;
+
         /// <summary>The panel closed by itself.</summary>
-        public bool Closed { get; set; }
+        public bool Closed => _closedAt is not null;
+
+        /// <summary>What the panel left open when it closed: a panel, or "nothing".</summary>
+        public string? Leaves { get; set; }
+
+        /// <summary>The row of what the panel leaves open, by what <see cref="Leaves"/> says; null if it has none.</summary>
+        public Func<string, string?> Leaving { get; init; } = _ => null;
+
+        /// <summary>Over the span in which the panel was open, once its window had settled, if that was long enough.</summary>
+        private RestLoad? _open;
+
+        private double _openSeconds;
 
         public double? Figure { get; private set; }
         private RestLoad _load;
@@ -296,8 +341,20 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             var game = Reach(screen, data);
             // A player who leaves the game alone leaves the pointer elsewhere.
             screen.Do("mousemove 0 0");
+            var reading = Opened is null ? Task.CompletedTask : Task.Run(() => ReadWhileOpen(game));
             _load = RestLoad.Of(game, seconds, renderer.OpenGL);
-            Figure = renderer.OpenGL ? _load.Own : _load.All;
+            reading.Wait();
+            lock (_whileOpen)
+            {
+                var span = _whileOpen.Where(each => each.Seconds >= Settling).ToList();
+                if (Closed && span.Count >= 2 && span[^1].Seconds - span[0].Seconds >= LeastOpen)
+                {
+                    _open = RestLoad.Over(span, renderer.OpenGL);
+                    _openSeconds = span[^1].Seconds - span[0].Seconds;
+                }
+            }
+            var load = _open ?? _load;
+            Figure = renderer.OpenGL ? load.Own : load.All;
             _changed = Changed(screen);
             using (var picture = screen.PictureOf(Window))
                 picture.SavePng(
@@ -310,25 +367,81 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             _megabytes = game.WorkingSet64 / 1e6;
         }
 
-        public void Report(IReadOnlyDictionary<string, double> figures, int width)
+        /// <summary>Reads what the game spends, until the panel closes by itself or the span has been measured.</summary>
+        private void ReadWhileOpen(Process game)
+        {
+            var until = TimeSpan.FromSeconds(5 + seconds);
+            while (!Closed && Opened!.Elapsed < until)
+            {
+                lock (_whileOpen)
+                {
+                    if (!Closed)
+                        _whileOpen.Add(RestLoad.Reading.Now(game, Opened.Elapsed.TotalSeconds));
+                }
+                Thread.Sleep(Reading);
+            }
+        }
+
+        /// <summary>The panel has closed by itself: what the game had spent then ends the span in which it was open.</summary>
+        public void Close(Process game)
+        {
+            lock (_whileOpen)
+            {
+                _closedAt = Opened!.Elapsed.TotalSeconds;
+                try
+                {
+                    _whileOpen.Add(RestLoad.Reading.Now(game, _closedAt.Value));
+                }
+                catch (IOException)
+                {
+                    // The game has ended.
+                }
+            }
+        }
+
+        /// <param name="targetOf">The target of another row, by its name.</param>
+        public void Report(IReadOnlyDictionary<string, double> figures, Func<string, double?> targetOf, int width)
         {
             if (Figure is not { } figure)
             {
                 Console.WriteLine($"{What.PadRight(width)}  not measured");
                 return;
             }
+            var load = _open ?? _load;
             List<string> notes =
             [
-                $"halves {_load.Halves.First:0.0} {_load.Halves.Second:0.0}",
-                $"{_changed:0.00}% of pixels changed in {ChangeInterval} s",
+                $"halves {load.Halves.First:0.0} {load.Halves.Second:0.0}",
+                $"{_changed:0.00}% of pixels changed in {ChangeInterval} s{(Closed ? " at the end" : "")}",
             ];
             if (renderer.OpenGL)
-                notes.Add($"all threads {_load.All:0.0}");
+                notes.Add($"all threads {load.All:0.0}");
             if (Shows is { } shows)
                 notes.Add($"background shows through by {shows}/255{(Covers ? ", covered" : "")}");
-            if (Closed)
-                notes.Add("closed by itself");
-            Bench.Report(What.PadRight(width), figure, Target(figures), "%", string.Join("; ", notes));
+            var target = Target(figures);
+            if (_closedAt is { } closedAt)
+            {
+                var left = Leaving(Leaves ?? "nothing");
+                var leaves = $"{Leaves ?? "nothing"} left open";
+                if (_open is not null)
+                {
+                    var after = renderer.OpenGL ? _load.Own : _load.All;
+                    notes.Add(
+                        $"closed by itself {closedAt:0.0} s after its window opened: measured while open, over "
+                            + $"{_openSeconds:0.0} s from {Settling} s after that; after it, "
+                            + $"with {leaves}, {after:0.00} %"
+                    );
+                }
+                else
+                {
+                    // Too soon for any span: what the row measured is what it left open, held to that one's target.
+                    target = left is null ? null : targetOf(left);
+                    notes.Add(
+                        $"closed by itself {closedAt:0.0} s after its window opened, before any span: measures what it "
+                            + $"leaves open ({leaves}), against the target of that"
+                    );
+                }
+            }
+            Bench.Report(What.PadRight(width), figure, target, "%", string.Join("; ", notes));
             if (Memory)
                 Bench.Report(
                     $"Resident memory in play, {renderer.Name}".PadRight(width),

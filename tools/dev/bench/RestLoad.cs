@@ -27,6 +27,25 @@ public readonly record struct RestLoad(double All, double Own, (double First, do
         return new(all, ownThreads, own ? (first.Own, second.Own) : (first.All, second.All));
     }
 
+    /// <summary>Over a span whose end is not known beforehand: from readings taken along it, at least two.</summary>
+    /// <param name="own">As in <see cref="Of"/>.</param>
+    public static RestLoad Over(IReadOnlyList<Reading> readings, bool own)
+    {
+        var (start, end) = (readings[0], readings[^1]);
+        var half = (start.Seconds + end.Seconds) / 2;
+        var middle = readings.MinBy(reading => Math.Abs(reading.Seconds - half))!;
+        var (all, ownThreads) = Between(start.Spent, end.Spent, end.Seconds - start.Seconds);
+        var first = Between(start.Spent, middle.Spent, middle.Seconds - start.Seconds);
+        var second = Between(middle.Spent, end.Spent, end.Seconds - middle.Seconds);
+        return new(all, ownThreads, own ? (first.Own, second.Own) : (first.All, second.All));
+    }
+
+    /// <summary>What the process had spent at a moment, in seconds from some start.</summary>
+    public sealed record Reading(double Seconds, Ticks Spent)
+    {
+        public static Reading Now(Process game, double seconds) => new(seconds, RestLoad.Spent(game.Id));
+    }
+
     private static (double All, double Own) Between(Ticks before, Ticks after, double seconds)
     {
         var driver = after.Driver.Sum(thread => thread.Value - before.Driver.GetValueOrDefault(thread.Key));
@@ -43,7 +62,7 @@ public readonly record struct RestLoad(double All, double Own, (double First, do
     public static bool IsDriver(string thread) => thread.StartsWith("llvmpipe-") || thread.Contains(':');
 
     /// <summary>Ticks spent by the whole process, its threads that have ended among them, and by each driver thread.</summary>
-    private sealed record Ticks(long All, Dictionary<int, long> Driver);
+    public sealed record Ticks(long All, Dictionary<int, long> Driver);
 
     /// <summary>Reads what the process has spent so far.</summary>
     private static Ticks Spent(int process)
