@@ -6,10 +6,13 @@ namespace Kelmar.Engine;
 /// Fills a rounded rectangle with a gradient from its top to its bottom. On the processor a gradient costs several times
 /// as much a pixel as a flat colour, which made a screen-filling one most of a frame; there, where the canvas is neither
 /// turned nor slanted, the rows between the corners are filled in bands of the one colour that the gradient gives each
-/// row, and only the rows of the corners through the gradient.
+/// row, and only the corners and the rows of the top and bottom edges through the gradient.
 /// </summary>
 internal static class Gradients
 {
+    /// <summary>Fewer columns between the corners than this are left to the gradient with them.</summary>
+    private const int MiddleOfCorners = 16;
+
     /// <param name="canvas">Set to the space being drawn in, as <see cref="Painter.Canvas"/> is.</param>
     /// <param name="cut">Clips the rows of the corners, where the areas drawn again cut the rectangle.</param>
     /// <param name="paint">The shared paint, as <see cref="Painter.Tinting"/> leaves it.</param>
@@ -49,24 +52,61 @@ internal static class Gradients
         var (from, to) = (onCanvas(first), onCanvas(end));
         // Clipped to whole rows, with room around the rectangle for the smoothed pixels of its edges.
         var around = SKRect.Inflate(rect, 1 / MathF.Abs(m.ScaleX), 1 / m.ScaleY);
-        foreach (var corners in (ReadOnlySpan<SKRect>)[around with { Bottom = from }, around with { Top = to }])
+        // Within the rows of the corners, the columns between them, but for the rows of the top and the bottom edge,
+        // are whole pixels of the rectangle too: there only the corners themselves are left to the gradient.
+        var (left, right) =
+            m.ScaleX > 0
+                ? (
+                    Math.Max((int)MathF.Ceiling(m.MapPoint(rect.Left + radius, 0).X) + beside, clip.Left),
+                    Math.Min((int)MathF.Floor(m.MapPoint(rect.Right - radius, 0).X) - beside, clip.Right)
+                )
+                : (0, 0);
+        var (inside, below) = (
+            Math.Max((int)MathF.Ceiling(m.MapPoint(0, rect.Top).Y) + 1, clip.Top),
+            Math.Min((int)MathF.Floor(m.MapPoint(0, rect.Bottom).Y) - 1, clip.Bottom)
+        );
+        if (right - left < MiddleOfCorners || inside >= first || below <= end)
+            (inside, below) = (first, end);
+        var across = (float column) => (column - m.TransX) / m.ScaleX;
+        var (side, otherSide) = (across(left), across(right));
+        var (upper, lower) = (onCanvas(inside), onCanvas(below));
+        // Clipped to whole rows, less the pixels between the corners: Skia smooths a curve otherwise where a clip's
+        // bounds cut it across.
+        ReadOnlySpan<(SKRect Rows, SKRect Between)> corners =
+        [
+            (around with { Bottom = from }, new SKRect(side, upper, otherSide, from)),
+            (around with { Top = to }, new SKRect(side, to, otherSide, lower)),
+        ];
+        foreach (var (rows, between) in corners)
         {
-            cut.Narrow(canvas, corners);
+            cut.Narrow(canvas, rows);
+            if (inside < first)
+                canvas.ClipRect(between, SKClipOperation.Difference);
             canvas.DrawRoundRect(rect, radius, radius, paint);
             cut.Widen(canvas);
         }
 
         paint.Shader = null;
         var alpha = paint.Color.Alpha / 255f;
-        var (start, colour) = (first, ColourOf(first));
-        for (var row = first + 1; row <= end; row++)
+        Rows(inside, first, side, otherSide);
+        Rows(first, end, rect.Left, rect.Right);
+        Rows(end, below, side, otherSide);
+
+        // Rows of the device, each in the one colour that the gradient gives it, those of a colour together.
+        void Rows(int from, int end, float left, float right)
         {
-            var next = row < end ? ColourOf(row) : default;
-            if (row < end && next == colour)
-                continue;
-            paint.Color = colour;
-            canvas.DrawRect(new SKRect(rect.Left, onCanvas(start), rect.Right, onCanvas(row)), paint);
-            (start, colour) = (row, next);
+            if (end <= from)
+                return;
+            var (start, colour) = (from, ColourOf(from));
+            for (var row = from + 1; row <= end; row++)
+            {
+                var next = row < end ? ColourOf(row) : default;
+                if (row < end && next == colour)
+                    continue;
+                paint.Color = colour;
+                canvas.DrawRect(new SKRect(left, onCanvas(start), right, onCanvas(row)), paint);
+                (start, colour) = (row, next);
+            }
         }
 
         // As Skia shades a pixel: at its centre, between the two colours as they are, and then by the paint's alpha.
