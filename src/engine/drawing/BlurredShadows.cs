@@ -17,7 +17,7 @@ internal sealed class BlurredShadows(CanvasState state) : IDisposable
     private readonly Dictionary<(int Width, int Height, int Radius, int Blur, SKColor Shade), SKImage> _shadows = [];
 
     /// <inheritdoc cref="Painter.DrawShadow"/>
-    public void Draw(SKRect rect, float radius, float blur, SKPaint paint)
+    public void Draw(SKRect rect, float radius, float blur, SKPaint paint, SKRect covered, float corner)
     {
         // Pixels of the shadow's picture to a unit of the canvas: a power of two, a little above what is on the screen.
         var onScreen = Vector2.TransformNormal(Vector2.UnitX, state.Device).Length();
@@ -39,6 +39,7 @@ internal sealed class BlurredShadows(CanvasState state) : IDisposable
         // The middle pixels lie beyond the reach of the corners, so stretching them changes nothing but the length.
         var middle = new SKRectI(shadow.Width / 2, shadow.Height / 2, shadow.Width / 2 + 1, shadow.Height / 2 + 1);
         var own = state.Matrix;
+        var saved = LeaveOut(covered, corner);
         state.Matrix = Matrix3x2.CreateScale(1 / density) * own;
         var area = SKRect.Inflate(rect, margin / density, margin / density);
         state.InNodeSpace.DrawImageNinePatch(
@@ -49,11 +50,51 @@ internal sealed class BlurredShadows(CanvasState state) : IDisposable
             paint
         );
         state.Matrix = own;
+        if (saved)
+        {
+            state.Canvas.Restore();
+            state.MatrixChanged();
+        }
 
         int Pixels(float units) => (int)MathF.Ceiling(units * density);
     }
 
     public void Dispose() => Forget();
+
+    /// <summary>
+    /// Clips away the whole pixels of a rounded rectangle, of the canvas, that is drawn opaque over the shadow next:
+    /// on the processor, stretching the shadow's picture over them would cost most of its drawing, for nothing that
+    /// shows; a graphics card draws them for less than a clip of that shape costs it. Only where the canvas is neither
+    /// turned nor slanted; then the canvas is saved, to be restored.
+    /// </summary>
+    private bool LeaveOut(SKRect covered, float corner)
+    {
+        if (covered.IsEmpty || state.Card is not null)
+            return false;
+        var canvas = state.InNodeSpace;
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+            return false;
+        canvas.Save();
+        canvas.ResetMatrix();
+        // The rectangle as a cross of two, clear of its corners, each of the pixels that lie wholly within it.
+        foreach (
+            var arm in (ReadOnlySpan<SKRect>)[SKRect.Inflate(covered, -corner, 0), SKRect.Inflate(covered, 0, -corner)]
+        )
+        {
+            var on = m.MapRect(arm);
+            var within = new SKRectI(
+                (int)MathF.Ceiling(on.Left) + 1,
+                (int)MathF.Ceiling(on.Top) + 1,
+                (int)MathF.Floor(on.Right) - 1,
+                (int)MathF.Floor(on.Bottom) - 1
+            );
+            if (within.Width > 0 && within.Height > 0)
+                canvas.ClipRect(within, SKClipOperation.Difference);
+        }
+        canvas.SetMatrix(m);
+        return true;
+    }
 
     /// <summary>
     /// The blur in its colour, opaque but for its alpha. On the processor Skia stretches a mask drawn in a paint's colour

@@ -188,8 +188,16 @@ public sealed class Painter : IDisposable
 
     /// <summary>A rounded rectangle blurred, on the canvas: see <see cref="BlurredShadows"/>.</summary>
     /// <param name="rect">On the canvas, y down, as <see cref="ToCanvas(Rect)"/> gives it.</param>
-    internal void DrawShadow(SKRect rect, float radius, float blur, SKPaint paint) =>
-        _shadows.Draw(rect, radius, blur, paint);
+    /// <param name="covered">A rounded rectangle, with corners of <paramref name="corner"/>, that is drawn opaque over the
+    /// shadow next, where the shadow need not be drawn; empty for none.</param>
+    internal void DrawShadow(
+        SKRect rect,
+        float radius,
+        float blur,
+        SKPaint paint,
+        SKRect covered = default,
+        float corner = 0
+    ) => _shadows.Draw(rect, radius, blur, paint, covered, corner);
 
     /// <summary>Fills a rounded rectangle of the canvas with a gradient from its top to its bottom.</summary>
     /// <inheritdoc cref="Gradients.Fill"/>

@@ -108,10 +108,12 @@ public class Box : Widget, IColored
             return;
         if (Shadow.Color.A > 0)
         {
+            // What the box hides of its own shadow, drawn opaque over it.
+            var covers = painter.Solid(Color).Color.Alpha == 255 && (BottomColor?.A ?? 1) == 1;
             var shade = painter.Solid(Shadow.Color);
             var below = SKRect.Create(rect.Left, rect.Top + Shadow.Drop, rect.Width, rect.Height);
             if (Shadow.Blur > 0)
-                painter.DrawShadow(below, radius, Shadow.Blur, shade);
+                painter.DrawShadow(below, radius, Shadow.Blur, shade, covers ? rect : default, radius);
             else
                 painter.Canvas.DrawRoundRect(below, radius, radius, shade);
         }
