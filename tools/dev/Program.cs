@@ -8,7 +8,7 @@ const string Usage = """
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
            dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes] [--apart yes] [--strip DIR]
            dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes] [--apart yes]
-           dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor]
+           dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
            dev paths [--name NAME]
     """;
 
@@ -24,7 +24,9 @@ try
         ["probe", .. var rest] => RestProbe.Run(
             new Arguments(rest, "--only", "--seconds", "--rects", "--apart", "--strip", "--background", "--panel")
         ),
-        ["open", .. var rest] => LeaveOpen.Run(new Arguments(rest, "--feature", "--background", "--renderer")),
+        ["open", .. var rest] => LeaveOpen.Run(
+            new Arguments(rest, "--feature", "--background", "--renderer", "--warm")
+        ),
         ["paths", .. var rest] => PathsTool.Run(new Arguments(rest, "--name")),
         _ => throw new UsageException("Name a command."),
     };

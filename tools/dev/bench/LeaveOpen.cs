@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Kelmar.Desktop;
 using Kelmar.Peripheral.Garden;
+using SkiaSharp;
 
 namespace Kelmar.Dev;
 
@@ -7,9 +9,9 @@ namespace Kelmar.Dev;
 /// The "open" command: walks through the gallery until a panel of the bench first comes in, and from there hands the
 /// game to a window of its own, on the wall clock, as the program runs it. It says on its standard output what lies
 /// under the panel, and how much of the background shows through it; then "open", and "closed" if it closes by itself,
-/// followed by "leaves" and the panel opened last of those still open, or "nothing". Without a panel, it lists those of the bench.
+/// followed by "leaves" and the panel opened last of those still open in front of the screen, or "nothing". Without a panel, it lists those of the bench.
 /// </summary>
-internal sealed class LeaveOpen(string panel, int background, Drawing drawing) : PanelWalk
+internal sealed class LeaveOpen(string panel, int background, Drawing drawing, float warming) : PanelWalk
 {
     /// <summary>Long enough for any panel's opening animation.</summary>
     private const float ComingIn = 0.65f;
@@ -28,7 +30,8 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         var feature = arguments.Text("--feature");
         NativeHeap.Settle();
         using var display = new Display();
-        new LeaveOpen(panel, arguments.Value<int>("--background") ?? ProgramBench.Sea, drawing).Walk(name =>
+        var background = arguments.Value<int>("--background") ?? ProgramBench.Sea;
+        new LeaveOpen(panel, background, drawing, arguments.Value<float>("--warm") ?? 0).Walk(name =>
             feature is null || name == feature
         );
         Console.Error.WriteLine($"No panel {panel} opens in the gallery.");
@@ -45,6 +48,7 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         player.Wait(ComingIn);
         Console.WriteLine($"over {Under(opened, player)}");
         Console.WriteLine($"background shows by {BackgroundShows(player)}");
+        Warm(player);
         opened.Destroying += () =>
         {
             Console.WriteLine("closed");
@@ -60,6 +64,18 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         Environment.Exit(0);
     }
 
+    /// <summary>
+    /// Draws the screen afresh, again and again, for the seconds of "--warm", while its clock stands and leaving what
+    /// the world keeps as it is: the window's first seconds then draw with what the runtime has compiled well, as they
+    /// do at rest, so that a panel that closes by itself soon after can be measured while it is open.
+    /// </summary>
+    private void Warm(Player player)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < warming; )
+            player.World.DrawAfresh(surface.Canvas);
+    }
+
     /// <summary>The screen that the panel opened over.</summary>
     public static string Under(UIPanel opened, Player player) =>
         player.Find<HallView>() is not null ? "hall"
@@ -67,9 +83,16 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing) :
         : player.Find<CommonGameLayer>() is not null ? "table"
         : "nothing";
 
-    /// <summary>The panel opened last of those still open once this one has gone, or "nothing".</summary>
+    /// <summary>
+    /// The panel opened last of those still open once this one has gone, or "nothing": the menus of a screen, such as
+    /// the row of buttons under a table, are of the screen.
+    /// </summary>
     private static string Left(UIPanel closing) =>
-        UIManager.Instance.OpenPanels.LastOrDefault(other => other != closing)?.GetType().Name ?? "nothing";
+        UIManager
+            .Instance.OpenPanels.LastOrDefault(other => other != closing && other.Info.Level > UILevel.Menu)
+            ?.GetType()
+            .Name
+        ?? "nothing";
 
     /// <summary>
     /// How much the screen changes where the background is not drawn, in the channel and at the pixel that change

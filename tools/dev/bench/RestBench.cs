@@ -36,6 +36,9 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
 
     private const double LeastOpen = 2;
 
+    /// <summary>Seconds for which a panel's screen is drawn before its window opens: see <see cref="Kelmar.Dev.LeaveOpen"/>.</summary>
+    private const float Warming = 2;
+
     /// <summary>How often what a window has spent is read while its panel is open.</summary>
     private static readonly TimeSpan Reading = TimeSpan.FromSeconds(0.25);
 
@@ -217,7 +220,17 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         };
         var open = screen.Start(
             tool,
-            ["open", panel.Panel, "--feature", panel.Feature, "--background", $"{background}", .. drawn]
+            [
+                "open",
+                panel.Panel,
+                "--feature",
+                panel.Feature,
+                "--background",
+                $"{background}",
+                "--warm",
+                $"{Warming}",
+                .. drawn,
+            ]
         );
         for (var line = ""; line != "open"; )
         {
