@@ -35,6 +35,54 @@ public sealed class BoxTests : EngineTest
         Assert.True(largest <= 33 && mean < 1, $"Largest difference {largest}, mean {mean}");
     }
 
+    /// <summary>
+    /// The shadow is not drawn where the box covers it opaque: what shows of it around the box, and through a box that
+    /// a group's alpha leaves translucent, must be all there. A button, shrunk and enlarged by a part, and a pill.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 92, 30, 1, 1)]
+    [InlineData(420, 92, 30, 1, 1.1f)]
+    [InlineData(420, 92, 30, 1, 0.37f)]
+    [InlineData(300, 80, 40, 1, 1.5f)]
+    [InlineData(420, 92, 30, 0.6f, 1)]
+    public void A_box_over_its_own_shadow_shows_all_of_it_that_it_does_not_cover(
+        float width,
+        float height,
+        float radius,
+        float groupAlpha,
+        float scale
+    )
+    {
+        var (blur, drop) = (4f, 3f);
+        Screen.Add(new Box(Color.White).Filling());
+        Screen.Add(
+            new Widget { Alpha = groupAlpha }
+                .Filling()
+                .With(new Box(Color.Hex(0x3080ff), radius).Shadowed(blur, drop, 0.6f).Sized(width, height))
+        );
+
+        using var drawn = Player.Picture(scale);
+        using var shadow = Blurred(width, height, radius, blur, drop, scale);
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale))
+        );
+        var canvas = surface.Canvas;
+        // A group's alpha is each drawing's, so the shadow shows through a translucent box.
+        var alpha = (byte)(groupAlpha * 255 + 0.5f);
+        canvas.DrawColor(SKColors.White);
+        using (var faded = new SKPaint { Color = SKColors.White.WithAlpha(alpha) })
+            canvas.DrawImage(shadow, 0, 0, SKSamplingOptions.Default, faded);
+        canvas.Scale(scale);
+        using var fill = new SKPaint { IsAntialias = true, Color = new SKColor(0x30, 0x80, 0xff, alpha) };
+        var box = SKRect.Create((Design.Width - width) / 2, (Design.Height - height) / 2, width, height);
+        canvas.DrawRoundRect(box, radius, radius, fill);
+        using var expected = surface.Snapshot();
+
+        // As for the shadow alone, above.
+        var (largest, mean, _, _) = PictureDifference.Between(drawn, expected);
+        Assert.True(largest <= 33 && mean < 1, $"Largest difference {largest}, mean {mean}");
+    }
+
     [Fact]
     public void Shadows_of_one_size_in_two_colours_each_keep_their_own()
     {
