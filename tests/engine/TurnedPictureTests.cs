@@ -116,6 +116,43 @@ public sealed class TurnedPictureTests
         }
     }
 
+    /// <summary>
+    /// The outline of a picture's ink reaches past its sides where the ink touches them, by the pixel and a half that
+    /// smoothing reads; drawn within it, the picture draws nothing beyond its own rectangle: the same pixels as drawn
+    /// within its corners. An outline clear of the sides is all that bounds the rows, and one past them is not.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1.3f)]
+    [InlineData(-3f, 1f)]
+    [InlineData(31f, 0.8f)]
+    [InlineData(-135f, 0.6f)]
+    public void An_outline_past_the_pictures_sides_draws_nothing_beyond_them(float degrees, float scale)
+    {
+        if (!TurnedPictures.IsSupported)
+            return;
+        using var image = Bands();
+        using var source = image.PeekPixels();
+        SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        SKRectI[] clip = [SKRectI.Create(2 * Side, 2 * Side)];
+        var toTarget = SKMatrix
+            .CreateTranslation(Side + 0.37f, Side - 0.21f)
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PreConcat(SKMatrix.CreateScaleTranslation(scale, scale, -Side * scale / 2, -Side * scale / 2));
+        using var within = Drawn(target => TurnedPictures.TryDraw(target, clip, source, toTarget, 255, corners));
+        foreach (var past in new[] { 1.5f, 0.02f })
+        {
+            SKPoint[] beyond =
+            [
+                new(-past, -past),
+                new(Side + past, -past),
+                new(Side + past, Side + past),
+                new(-past, Side + past),
+            ];
+            using var drawn = Drawn(target => TurnedPictures.TryDraw(target, clip, source, toTarget, 255, beyond));
+            Assert.Equal(Pixels(within), Pixels(drawn));
+        }
+    }
+
     /// <summary>Rays from the centre that fade outwards, with transparent wedges between them, as behind a reward.</summary>
     private static SKImage Rays()
     {
@@ -167,6 +204,21 @@ public sealed class TurnedPictureTests
             canvas.DrawOval(SKRect.Create(-25, -Side / 2f + 2, 50, Side / 2f), paint);
             canvas.RotateDegrees(72);
         }
+        return surface.Snapshot();
+    }
+
+    /// <summary>Opaque bands of colour to its very edges.</summary>
+    private static SKImage Bands()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var bands = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(13, 29),
+            [new SKColor(0xe0, 0x30, 0x30), new SKColor(0x30, 0xe0, 0x90)],
+            SKShaderTileMode.Mirror
+        );
+        using var paint = new SKPaint { Shader = bands };
+        surface.Canvas.DrawPaint(paint);
         return surface.Snapshot();
     }
 

@@ -77,16 +77,18 @@ internal static unsafe class TurnedPictures
             alpha,
             rowsAtOnce
         );
-        DrawRows(target, parts, within, corners, ink, back, source);
+        DrawRows(target, parts, within, corners, !IsWithin(outline, width, height), ink, back, source);
         return true;
     }
 
     /// <summary>Draws the rows of the target within the clip and the outline.</summary>
+    /// <param name="byCorners">Whether the picture's sides may bound a row more than the outline does.</param>
     private static void DrawRows(
         SKPixmap target,
         ReadOnlySpan<SKRectI> parts,
         SKRectI within,
         ReadOnlySpan<SKPoint> corners,
+        bool byCorners,
         ReadOnlySpan<SKPoint> ink,
         SKMatrix back,
         Source source
@@ -104,7 +106,8 @@ internal static unsafe class TurnedPictures
         {
             var middle = y + 0.5f;
             var (one, other) = (down.At(middle), up.At(middle));
-            if (!Across(corners, middle, out var left, out var right) || float.IsNaN(one) || float.IsNaN(other))
+            var (left, right) = (float.NegativeInfinity, float.PositiveInfinity);
+            if (float.IsNaN(one) || float.IsNaN(other) || (byCorners && !Across(corners, middle, out left, out right)))
                 continue;
             // The pixels whose centres lie within both.
             var first = (int)MathF.Ceiling(Math.Max(left, Math.Min(one, other)) - 0.5f);
@@ -209,6 +212,24 @@ internal static unsafe class TurnedPictures
             (int)Math.Clamp(MathF.Floor(top), int.MinValue / 2, int.MaxValue / 2),
             (int)Math.Clamp(MathF.Ceiling(bottom), int.MinValue / 2, int.MaxValue / 2)
         );
+    }
+
+    /// <summary>
+    /// Pixels of the picture by which the outline of its ink must keep clear of its sides for the outline alone to
+    /// bound its rows: where the outline crosses a row then lies further within the picture's sides than any rounding
+    /// of either could take it, so that finding where those cross the row, for every row, would change no pixel.
+    /// </summary>
+    private const float Clear = 1 / 16f;
+
+    /// <summary>Whether the outline lies within the picture, clear of its sides.</summary>
+    private static bool IsWithin(ReadOnlySpan<SKPoint> outline, int width, int height)
+    {
+        foreach (var point in outline)
+        {
+            if (point.X < Clear || point.Y < Clear || point.X > width - Clear || point.Y > height - Clear)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Where a row's centre line crosses a convex outline.</summary>
