@@ -21,6 +21,7 @@ internal sealed class Backdrop(
     StillParts still,
     Hiders hiders,
     PictureDrawing pictures,
+    CanvasPixels canvasPixels,
     List<(Rect Area, Node Node)> owed
 ) : IDisposable
 {
@@ -175,10 +176,13 @@ internal sealed class Backdrop(
         if (!Lays)
             return;
         _skipping = true;
+        // The copy hides the ground, being opaque.
+        state.GroundPending = false;
+        if (canvasPixels.ToDraw(out var clip) is { } target && _copy.LayOnto(target, clip))
+            return;
         state.Canvas.ResetMatrix();
         state.MatrixChanged();
         state.Canvas.DrawImage(_copy.Image!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-        state.GroundPending = false;
     }
 
     /// <summary>

@@ -75,6 +75,33 @@ internal sealed class KeptScreen : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Copies the kept pixels onto the canvas's own within the clip, a row at a time, as Skia would lay them, being
+    /// opaque, but without weighing each against what lies under it.
+    /// </summary>
+    /// <param name="clip">The canvas's pixels that may change: all those of these rectangles, which may overlap.</param>
+    /// <returns>False where the canvas's pixels are not laid out as the kept ones are.</returns>
+    public bool LayOnto(SKPixmap target, ReadOnlySpan<SKRectI> clip)
+    {
+        if (
+            _pixels is null
+            || target.Info != _pixels.Info
+            || target.RowBytes != _pixels.RowBytes
+            || target.GetPixels() == 0
+        )
+            return false;
+        var source = _pixels.GetPixelSpan();
+        var pixels = target.GetPixelSpan<byte>();
+        var bounds = SKRectI.Create(target.Width, target.Height);
+        foreach (var rect in clip)
+        {
+            var area = SKRectI.Intersect(rect, bounds);
+            if (!area.IsEmpty)
+                CopyRows(source, pixels, target.RowBytes, area);
+        }
+        return true;
+    }
+
     /// <summary>The kept pixels no longer hold the screen there, on the canvas.</summary>
     public void Drop(SKRectI area) => _within.Op(area, SKRegionOperation.Difference);
 
@@ -99,13 +126,35 @@ internal sealed class KeptScreen : IDisposable
 
     private void CopyRows(SKRectI rect)
     {
+        if (_canvas.RowBytes == _pixels!.RowBytes)
+        {
+            CopyRows(_canvas.GetPixelSpan<byte>(), _pixels.GetPixelSpan(), _canvas.RowBytes, rect);
+            return;
+        }
         var source = _canvas.GetPixelSpan<byte>();
-        var target = _pixels!.GetPixelSpan();
+        var target = _pixels.GetPixelSpan();
         var (fromRow, toRow, width) = (_canvas.RowBytes, _pixels.RowBytes, rect.Width * _canvas.BytesPerPixel);
         for (var y = rect.Top; y < rect.Bottom; y++)
         {
             var x = rect.Left * _canvas.BytesPerPixel;
             source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
+        }
+    }
+
+    /// <summary>Copies a rectangle of four-byte pixels between two pictures laid out alike; whole where it spans their rows.</summary>
+    private static void CopyRows(ReadOnlySpan<byte> source, Span<byte> target, int rowBytes, SKRectI rect)
+    {
+        const int bytes = 4;
+        if (rect.Left == 0 && rect.Width * bytes == rowBytes)
+        {
+            source.Slice(rect.Top * rowBytes, rect.Height * rowBytes).CopyTo(target.Slice(rect.Top * rowBytes));
+            return;
+        }
+        var width = rect.Width * bytes;
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            var at = y * rowBytes + rect.Left * bytes;
+            source.Slice(at, width).CopyTo(target.Slice(at, width));
         }
     }
 
