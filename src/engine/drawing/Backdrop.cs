@@ -47,6 +47,9 @@ internal sealed class Backdrop(
 
     private readonly SKRegion _lastDrawn = new();
 
+    /// <summary>How many pictures had turned to their halved copies when the kept picture was taken.</summary>
+    private int _turnedToHalves;
+
     /// <summary>Whether this frame draws the whole canvas, and whether the kept picture was kept from such a frame.</summary>
     private bool _whole;
     private bool _keptWhole;
@@ -109,6 +112,9 @@ internal sealed class Backdrop(
             Forget(letGo: true);
             return;
         }
+        // A picture held in the copy may have turned to its halved copy since, and be drawn otherwise now.
+        if (pictures.TurnedToHalves != _turnedToHalves)
+            Forget(letGo: false);
         // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
         var changed =
             Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
@@ -323,6 +329,8 @@ internal sealed class Backdrop(
             Forget(letGo: true);
             return false;
         }
+        if (anew)
+            _turnedToHalves = pictures.TurnedToHalves;
         // Where a picture drawn so far is owed the rest of its drawing, the kept picture waits for the next frame.
         foreach (var (area, _) in owed)
             _copy.Drop(RedrawnAreas.Around(area, state.View));
