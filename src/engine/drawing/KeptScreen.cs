@@ -83,12 +83,7 @@ internal sealed class KeptScreen : IDisposable
     /// <returns>False where the canvas's pixels are not laid out as the kept ones are.</returns>
     public bool LayOnto(SKPixmap target, ReadOnlySpan<SKRectI> clip)
     {
-        if (
-            _pixels is null
-            || target.Info != _pixels.Info
-            || target.RowBytes != _pixels.RowBytes
-            || target.GetPixels() == 0
-        )
+        if (_pixels is null || target.Info != _pixels.Info || target.GetPixels() == 0)
             return false;
         var source = _pixels.GetPixelSpan();
         var pixels = target.GetPixelSpan<byte>();
@@ -97,7 +92,7 @@ internal sealed class KeptScreen : IDisposable
         {
             var area = SKRectI.Intersect(rect, bounds);
             if (!area.IsEmpty)
-                CopyRows(source, pixels, target.RowBytes, area);
+                CopyRows(source, _pixels.RowBytes, pixels, target.RowBytes, target.BytesPerPixel, area);
         }
         return true;
     }
@@ -124,37 +119,39 @@ internal sealed class KeptScreen : IDisposable
         _canvas.Dispose();
     }
 
-    private void CopyRows(SKRectI rect)
-    {
-        if (_canvas.RowBytes == _pixels!.RowBytes)
-        {
-            CopyRows(_canvas.GetPixelSpan<byte>(), _pixels.GetPixelSpan(), _canvas.RowBytes, rect);
-            return;
-        }
-        var source = _canvas.GetPixelSpan<byte>();
-        var target = _pixels.GetPixelSpan();
-        var (fromRow, toRow, width) = (_canvas.RowBytes, _pixels.RowBytes, rect.Width * _canvas.BytesPerPixel);
-        for (var y = rect.Top; y < rect.Bottom; y++)
-        {
-            var x = rect.Left * _canvas.BytesPerPixel;
-            source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
-        }
-    }
+    private void CopyRows(SKRectI rect) =>
+        CopyRows(
+            _canvas.GetPixelSpan<byte>(),
+            _canvas.RowBytes,
+            _pixels!.GetPixelSpan(),
+            _pixels.RowBytes,
+            _canvas.BytesPerPixel,
+            rect
+        );
 
-    /// <summary>Copies a rectangle of four-byte pixels between two pictures laid out alike; whole where it spans their rows.</summary>
-    private static void CopyRows(ReadOnlySpan<byte> source, Span<byte> target, int rowBytes, SKRectI rect)
+    /// <summary>
+    /// Copies a rectangle of pixels from one picture to another of the same size and kind; in one piece where it spans
+    /// rows laid out alike.
+    /// </summary>
+    private static void CopyRows(
+        ReadOnlySpan<byte> source,
+        int fromRow,
+        Span<byte> target,
+        int toRow,
+        int bytes,
+        SKRectI rect
+    )
     {
-        const int bytes = 4;
-        if (rect.Left == 0 && rect.Width * bytes == rowBytes)
+        if (fromRow == toRow && rect.Left == 0 && rect.Width * bytes == fromRow)
         {
-            source.Slice(rect.Top * rowBytes, rect.Height * rowBytes).CopyTo(target.Slice(rect.Top * rowBytes));
+            source.Slice(rect.Top * fromRow, rect.Height * fromRow).CopyTo(target.Slice(rect.Top * toRow));
             return;
         }
         var width = rect.Width * bytes;
         for (var y = rect.Top; y < rect.Bottom; y++)
         {
-            var at = y * rowBytes + rect.Left * bytes;
-            source.Slice(at, width).CopyTo(target.Slice(at, width));
+            var x = rect.Left * bytes;
+            source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
         }
     }
 
