@@ -21,6 +21,7 @@ internal sealed class Backdrop(
     StillParts still,
     Hiders hiders,
     PictureDrawing pictures,
+    CanvasPixels canvasPixels,
     List<(Rect Area, Node Node)> owed
 ) : IDisposable
 {
@@ -45,6 +46,9 @@ internal sealed class Backdrop(
     private Node? _previousFirst;
 
     private readonly SKRegion _lastDrawn = new();
+
+    /// <summary>How many pictures had turned to their halved copies when the kept picture was taken.</summary>
+    private int _turnedToHalves;
 
     /// <summary>Whether this frame draws the whole canvas, and whether the kept picture was kept from such a frame.</summary>
     private bool _whole;
@@ -108,6 +112,9 @@ internal sealed class Backdrop(
             Forget(letGo: true);
             return;
         }
+        // A picture held in the copy may have turned to its halved copy since, and be drawn otherwise now.
+        if (pictures.TurnedToHalves != _turnedToHalves)
+            Forget(letGo: false);
         // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
         var changed =
             Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
@@ -175,10 +182,13 @@ internal sealed class Backdrop(
         if (!Lays)
             return;
         _skipping = true;
+        // The copy hides the ground, being opaque.
+        state.GroundPending = false;
+        if (canvasPixels.ToDraw(out var clip) is { } target && _copy.LayOnto(target, clip))
+            return;
         state.Canvas.ResetMatrix();
         state.MatrixChanged();
         state.Canvas.DrawImage(_copy.Image!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
-        state.GroundPending = false;
     }
 
     /// <summary>
@@ -319,6 +329,8 @@ internal sealed class Backdrop(
             Forget(letGo: true);
             return false;
         }
+        if (anew)
+            _turnedToHalves = pictures.TurnedToHalves;
         // Where a picture drawn so far is owed the rest of its drawing, the kept picture waits for the next frame.
         foreach (var (area, _) in owed)
             _copy.Drop(RedrawnAreas.Around(area, state.View));

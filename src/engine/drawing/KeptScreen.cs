@@ -75,6 +75,28 @@ internal sealed class KeptScreen : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Copies the kept pixels onto the canvas's own within the clip, a row at a time, as Skia would lay them, being
+    /// opaque, but without weighing each against what lies under it.
+    /// </summary>
+    /// <param name="clip">The canvas's pixels that may change: all those of these rectangles, which may overlap.</param>
+    /// <returns>False where the canvas's pixels are not laid out as the kept ones are.</returns>
+    public bool LayOnto(SKPixmap target, ReadOnlySpan<SKRectI> clip)
+    {
+        if (_pixels is null || target.Info != _pixels.Info || target.GetPixels() == 0)
+            return false;
+        var source = _pixels.GetPixelSpan();
+        var pixels = target.GetPixelSpan<byte>();
+        var bounds = SKRectI.Create(target.Width, target.Height);
+        foreach (var rect in clip)
+        {
+            var area = SKRectI.Intersect(rect, bounds);
+            if (!area.IsEmpty)
+                CopyRows(source, _pixels.RowBytes, pixels, target.RowBytes, target.BytesPerPixel, area);
+        }
+        return true;
+    }
+
     /// <summary>The kept pixels no longer hold the screen there, on the canvas.</summary>
     public void Drop(SKRectI area) => _within.Op(area, SKRegionOperation.Difference);
 
@@ -97,14 +119,38 @@ internal sealed class KeptScreen : IDisposable
         _canvas.Dispose();
     }
 
-    private void CopyRows(SKRectI rect)
+    private void CopyRows(SKRectI rect) =>
+        CopyRows(
+            _canvas.GetPixelSpan<byte>(),
+            _canvas.RowBytes,
+            _pixels!.GetPixelSpan(),
+            _pixels.RowBytes,
+            _canvas.BytesPerPixel,
+            rect
+        );
+
+    /// <summary>
+    /// Copies a rectangle of pixels from one picture to another of the same size and kind; in one piece where it spans
+    /// rows laid out alike.
+    /// </summary>
+    private static void CopyRows(
+        ReadOnlySpan<byte> source,
+        int fromRow,
+        Span<byte> target,
+        int toRow,
+        int bytes,
+        SKRectI rect
+    )
     {
-        var source = _canvas.GetPixelSpan<byte>();
-        var target = _pixels!.GetPixelSpan();
-        var (fromRow, toRow, width) = (_canvas.RowBytes, _pixels.RowBytes, rect.Width * _canvas.BytesPerPixel);
+        if (fromRow == toRow && rect.Left == 0 && rect.Width * bytes == fromRow)
+        {
+            source.Slice(rect.Top * fromRow, rect.Height * fromRow).CopyTo(target.Slice(rect.Top * toRow));
+            return;
+        }
+        var width = rect.Width * bytes;
         for (var y = rect.Top; y < rect.Bottom; y++)
         {
-            var x = rect.Left * _canvas.BytesPerPixel;
+            var x = rect.Left * bytes;
             source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
         }
     }

@@ -68,7 +68,7 @@ public sealed class Painter : IDisposable
         _shadows = new(_state);
         _covers = new(_state, _kept, _pixels, _hiders);
         _still = new(_state, _redrawn, _kept, _pictures, _hiders);
-        _backdrop = new(_state, _still, _hiders, _pictureDrawing, _owed);
+        _backdrop = new(_state, _still, _hiders, _pictureDrawing, _pixels, _owed);
     }
 
     /// <summary>Set to the node's own space, but with y down as Skia has it: see <see cref="ToCanvas(Rect)"/>.</summary>

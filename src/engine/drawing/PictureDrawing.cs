@@ -47,6 +47,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     public int DrawnForNow { get; private set; }
 
+    /// <summary>
+    /// How many pictures have turned to their halved copies so far: what was drawn of them before, and kept, is smoothed
+    /// otherwise than they are drawn now.
+    /// </summary>
+    public int TurnedToHalves { get; private set; }
+
     /// <summary>The corners of a picture's rectangle, in its pixels, as the outline of one whose ink fills it.</summary>
     private readonly SKPoint[] _whole = new SKPoint[4];
 
@@ -234,6 +240,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         if (picture.ShrunkDraws == ShrunkByItself && !Afresh)
         {
             DrawnForNow++;
+            TurnedToHalves++;
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }
