@@ -1454,6 +1454,53 @@ public sealed class PartialDrawTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// A part that keeps its picture shows a picture shrunk as Skia shrinks it until that picture is drawn from its
+    /// halved copy, which something else that draws it again and again brings about: the kept picture is then kept
+    /// anew, or it would stand apart from the same picture drawn elsewhere, and from the whole picture drawn afresh, for
+    /// as long as the part stands, as a table's cards did under a hint's copies of them.
+    /// </summary>
+    [Fact]
+    public void A_kept_picture_shows_a_shrunk_picture_as_it_is_drawn_once_it_is_drawn_from_its_halved_copy()
+    {
+        var glow = Glow(1280);
+        Screen
+            .Add(new Node("Still").KeepingPicture())
+            .Add(
+                new Image { Picture = glow }
+                    .Sized(400)
+                    .At(0, 200)
+            );
+        var copy = Screen.Add(
+            new Image { Picture = glow }
+                .Sized(60)
+                .At(-150, -420)
+        );
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < PictureDrawing.ShrunkByItself + 6; frame++)
+        {
+            copy.Position = new Vector2(-150 + (frame + 1) % 6 * 50, -420);
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        // What the last frame owes.
+        for (var frame = 0; frame < 2 && World.NeedsDraw; frame++)
+        {
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        using var whole = Player.PictureAfresh();
+        using var partial = window.Snapshot();
+        var (largest, _, at, shaded) = PictureDifference.Between(whole, partial);
+        Assert.True(
+            largest <= 1 && shaded <= 16,
+            $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all."
+        );
+    }
+
     /// <summary>A white disc that fades out from its middle, as a glow's picture does.</summary>
     private static Picture Glow(int side)
     {

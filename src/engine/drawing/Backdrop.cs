@@ -119,6 +119,14 @@ internal sealed class Backdrop(
         var changed =
             Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
             || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
+        // Where all that stands before it is one kept picture, or a kept layer as the sea's deep is, the copy would lay
+        // no more than that lays by itself: it is neither kept nor mended nor laid.
+        if (!IsWorthKeeping(state.Canvas.DeviceClipBounds))
+        {
+            Forget(letGo: true);
+            NoteLast(whole ? [] : drawn);
+            return;
+        }
         var from = _copy.Holds() ? Serves() : -1;
         if (from >= 0)
             _changedBefore = false;
@@ -170,9 +178,15 @@ internal sealed class Backdrop(
         }
         if (!Lays && !_keeps && !_mends && !_copy.Holds())
             Forget(letGo: true);
+        NoteLast(whole ? [] : drawn);
+    }
+
+    /// <summary>Notes the first part that changed in this frame, and where it draws unless whole, for the next.</summary>
+    private void NoteLast(ReadOnlySpan<SKRectI> drawn)
+    {
         _lastFirst = _first;
         _lastDrawn.SetEmpty();
-        foreach (var area in whole ? [] : drawn)
+        foreach (var area in drawn)
             _lastDrawn.Op(area, SKRegionOperation.Union);
     }
 
@@ -261,6 +275,23 @@ internal sealed class Backdrop(
                 return -1;
         }
         return alike;
+    }
+
+    /// <summary>
+    /// Whether the parts found before the first that changed draw more on the canvas than a kept picture or layer of one
+    /// of them would lay: a copy of them costs as much to keep and to lay as that picture, and saves nothing.
+    /// </summary>
+    private bool IsWorthKeeping(SKRectI canvas)
+    {
+        var kept = 0;
+        foreach (var found in _found)
+        {
+            if (found.Holds || found.Node.Still is { Ink: { } ink } && !ink.IntersectsWith(canvas))
+                continue;
+            if (!found.Node.KeepsPicture && !found.Node.KeepsLayer || ++kept > 1)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

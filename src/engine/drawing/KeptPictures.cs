@@ -180,6 +180,16 @@ internal sealed class KeptPictures : IDisposable
         return pixels is null ? [] : OpaqueParts.Of(pixels);
     }
 
+    /// <summary>The keepers whose kept pictures show a picture, each with the pixels of the canvas that it covers.</summary>
+    public IEnumerable<(Node Keeper, SKRectI Area)> Showing(Picture picture)
+    {
+        foreach (var (keeper, kept) in _kept)
+        {
+            if (kept.Image is not null && Array.IndexOf(kept.Pictures, picture) >= 0)
+                yield return (keeper, kept.Area);
+        }
+    }
+
     /// <summary>Whether this is the picture that the node keeps now.</summary>
     public bool Holds(Node keeper, Kept kept) => _kept.TryGetValue(keeper, out var now) && ReferenceEquals(now, kept);
 

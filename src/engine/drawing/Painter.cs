@@ -131,9 +131,29 @@ public sealed class Painter : IDisposable
             return;
         if (_kept.IsDrawingInto)
             _kept.Holds(picture);
+        var forNow = _pictureDrawing.DrawnForNow;
         _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length(), fresh);
         if (_pictureDrawing.Owes && _drawing is { } node)
             _owed.Add((area.Transformed(_state.Matrix), node));
+        if (_pictureDrawing.DrawnForNow > forNow)
+            OweKeepersOf(picture);
+    }
+
+    /// <summary>
+    /// A picture is drawn otherwise from now on, from a tinted or a halved copy that Skia's own drawing smooths a little
+    /// otherwise: the kept pictures that show it as drawn before are owed a new one, or a part kept once, while its
+    /// pictures were shrunk by Skia, would stand apart from the same pictures drawn elsewhere, and from the whole picture
+    /// drawn afresh, for as long as it stands.
+    /// </summary>
+    private void OweKeepersOf(Picture picture)
+    {
+        if (_afresh || !Matrix3x2.Invert(_state.View, out var toScreen))
+            return;
+        foreach (var (keeper, pixels) in _kept.Showing(picture))
+        {
+            var area = new Rect(new(pixels.Left, pixels.Top), new(pixels.Width, pixels.Height));
+            _owed.Add((area.Transformed(toScreen), keeper));
+        }
     }
 
     /// <summary>
