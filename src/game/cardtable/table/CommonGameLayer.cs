@@ -27,8 +27,11 @@ public abstract partial class CommonGameLayer : Node
             Collectibles
         );
         this.With(Drag, new CostomTouch(), DealScope);
-        // The cards lie still over a background that moves, and cost more to draw again than to copy.
-        KeepsPicture = true;
+        // The cards lie still over a background that moves, and cost more to draw again than to copy. The slots and the
+        // piles keep their pictures apart from the hint, whose copies and frames glide over them for seconds at a time
+        // while the real cards stand still: kept with them, the table would be drawn card by card under every change
+        // of the sea for as long as a hint plays.
+        PlaceholderContaner.KeepsPicture = PileLayer.KeepsPicture = true;
     }
 
     public GameLayout Layout { get; set; } = new();
