@@ -11,7 +11,7 @@ namespace Kelmar.Engine;
 /// after frame, laid again as that loop lays them: the same bytes, for a fraction of the cost of reading four
 /// neighbours for each. What stands in front of rays that turn, a box or an emblem a quarter of a pixel off the grid,
 /// is drawn in every frame where they are drawn. A picture is kept once it is drawn a second frame running as it stood,
-/// and let go of in the first frame that does not draw it so.
+/// and its pixels are let go of a second after the last frame that drew it so.
 /// </summary>
 internal sealed unsafe class StillSmoothing : IDisposable
 {
@@ -19,6 +19,9 @@ internal sealed unsafe class StillSmoothing : IDisposable
 
     /// <summary>As many pictures as are followed at once; more in a frame are drawn as usual.</summary>
     private const int MostFollowed = 48;
+
+    /// <summary>How many frames kept pixels wait for their picture to be drawn again where they were kept.</summary>
+    private const int KeptFor = 60;
 
     /// <summary>A smaller picture costs too little to be worth its copy.</summary>
     private const int LeastPixels = 64 * 64;
@@ -74,12 +77,16 @@ internal sealed unsafe class StillSmoothing : IDisposable
         return true;
     }
 
-    /// <summary>The frame is over: what it did not draw as it stood is let go of.</summary>
+    /// <summary>
+    /// The frame is over: what it did not draw as it stood is let go of, but kept pixels only a while later. They hold
+    /// for as long as the picture stands where they were kept, though a frame leaves it out: a twinkle that touches a
+    /// large still picture now and then would otherwise have it smoothed whole each time.
+    /// </summary>
     public void EndFrame()
     {
         foreach (var still in _followed)
         {
-            if (still.Seen != _frame && still.Seen != 0)
+            if (still.Seen != _frame && still.Seen != 0 && (still.Pixels is null || still.Seen < _frame - KeptFor))
                 Forget(still);
         }
         _frame++;
@@ -105,7 +112,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 && still.ToTarget.Equals(toTarget)
             )
             {
-                // Drawn in parts, a frame draws it more than once; what a frame does not draw is let go of at its end.
+                // Drawn in parts, a frame draws it more than once.
                 still.Seen = _frame;
                 return still;
             }
@@ -113,7 +120,10 @@ internal sealed unsafe class StillSmoothing : IDisposable
         return null;
     }
 
-    /// <summary>Follows a picture in a place that follows none, or else in one of the last frame's that keeps nothing.</summary>
+    /// <summary>
+    /// Follows a picture in a place that follows none, or else in the one not drawn in this frame that keeps nothing,
+    /// or whose kept pixels were drawn longest ago.
+    /// </summary>
     private void Follow(uint id, SKMatrix toTarget, byte alpha, SKColorType type, SKSizeI target)
     {
         Still? free = null;
@@ -124,8 +134,15 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 free = still;
                 break;
             }
-            if (still.Seen != _frame && still.Pixels is null)
-                free ??= still;
+            if (
+                still.Seen != _frame
+                && (
+                    free is null
+                    || (still.Pixels is null && free.Pixels is not null)
+                    || (still.Pixels is null) == (free.Pixels is null) && still.Seen < free.Seen
+                )
+            )
+                free = still;
         }
         if (free is { } place)
         {
