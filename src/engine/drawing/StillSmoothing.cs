@@ -60,7 +60,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
         ReadOnlySpan<SKPoint> outline
     )
     {
-        if (!Avx2.IsSupported || !ClipSpans.Fit(target, picture))
+        // Sparks and confetti are not followed at all: each would be looked for among the rest in every frame.
+        var onTarget =
+            picture.Width
+            * picture.Height
+            * MathF.Abs(toTarget.ScaleX * toTarget.ScaleY - toTarget.SkewX * toTarget.SkewY);
+        if (!Avx2.IsSupported || onTarget < LeastPixels || !ClipSpans.Fit(target, picture))
             return false;
         var id = image.UniqueId;
         var (type, size) = (target.ColorType, new SKSizeI(target.Width, target.Height));
@@ -122,7 +127,8 @@ internal sealed unsafe class StillSmoothing : IDisposable
 
     /// <summary>
     /// Follows a picture in a place that follows none, or else in the one not drawn in this frame that keeps nothing,
-    /// or whose kept pixels were drawn longest ago.
+    /// or whose kept pixels were drawn longest ago, before the last frame: confetti that falls before an emblem would
+    /// otherwise take the emblem's place in every frame, and have it smoothed whole again.
     /// </summary>
     private void Follow(uint id, SKMatrix toTarget, byte alpha, SKColorType type, SKSizeI target)
     {
@@ -134,13 +140,13 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 free = still;
                 break;
             }
+            // Kept pixels drawn in the last frame are likely to be drawn again in this one, after what moves before them.
+            if (still.Seen == _frame || (still.Pixels is not null && still.Seen >= _frame - 1))
+                continue;
             if (
-                still.Seen != _frame
-                && (
-                    free is null
-                    || (still.Pixels is null && free.Pixels is not null)
-                    || (still.Pixels is null) == (free.Pixels is null) && still.Seen < free.Seen
-                )
+                free is null
+                || (still.Pixels is null && free.Pixels is not null)
+                || (still.Pixels is null) == (free.Pixels is null) && still.Seen < free.Seen
             )
                 free = still;
         }
