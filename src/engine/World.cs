@@ -410,6 +410,9 @@ public sealed class World : IDisposable
         Moved.Moves(ink, before, after, LeastSeenMove / _pixelScale);
 
     /// <summary>Whether a change of alpha from one to the other is a step of colour or more.</summary>
+    /// <inheritdoc cref="StillSmoothing.Laid"/>
+    internal int LaidStill => _painter.LaidStill;
+
     internal static bool FadesVisibly(float before, float after) => MathF.Abs(after - before) >= LeastSeenFade;
 
     private bool MovedVisibly()

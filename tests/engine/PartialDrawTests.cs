@@ -1683,6 +1683,63 @@ public sealed class PartialDrawTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// What stands still in front of rays that turn, off the grid of pixels by parts of one, is smoothed once and laid
+    /// from then on, in the very bytes that smoothing it again gives; what moves in front is smoothed in every frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_still_picture_smoothed_in_front_of_turning_rays_is_laid_as_smoothed_again(float scale)
+    {
+        // Each at a design pixel to a pixel of its picture, as the art of a panel is drawn.
+        var rays = Screen.Add(
+            new Image { Picture = Blob(400, 370, 120) }
+                .Sized(400)
+                .At(0, 0)
+        );
+        Screen.Add(
+            new Image { Picture = Opaque(120, 100) }
+                .Sized(120, 100)
+                .At(30.25f, -10.75f)
+        );
+        Screen.Add(
+            new Image { Picture = Blob(200, 150, 150) }
+                .Sized(200)
+                .At(-20.5f, 20.25f)
+                .Faded(0.8f)
+        );
+        var piece = Screen.Add(
+            new Image { Picture = Blob(120, 80, 60) }
+                .Sized(120)
+                .At(10.5f, 0.25f)
+        );
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var laid = World.LaidStill;
+
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            (rays.Rotation, piece.Rotation) = (frame * 3, -frame);
+            Player.Step(1 / 60f);
+            Assert.False(World.ChangedAll);
+            World.Draw(window.Canvas, whole: false);
+            using var whole = Player.PictureAfresh(scale);
+            using var partial = window.Snapshot();
+            // Around the pictures in front, where only pictures and a flat ground are drawn.
+            var around = SKRectI.Ceiling(
+                new SKRect(230 * scale, 515 * scale, 450 * scale, 725 * scale),
+                outwards: true
+            );
+            using var wholeThere = whole.Subset(around);
+            using var partialThere = partial.Subset(around);
+            var (largest, _, at, _) = PictureDifference.Between(wholeThere, partialThere);
+            Assert.True(largest == 0, $"Frame {frame}: off by {largest} at {at}.");
+        }
+        // The box and the emblem in every frame after the one drawn whole, which the rays turned under.
+        Assert.Equal(2 * 8, World.LaidStill - laid);
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

@@ -81,6 +81,9 @@ public sealed class Painter : IDisposable
         set => _state.Matrix = value;
     }
 
+    /// <inheritdoc cref="StillSmoothing.Laid"/>
+    internal int LaidStill => _pictureDrawing.LaidStill;
+
     /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
     public bool IsOnCard => _state.Card is not null;
 

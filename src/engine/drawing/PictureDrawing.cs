@@ -58,6 +58,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
 
     private readonly TintedCopies _tinted = new();
 
+    /// <summary>What stands still where it is smoothed, laid from the pixels that smoothing gave it.</summary>
+    private readonly StillSmoothing _still = new();
+
+    /// <inheritdoc cref="StillSmoothing.Laid"/>
+    public int LaidStill => _still.Laid;
+
     /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
 
@@ -159,11 +165,16 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public void BeginFrame() => (_halvedThisFrame, DrawnForNow) = (0, 0);
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
-    public void EndFrame(long shown) => _tinted.EndFrame(shown);
+    public void EndFrame(long shown)
+    {
+        _tinted.EndFrame(shown);
+        _still.EndFrame();
+    }
 
     public void Dispose()
     {
         _tinted.Dispose();
+        _still.Dispose();
         _source.Dispose();
     }
 
@@ -314,6 +325,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         );
         var alpha = paint.Color.Alpha;
         return (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
+            || (!Afresh && _still.TryLay(image, _source, target, clip, toTarget, alpha, outline))
             || TurnedPictures.TryDraw(target, clip, _source, toTarget, alpha, outline);
     }
 

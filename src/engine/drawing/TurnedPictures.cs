@@ -487,7 +487,7 @@ internal static unsafe class TurnedPictures
     /// times that, over 255 as Skia's pipeline for pixels of a byte a channel reckons it, with 255 added, in 256ths.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep)
+    internal static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep)
     {
         var pairs = Vector256.Create(0x00FF00FF);
         var (kept, up) = (Paired(keep), Vector256.Create((ushort)0xFF));

@@ -1,0 +1,312 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Kelmar.Engine;
+
+/// <summary>
+/// The pixels that <see cref="TurnedPictures"/> gave a picture which stands still, smoothed at the same place frame
+/// after frame, laid again as that loop lays them: the same bytes, for a fraction of the cost of reading four
+/// neighbours for each. What stands in front of rays that turn, a box or an emblem a quarter of a pixel off the grid,
+/// is drawn in every frame where they are drawn. A picture is kept once it is drawn a second frame running as it stood,
+/// and its pixels are let go of a second after the last frame that drew it so.
+/// </summary>
+internal sealed unsafe class StillSmoothing : IDisposable
+{
+    private const int Lanes = 8;
+
+    /// <summary>As many pictures as are followed at once; more in a frame are drawn as usual.</summary>
+    private const int MostFollowed = 48;
+
+    /// <summary>How many frames kept pixels wait for their picture to be drawn again where they were kept.</summary>
+    private const int KeptFor = 60;
+
+    /// <summary>A smaller picture costs too little to be worth its copy.</summary>
+    private const int LeastPixels = 64 * 64;
+
+    /// <summary>All the pixels kept at once, four bytes each: a few pictures in front of a reward.</summary>
+    private const long MostKept = 512 * 1024;
+
+    private readonly Still[] _followed = new Still[MostFollowed];
+    private readonly SKPixmap _kept = new();
+    private long _frame = 1;
+    private long _keptPixels;
+
+    /// <summary>How often a picture has been laid from its kept pixels, rather than smoothed again.</summary>
+    public int Laid { get; private set; }
+
+    public StillSmoothing()
+    {
+        for (var i = 0; i < _followed.Length; i++)
+            _followed[i] = new Still();
+    }
+
+    /// <summary>
+    /// Lays the picture's kept pixels over the target, kept first if it stood so in the last frame too; false where it
+    /// must be drawn by the loop, as it is coming in or moving.
+    /// </summary>
+    /// <param name="image">Of which only its identity is held.</param>
+    /// <param name="outline">The one that the loop would be given, which depends on the picture alone.</param>
+    /// <inheritdoc cref="TurnedPictures.TryDraw"/>
+    public bool TryLay(
+        SKImage image,
+        SKPixmap picture,
+        SKPixmap target,
+        ReadOnlySpan<SKRectI> clip,
+        SKMatrix toTarget,
+        byte alpha,
+        ReadOnlySpan<SKPoint> outline
+    )
+    {
+        // Sparks and confetti are not followed at all: each would be looked for among the rest in every frame.
+        var onTarget =
+            picture.Width
+            * picture.Height
+            * MathF.Abs(toTarget.ScaleX * toTarget.ScaleY - toTarget.SkewX * toTarget.SkewY);
+        if (!Avx2.IsSupported || onTarget < LeastPixels || !ClipSpans.Fit(target, picture))
+            return false;
+        var id = image.UniqueId;
+        var (type, size) = (target.ColorType, new SKSizeI(target.Width, target.Height));
+        var still = Find(id, toTarget, alpha, type, size);
+        if (still is null)
+        {
+            Follow(id, toTarget, alpha, type, size);
+            return false;
+        }
+        if (still.Pixels is null && (still.Since == _frame || !Keep(still, picture, target, toTarget, alpha, outline)))
+            return false;
+        Lay(still, target, clip);
+        Laid++;
+        return true;
+    }
+
+    /// <summary>
+    /// The frame is over: what it did not draw as it stood is let go of, but kept pixels only a while later. They hold
+    /// for as long as the picture stands where they were kept, though a frame leaves it out: a twinkle that touches a
+    /// large still picture now and then would otherwise have it smoothed whole each time.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (var still in _followed)
+        {
+            if (still.Seen != _frame && still.Seen != 0 && (still.Pixels is null || still.Seen < _frame - KeptFor))
+                Forget(still);
+        }
+        _frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var still in _followed)
+            Forget(still);
+        _kept.Dispose();
+    }
+
+    private Still? Find(uint id, SKMatrix toTarget, byte alpha, SKColorType type, SKSizeI target)
+    {
+        foreach (var still in _followed)
+        {
+            if (
+                still.Seen != 0
+                && still.Image == id
+                && still.Alpha == alpha
+                && still.Type == type
+                && still.Target == target
+                && still.ToTarget.Equals(toTarget)
+            )
+            {
+                // Drawn in parts, a frame draws it more than once.
+                still.Seen = _frame;
+                return still;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Follows a picture in a place that follows none, or else in the one not drawn in this frame that keeps nothing,
+    /// or whose kept pixels were drawn longest ago, before the last frame: confetti that falls before an emblem would
+    /// otherwise take the emblem's place in every frame, and have it smoothed whole again.
+    /// </summary>
+    private void Follow(uint id, SKMatrix toTarget, byte alpha, SKColorType type, SKSizeI target)
+    {
+        Still? free = null;
+        foreach (var still in _followed)
+        {
+            if (still.Seen == 0)
+            {
+                free = still;
+                break;
+            }
+            // Kept pixels drawn in the last frame are likely to be drawn again in this one, after what moves before them.
+            if (still.Seen == _frame || (still.Pixels is not null && still.Seen >= _frame - 1))
+                continue;
+            if (
+                free is null
+                || (still.Pixels is null && free.Pixels is not null)
+                || (still.Pixels is null) == (free.Pixels is null) && still.Seen < free.Seen
+            )
+                free = still;
+        }
+        if (free is { } place)
+        {
+            Forget(place);
+            (place.Image, place.ToTarget, place.Alpha, place.Type, place.Target, place.Since, place.Seen) = (
+                id,
+                toTarget,
+                alpha,
+                type,
+                target,
+                _frame,
+                _frame
+            );
+        }
+    }
+
+    /// <summary>
+    /// Draws the whole picture into pixels of its own, each where it falls on the target: the loop is given a view of
+    /// them whose rows and columns are the target's, so that each pixel comes out as it would on the target.
+    /// </summary>
+    private bool Keep(
+        Still still,
+        SKPixmap picture,
+        SKPixmap target,
+        SKMatrix toTarget,
+        byte alpha,
+        ReadOnlySpan<SKPoint> outline
+    )
+    {
+        var ink = SKRect.Empty;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var corner = toTarget.MapPoint(outline[i]);
+            ink = i == 0 ? new SKRect(corner.X, corner.Y, corner.X, corner.Y) : Union(ink, corner);
+        }
+        var area = SKRectI.Intersect(
+            SKRectI.Ceiling(ink, outwards: true),
+            new SKRectI(0, 0, target.Width, target.Height)
+        );
+        var pixels = (long)area.Width * area.Height;
+        if (area.IsEmpty || pixels < LeastPixels || _keptPixels + pixels > MostKept)
+            return false;
+        var kept = (uint*)NativeMemory.AllocZeroed((nuint)(pixels * 4));
+        // As wide as the area's right edge, with rows only as long as the area: the loop touches nothing outside it.
+        var view = kept - (long)area.Top * area.Width - area.Left;
+        var info = new SKImageInfo(area.Right, area.Bottom, target.ColorType, SKAlphaType.Premul);
+        _kept.Reset(info, (nint)view, area.Width * 4);
+        if (!TurnedPictures.TryDraw(_kept, [area], picture, toTarget, alpha, outline))
+        {
+            NativeMemory.Free(kept);
+            return false;
+        }
+        still.Pixels = kept;
+        still.Area = area;
+        _keptPixels += pixels;
+        return true;
+    }
+
+    private static SKRect Union(SKRect rect, SKPoint point) =>
+        new(
+            Math.Min(rect.Left, point.X),
+            Math.Min(rect.Top, point.Y),
+            Math.Max(rect.Right, point.X),
+            Math.Max(rect.Bottom, point.Y)
+        );
+
+    private static void Lay(Still still, SKPixmap target, ReadOnlySpan<SKRectI> clip)
+    {
+        var area = still.Area;
+        Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
+        parts = parts[..ClipSpans.Within(clip, area, parts)];
+        if (parts.IsEmpty)
+            return;
+        var within = ClipSpans.Bounds(parts, area);
+        var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
+        var rows = (byte*)target.GetPixels();
+        for (var y = within.Top; y < within.Bottom; y++)
+        {
+            var row = (uint*)(rows + (long)y * target.RowBytes);
+            // Indexed by the target's columns.
+            var over = still.Pixels + (long)(y - area.Top) * area.Width - area.Left;
+            foreach (var (from, to) in spans.At(y))
+                LaySpan(row, over, from, to);
+        }
+    }
+
+    /// <summary>Each pixel as <see cref="TurnedPictures"/> lays the one it computed there; a transparent one leaves what is under.</summary>
+    // Optimised from its first call, as the loop whose pixels these are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void LaySpan(uint* row, uint* over, int first, int end)
+    {
+        var x = first;
+        for (; x + Lanes <= end; x += Lanes)
+        {
+            var picture = Avx.LoadVector256((int*)(over + x));
+            if (Avx.TestZ(picture, picture))
+                continue;
+            if (Avx.TestC(picture, Vector256.Create(unchecked((int)0xFF000000))))
+            {
+                Avx.Store((int*)(row + x), picture);
+                continue;
+            }
+            var under = Avx.LoadVector256((int*)(row + x));
+            var result = Avx2.AddSaturate(
+                picture.AsByte(),
+                TurnedPictures.Kept(under, Vector256.Create(255) - (picture >>> 24)).AsByte()
+            );
+            Avx.Store((int*)(row + x), result.AsInt32());
+        }
+        for (; x < end; x++)
+        {
+            if (over[x] != 0)
+                row[x] = Over(row[x], over[x]);
+        }
+    }
+
+    /// <summary>One pixel as the loop's eight: each channel of what is under times what the picture leaves of 255, with 255 added, in 256ths.</summary>
+    private static uint Over(uint under, uint picture)
+    {
+        var keep = 255 - (picture >> 24);
+        var result = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var channel = ((under >> shift & 0xFF) * keep + 0xFF >> 8) + (picture >> shift & 0xFF);
+            result |= Math.Min(channel, 0xFF) << shift;
+        }
+        return result;
+    }
+
+    private void Forget(Still still)
+    {
+        if (still.Pixels is not null)
+        {
+            NativeMemory.Free(still.Pixels);
+            _keptPixels -= (long)still.Area.Width * still.Area.Height;
+        }
+        still.Pixels = null;
+        (still.Seen, still.Image) = (0, 0);
+    }
+
+    /// <summary>A picture followed, as it was last drawn: since which frame it has stood so, and its pixels once kept.</summary>
+    private sealed class Still
+    {
+        public uint Image;
+        public SKMatrix ToTarget;
+        public byte Alpha;
+        public SKColorType Type;
+
+        /// <summary>The size of the pixels it was drawn on: the screen's, or a kept picture's or a layer's.</summary>
+        public SKSizeI Target;
+
+        public long Since;
+
+        /// <summary>The frame in which it was last drawn as it stands; none while nothing is followed here.</summary>
+        public long Seen;
+
+        /// <summary>Where on the target it was kept, and its pixels there, row by row.</summary>
+        public SKRectI Area;
+        public uint* Pixels;
+    }
+}
