@@ -251,12 +251,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 Avx.Store((int*)(row + x), picture);
                 continue;
             }
-            var under = Avx.LoadVector256((int*)(row + x));
-            var result = Avx2.AddSaturate(
-                picture.AsByte(),
-                TurnedPictures.Kept(under, Vector256.Create(255) - (picture >>> 24)).AsByte()
-            );
-            Avx.Store((int*)(row + x), result.AsInt32());
+            Avx.Store((int*)(row + x), TurnedPictures.Over(Avx.LoadVector256((int*)(row + x)), picture));
         }
         for (; x < end; x++)
         {

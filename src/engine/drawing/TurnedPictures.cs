@@ -298,9 +298,7 @@ internal static unsafe class TurnedPictures
                 continue;
             }
             var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
-            // Each byte apart, so that no channel can spill into the next.
-            var result = Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte())
-                .AsInt32();
+            var result = Over(under, over);
             if (end - x < Lanes)
                 Avx2.MaskStore((int*)(row + x), some, result);
             else
@@ -481,6 +479,13 @@ internal static unsafe class TurnedPictures
             + half;
         return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
     }
+
+    /// <summary>
+    /// Eight smoothed pixels laid over those under them, each byte apart, so that no channel can spill into the next.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector256<int> Over(Vector256<int> under, Vector256<int> over) =>
+        Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte()).AsInt32();
 
     /// <summary>
     /// What shows of the pixels under a picture whose alpha leaves <paramref name="keep"/> of 255 of them: each channel
