@@ -6,8 +6,8 @@ const string Usage = """
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
-           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes] [--apart yes] [--strip DIR]
-           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes] [--apart yes]
+           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--strip DIR]
+           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
            dev paths [--name NAME]
     """;

@@ -6,7 +6,7 @@ namespace Kelmar.Dev;
 /// The probe of one panel of the bench: walks the features whose names hold FEATURE until the panel first comes in,
 /// as <c>open</c> does, and leaves it at rest there in this process, as the bench leaves it in a window.
 /// </summary>
-internal sealed class PanelProbe(string panel, int? background, float seconds, bool rects, bool apart, string? strip)
+internal sealed class PanelProbe(string panel, int? background, float seconds, int rects, bool apart, string? strip)
     : PanelWalk
 {
     /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
@@ -20,7 +20,7 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
             panel,
             arguments.Value<int>("--background"),
             arguments.Value<float>("--seconds") ?? 10,
-            arguments.Text("--rects") is "yes",
+            RestProbe.PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
             arguments.Text("--strip")
         );
@@ -41,7 +41,7 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, b
         using var window = SKSurface.Create(new SKImageInfo(720, 1280));
         player.World.Draw(window.Canvas, whole: true);
         // The first seconds settle what is kept, as for a picture of the gallery.
-        RestProbe.Run(player, window, 2, false, apart);
+        RestProbe.Run(player, window, 2, 0, apart);
         if (strip is not null)
             RestProbe.WriteStrip(player, window, strip, panel, apart);
         else

@@ -8,7 +8,7 @@ namespace Kelmar.Dev;
 /// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it; and how far the
 /// picture so drawn ends up from one drawn whole.
 /// </summary>
-public sealed class RestProbe(string only, float seconds, bool rects, bool apart) : Gallery("en")
+public sealed class RestProbe(string only, float seconds, int rects, bool apart) : Gallery("en")
 {
     private const int Width = 720,
         Height = 1280;
@@ -16,6 +16,18 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
     /// <summary>The parts named for what they changed, with as many of what holds each.</summary>
     private const int MostChangers = 8,
         HoldersNamed = 3;
+
+    /// <summary>The pictures whose rectangles <c>--rects yes</c> prints; <c>--rects all</c> prints every one.</summary>
+    private const int FirstPictures = 12;
+
+    /// <summary>How many pictures' rectangles <c>--rects</c> asks for: none, the first few, or all.</summary>
+    internal static int PicturesShown(Arguments arguments) =>
+        arguments.Text("--rects") switch
+        {
+            "yes" => FirstPictures,
+            "all" => int.MaxValue,
+            _ => 0,
+        };
 
     private string _feature = "";
 
@@ -32,7 +44,7 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         var probe = new RestProbe(
             arguments.Text("--only") ?? "",
             arguments.Value<float>("--seconds") ?? 10,
-            arguments.Text("--rects") is "yes",
+            PicturesShown(arguments),
             arguments.Text("--apart") is "yes"
         )
         {
@@ -61,7 +73,7 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         var world = player.World;
         using var window = SKSurface.Create(new SKImageInfo(Width, Height));
         world.Draw(window.Canvas, whole: true);
-        Run(player, window, 2, false, apart);
+        Run(player, window, 2, 0, apart);
         if (Strip is { } folder)
         {
             WriteStrip(player, window, folder, title.Replace('/', '-'), apart);
@@ -74,9 +86,10 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
     /// Leaves the picture at rest for that long, and prints what it cost and how far the picture drawn in parts ends
     /// up from the one drawn whole.
     /// </summary>
-    internal static void Report(string title, Player player, SKSurface window, float seconds, bool rects, bool apart)
+    /// <param name="rects">How many of the first pictures to print the rectangles of, with what each cost.</param>
+    internal static void Report(string title, Player player, SKSurface window, float seconds, int rects, bool apart)
     {
-        Dictionary<string, double>? changers = rects ? [] : null;
+        Dictionary<string, double>? changers = rects > 0 ? [] : null;
         var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart, changers);
         var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
         Console.WriteLine(
@@ -127,7 +140,7 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
         Player player,
         SKSurface window,
         float seconds,
-        bool rects,
+        int rects,
         bool apart,
         Dictionary<string, double>? changers = null
     )
@@ -150,11 +163,12 @@ public sealed class RestProbe(string only, float seconds, bool rects, bool apart
             clock.Restart();
             var all = world.ChangedAll;
             var drawn = world.Draw(window.Canvas, whole: all, apart);
-            drawMs += clock.Elapsed.TotalMilliseconds;
+            var ms = clock.Elapsed.TotalMilliseconds;
+            drawMs += ms;
             draws++;
-            if (rects && draws <= 12)
+            if (draws <= rects)
                 Console.WriteLine(
-                    $"    {t, 6:0.000} s drawn: "
+                    $"    {t, 6:0.000} s {ms, 6:0.000} ms drawn: "
                         + (all || drawn.IsEmpty ? "all" : string.Join(" ", drawn.ToArray().Select(Describe)))
                 );
             if (all || drawn.IsEmpty)
