@@ -6,8 +6,8 @@ const string Usage = """
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
-           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--strip DIR]
-           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes]
+           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--strip DIR]
+           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
            dev paths [--name NAME]
     """;
@@ -22,7 +22,17 @@ try
         ["monkey", .. var rest] => MonkeyRun.Run(new Arguments(rest, "--seed", "--actions")),
         ["bench", .. var rest] => Bench.Run(new Arguments(rest, "--only", "--renderer", "--published")),
         ["probe", .. var rest] => RestProbe.Run(
-            new Arguments(rest, "--only", "--seconds", "--rects", "--apart", "--strip", "--background", "--panel")
+            new Arguments(
+                rest,
+                "--only",
+                "--seconds",
+                "--rects",
+                "--apart",
+                "--paced",
+                "--strip",
+                "--background",
+                "--panel"
+            )
         ),
         ["open", .. var rest] => LeaveOpen.Run(
             new Arguments(rest, "--feature", "--background", "--renderer", "--warm")

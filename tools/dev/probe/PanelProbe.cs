@@ -6,8 +6,15 @@ namespace Kelmar.Dev;
 /// The probe of one panel of the bench: walks the features whose names hold FEATURE until the panel first comes in,
 /// as <c>open</c> does, and leaves it at rest there in this process, as the bench leaves it in a window.
 /// </summary>
-internal sealed class PanelProbe(string panel, int? background, float seconds, int rects, bool apart, string? strip)
-    : PanelWalk
+internal sealed class PanelProbe(
+    string panel,
+    int? background,
+    float seconds,
+    int rects,
+    bool apart,
+    bool paced,
+    string? strip
+) : PanelWalk
 {
     /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
     private const float ComingIn = 0.65f;
@@ -22,6 +29,7 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, i
             arguments.Value<float>("--seconds") ?? 10,
             RestProbe.PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
+            arguments.Text("--paced") is "yes",
             arguments.Text("--strip")
         );
         probe.Walk(name => name.Contains(feature, StringComparison.OrdinalIgnoreCase));
@@ -45,7 +53,15 @@ internal sealed class PanelProbe(string panel, int? background, float seconds, i
         if (strip is not null)
             RestProbe.WriteStrip(player, window, strip, panel, apart);
         else
-            RestProbe.Report($"{panel} over {LeaveOpen.Under(opened, player)}", player, window, seconds, rects, apart);
+            RestProbe.Report(
+                $"{panel} over {LeaveOpen.Under(opened, player)}",
+                player,
+                window,
+                seconds,
+                rects,
+                apart,
+                paced
+            );
         // The walk that led here is not to go on.
         Environment.Exit(0);
     }

@@ -8,7 +8,7 @@ namespace Kelmar.Dev;
 /// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it; and how far the
 /// picture so drawn ends up from one drawn whole.
 /// </summary>
-public sealed class RestProbe(string only, float seconds, int rects, bool apart) : Gallery("en")
+public sealed class RestProbe(string only, float seconds, int rects, bool apart, bool paced) : Gallery("en")
 {
     private const int Width = 720,
         Height = 1280;
@@ -45,7 +45,8 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart)
             arguments.Text("--only") ?? "",
             arguments.Value<float>("--seconds") ?? 10,
             PicturesShown(arguments),
-            arguments.Text("--apart") is "yes"
+            arguments.Text("--apart") is "yes",
+            arguments.Text("--paced") is "yes"
         )
         {
             Strip = arguments.Text("--strip"),
@@ -79,7 +80,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart)
             WriteStrip(player, window, folder, title.Replace('/', '-'), apart);
             return;
         }
-        Report(title, player, window, seconds, rects, apart);
+        Report(title, player, window, seconds, rects, apart, paced);
     }
 
     /// <summary>
@@ -87,10 +88,23 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart)
     /// up from the one drawn whole.
     /// </summary>
     /// <param name="rects">How many of the first pictures to print the rectangles of, with what each cost.</param>
-    internal static void Report(string title, Player player, SKSurface window, float seconds, int rects, bool apart)
+    /// <param name="paced">
+    /// Rests between steps for as long as they are apart, as the window's loop does, so that each step and picture
+    /// begins with what the processor's caches lost meanwhile: a picture of the garden then costs a fifth to a third
+    /// more, the week gift's half as much again, as in their windows.
+    /// </param>
+    internal static void Report(
+        string title,
+        Player player,
+        SKSurface window,
+        float seconds,
+        int rects,
+        bool apart,
+        bool paced
+    )
     {
         Dictionary<string, double>? changers = rects > 0 ? [] : null;
-        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart, changers);
+        var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart, changers, paced);
         var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
         Console.WriteLine(
             $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
@@ -142,16 +156,20 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart)
         float seconds,
         int rects,
         bool apart,
-        Dictionary<string, double>? changers = null
+        Dictionary<string, double>? changers = null,
+        bool paced = false
     )
     {
         var world = player.World;
         var (steps, draws, whole, pixels, stepMs, drawMs) = (0, 0, 0, 0.0, 0.0, 0.0);
         var clock = new Stopwatch();
+        var wall = Stopwatch.StartNew();
         for (var t = 0.0; t < seconds; )
         {
             var dt = (float)Math.Max(1 / 60.0, world.RestTime);
             t += dt;
+            if (paced && t - wall.Elapsed.TotalSeconds is > 0 and var rest)
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
             clock.Restart();
             player.Step(dt);
             stepMs += clock.Elapsed.TotalMilliseconds;
