@@ -1740,6 +1740,42 @@ public sealed class PartialDrawTests : EngineTest
         Assert.Equal(2 * 8, World.LaidStill - laid);
     }
 
+    [Fact]
+    public void A_still_picture_that_a_small_motion_touches_is_kept_only_once_its_touched_parts_add_up_to_half_of_it()
+    {
+        // A plant that stands while the tip of its neighbour behind it sways under a corner of it.
+        var tip = Screen.Add(
+            new Image { Picture = Blob(40, 30, 30) }
+                .Sized(40)
+                .At(80.5f, 60.25f)
+        );
+        Screen.Add(
+            new Image { Picture = Blob(200, 180, 160) }
+                .Sized(200)
+                .At(0.25f, 0.5f)
+        );
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var laid = World.LaidStill;
+        var firstLaid = 0;
+
+        for (var frame = 1; frame <= 30 && firstLaid == 0; frame++)
+        {
+            tip.Rotation = frame * 7;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            using var whole = Player.PictureAfresh(1);
+            using var partial = window.Snapshot();
+            var (largest, _, at, _) = PictureDifference.Between(whole, partial);
+            Assert.True(largest == 0, $"Frame {frame}: off by {largest} at {at}.");
+            if (World.LaidStill > laid)
+                firstLaid = frame;
+        }
+        // Each frame smooths some 40 by 40 of the 180 by 160 around its ink: kept after a dozen frames, not in the first.
+        Assert.InRange(firstLaid, 8, 20);
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

@@ -10,8 +10,10 @@ namespace Kelmar.Engine;
 /// The pixels that <see cref="TurnedPictures"/> gave a picture which stands still, smoothed at the same place frame
 /// after frame, laid again as that loop lays them: the same bytes, for a fraction of the cost of reading four
 /// neighbours for each. What stands in front of rays that turn, a box or an emblem a quarter of a pixel off the grid,
-/// is drawn in every frame where they are drawn. A picture is kept once it is drawn a second frame running as it stood,
-/// and its pixels are let go of a second after the last frame that drew it so.
+/// is drawn in every frame where they are drawn. A picture is kept once what was smoothed of it in the frames after the
+/// one it came to stand in comes near all of it, as in the next frame for an emblem before rays: a plant that stands
+/// while its neighbour sways over a corner of it would otherwise be smoothed whole, and move on before its pixels are
+/// laid again. Kept pixels are let go of a second after the last frame that drew the picture so.
 /// </summary>
 internal sealed unsafe class StillSmoothing : IDisposable
 {
@@ -75,8 +77,20 @@ internal sealed unsafe class StillSmoothing : IDisposable
             Follow(id, toTarget, alpha, type, size);
             return false;
         }
-        if (still.Pixels is null && (still.Since == _frame || !Keep(still, picture, target, toTarget, alpha, outline)))
-            return false;
+        if (still.Pixels is null)
+        {
+            // Kept, it is smoothed whole at once: worth it once what was smoothed of it after the frame that it came to
+            // stand in, where it was drawn whole anyway, comes near that. Half of the rectangle around its ink is near
+            // enough, with a row or column of it outside what changed: the loop smooths no more than its outline.
+            if (still.Since == _frame)
+                return false;
+            var area = Area(target, toTarget, outline);
+            still.Smoothed += Smoothing(clip, area);
+            if (2 * still.Smoothed < (long)area.Width * area.Height)
+                return false;
+            if (!Keep(still, picture, area, toTarget, alpha, outline))
+                return false;
+        }
         Lay(still, target, clip);
         Laid++;
         return true;
@@ -162,6 +176,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 _frame,
                 _frame
             );
+            place.Smoothed = 0;
         }
     }
 
@@ -172,29 +187,19 @@ internal sealed unsafe class StillSmoothing : IDisposable
     private bool Keep(
         Still still,
         SKPixmap picture,
-        SKPixmap target,
+        SKRectI area,
         SKMatrix toTarget,
         byte alpha,
         ReadOnlySpan<SKPoint> outline
     )
     {
-        var ink = SKRect.Empty;
-        for (var i = 0; i < outline.Length; i++)
-        {
-            var corner = toTarget.MapPoint(outline[i]);
-            ink = i == 0 ? new SKRect(corner.X, corner.Y, corner.X, corner.Y) : Union(ink, corner);
-        }
-        var area = SKRectI.Intersect(
-            SKRectI.Ceiling(ink, outwards: true),
-            new SKRectI(0, 0, target.Width, target.Height)
-        );
         var pixels = (long)area.Width * area.Height;
         if (area.IsEmpty || pixels < LeastPixels || _keptPixels + pixels > MostKept)
             return false;
         var kept = (uint*)NativeMemory.AllocZeroed((nuint)(pixels * 4));
         // As wide as the area's right edge, with rows only as long as the area: the loop touches nothing outside it.
         var view = kept - (long)area.Top * area.Width - area.Left;
-        var info = new SKImageInfo(area.Right, area.Bottom, target.ColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(area.Right, area.Bottom, still.Type, SKAlphaType.Premul);
         _kept.Reset(info, (nint)view, area.Width * 4);
         if (!TurnedPictures.TryDraw(_kept, [area], picture, toTarget, alpha, outline))
         {
@@ -205,6 +210,36 @@ internal sealed unsafe class StillSmoothing : IDisposable
         still.Area = area;
         _keptPixels += pixels;
         return true;
+    }
+
+    /// <summary>The target's pixels that the picture's ink may touch, which are those kept of it.</summary>
+    private static SKRectI Area(SKPixmap target, SKMatrix toTarget, ReadOnlySpan<SKPoint> outline)
+    {
+        var ink = SKRect.Empty;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var corner = toTarget.MapPoint(outline[i]);
+            ink = i == 0 ? new SKRect(corner.X, corner.Y, corner.X, corner.Y) : Union(ink, corner);
+        }
+        return SKRectI.Intersect(SKRectI.Ceiling(ink, outwards: true), new SKRectI(0, 0, target.Width, target.Height));
+    }
+
+    /// <summary>The pixels of the area that lie within the clip, each counted once, as the loop smooths them.</summary>
+    private static long Smoothing(ReadOnlySpan<SKRectI> clip, SKRectI area)
+    {
+        Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
+        parts = parts[..ClipSpans.Within(clip, area, parts)];
+        if (parts.IsEmpty)
+            return 0;
+        var within = ClipSpans.Bounds(parts, area);
+        var spans = new ClipSpans.Rows(parts, within.Left, within.Right, stackalloc (int, int)[parts.Length]);
+        var pixels = 0L;
+        for (var y = within.Top; y < within.Bottom; y++)
+        {
+            foreach (var (from, to) in spans.At(y))
+                pixels += to - from;
+        }
+        return pixels;
     }
 
     private static SKRect Union(SKRect rect, SKPoint point) =>
@@ -296,6 +331,9 @@ internal sealed unsafe class StillSmoothing : IDisposable
         public SKSizeI Target;
 
         public long Since;
+
+        /// <summary>Pixels of it smoothed by the loop after the frame it came to stand in, until it is kept.</summary>
+        public long Smoothed;
 
         /// <summary>The frame in which it was last drawn as it stands; none while nothing is followed here.</summary>
         public long Seen;

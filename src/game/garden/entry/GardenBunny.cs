@@ -13,7 +13,11 @@ public sealed class GardenBunny : Rig
     private const string LeftEar = "left_ear";
     private const string RightEar = "right_ear";
 
-    public GardenBunny(string clip = Out) =>
+    public GardenBunny(string clip = Out)
+    {
+        // An idle hop and sway, shown with the game's other slow motions: at the display's rate, the bunny over a still
+        // hall or above a dialog would ask for every frame.
+        PosesPerSecond = SlowPoses;
         this.With(
                 new Widget(Head).At(0, 46).With(Ear(LeftEar, 1), Ear(RightEar, -1), Part("head")),
                 Part("pot"),
@@ -31,6 +35,7 @@ public sealed class GardenBunny : Rig
                     .Key(RightEar, Channel.Rotation, (2.6f, -30), (2.8f, -6), (3, -30), (3.2f, -10), (3.5f, -30))
             )
             .Loop(clip);
+    }
 
     private static Image Part(string name) => new(GardenImageRes.Art($"bunny/{name}"));
 
