@@ -1278,12 +1278,12 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     public static TheoryData<string> Shapes =>
-        ["disc", "bordered", "gradient", "under a layer", "in a clipping widget"];
+        ["disc", "bordered", "turned", "gradient", "under a layer", "in a clipping widget"];
 
     /// <summary>
     /// A shape that a changed area cuts is smoothed along its edge as it is where it is drawn whole: Skia smooths a
     /// curve that a clip cuts otherwise than one that the clip holds, by up to some tens of shades, also where a
-    /// widget that clips what it holds cuts it too. Two small things
+    /// widget that clips what it holds cuts it too; and a turned shape's straight edges too. Two small things
     /// move across the edge, one by one and together, so that the shape is clipped to one area or to two.
     /// </summary>
     [Theory]
@@ -1301,6 +1301,7 @@ public sealed class PartialDrawTests : EngineTest
         {
             "disc" => new Box(Color.Hex(0xe8c040), 200),
             "bordered" => new Box(Color.Hex(0xf4ecd8).WithAlpha(0.8f), 37.3f).Bordered(Color.Hex(0x804020), 3.6f),
+            "turned" => new Box(Color.Hex(0xf4ecd8), 37.3f).Bordered(Color.Hex(0x804020), 3.6f).Rotated(7),
             _ => new Box(Color.Hex(0x40c0e0), Color.Hex(0x104060), 41.7f),
         };
         deep.Add(shape.Sized(321.4f, 283.7f).At(-40.3f, -250.6f));
