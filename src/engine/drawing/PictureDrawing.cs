@@ -331,7 +331,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
 
     /// <summary>
     /// Whether the picture hides every pixel that this frame draws, which the ground under it would then never show:
-    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is.
+    /// an opaque picture as it stands, neither turned nor faded, over the whole of it. A backdrop is. On a graphics card
+    /// too: there the black is one more draw for each area that a frame draws apart, as many as the backdrop's own.
     /// </summary>
     private bool CoversAllThatIsDrawn(SKImage image, Rect area, SKPaint paint)
     {
@@ -340,7 +341,6 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             || paint.Color.Alpha != 255
             || paint.ColorFilter is not null
             || state.IsTurned
-            || state.Card is not null
         )
             return false;
         var onCanvas = area.Transformed(state.Device);
