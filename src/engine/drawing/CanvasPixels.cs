@@ -42,8 +42,8 @@ internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn, CutS
         return
             canvas.Surface is { } surface
             && surface.PeekPixels(_target)
-            && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-            && _target.AlphaType == SKAlphaType.Premul
+            && _target.Info
+                is { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul }
             ? _target
             : null;
     }

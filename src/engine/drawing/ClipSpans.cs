@@ -7,18 +7,22 @@ public static class ClipSpans
 {
     /// <summary>
     /// Whether a picture's pixels may be drawn by hand into a target's: both of four premultiplied bytes each, in the
-    /// same order, and in memory.
+    /// same order, and in memory. Skia is asked anew for each of a pixmap's facts, each time with its colour space
+    /// looked up, so what the drawing needs of them is read here with the rest, once.
     /// </summary>
-    public static bool Fit(SKPixmap target, SKPixmap picture) =>
-        target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
-        && target.AlphaType == SKAlphaType.Premul
-        && picture.ColorType == target.ColorType
-        && picture.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
-        && picture.Width > 0
-        && picture.Height > 0
-        && picture.RowBytes % 4 == 0
-        && target.GetPixels() != 0
-        && picture.GetPixels() != 0;
+    public static bool Fit(SKPixmap target, SKPixmap picture, out SKImageInfo to, out SKImageInfo from)
+    {
+        (to, from) = (target.Info, picture.Info);
+        return to.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            && to.AlphaType == SKAlphaType.Premul
+            && from.ColorType == to.ColorType
+            && from.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
+            && from.Width > 0
+            && from.Height > 0
+            && picture.RowBytes % 4 == 0
+            && target.GetPixels() != 0
+            && picture.GetPixels() != 0;
+    }
 
     /// <summary>Around all of the rectangles, within the pixels.</summary>
     public static SKRectI Bounds(ReadOnlySpan<SKRectI> rectangles, SKRectI pixels)

@@ -30,7 +30,7 @@ internal static unsafe class FlatOver
     {
         if (
             !IsSupported
-            || !ClipSpans.Fit(target, picture)
+            || !ClipSpans.Fit(target, picture, out var targetInfo, out var pictureInfo)
             || toTarget.SkewX != 0
             || toTarget.SkewY != 0
             || toTarget.Persp0 != 0
@@ -38,14 +38,14 @@ internal static unsafe class FlatOver
             || toTarget.Persp2 != 1
         )
             return false;
-        var pixels = new SKRectI(0, 0, target.Width, target.Height);
+        var pixels = new SKRectI(0, 0, targetInfo.Width, targetInfo.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, pixels, parts)];
         if (parts.IsEmpty)
             return true;
         var within = ClipSpans.Bounds(parts, pixels);
         // A pixel inside its edges, every pixel of the clip is smoothed from four of the picture's, wherever they fall.
-        var over = toTarget.MapRect(SKRect.Create(picture.Width, picture.Height));
+        var over = toTarget.MapRect(SKRect.Create(pictureInfo.Width, pictureInfo.Height));
         if (
             over.Left > within.Left - 1
             || over.Top > within.Top - 1

@@ -20,15 +20,14 @@ internal static unsafe class KeptOver
     /// <param name="clip">The target's pixels that may change: all those of these rectangles, which may overlap.</param>
     public static bool TryDraw(SKPixmap target, ReadOnlySpan<SKRectI> clip, SKPixmap picture, SKPointI at)
     {
-        if (!IsSupported || !ClipSpans.Fit(target, picture))
+        if (!IsSupported || !ClipSpans.Fit(target, picture, out var targetInfo, out var pictureInfo))
             return false;
-        // Skia is asked anew for each of a pixmap's sizes.
         var targetRows = (byte*)target.GetPixels();
         var pictureRows = (byte*)picture.GetPixels();
         var (targetRowBytes, pictureRowBytes) = (target.RowBytes, picture.RowBytes);
         var area = SKRectI.Intersect(
-            SKRectI.Create(at.X, at.Y, picture.Width, picture.Height),
-            new SKRectI(0, 0, target.Width, target.Height)
+            SKRectI.Create(at.X, at.Y, pictureInfo.Width, pictureInfo.Height),
+            new SKRectI(0, 0, targetInfo.Width, targetInfo.Height)
         );
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, area, parts)];

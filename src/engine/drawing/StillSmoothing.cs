@@ -62,15 +62,17 @@ internal sealed unsafe class StillSmoothing : IDisposable
         ReadOnlySpan<SKPoint> outline
     )
     {
+        if (!Avx2.IsSupported || !ClipSpans.Fit(target, picture, out var targetInfo, out var pictureInfo))
+            return false;
         // Sparks and confetti are not followed at all: each would be looked for among the rest in every frame.
         var onTarget =
-            picture.Width
-            * picture.Height
+            pictureInfo.Width
+            * pictureInfo.Height
             * MathF.Abs(toTarget.ScaleX * toTarget.ScaleY - toTarget.SkewX * toTarget.SkewY);
-        if (!Avx2.IsSupported || onTarget < LeastPixels || !ClipSpans.Fit(target, picture))
+        if (onTarget < LeastPixels)
             return false;
         var id = image.UniqueId;
-        var (type, size) = (target.ColorType, new SKSizeI(target.Width, target.Height));
+        var (type, size) = (targetInfo.ColorType, targetInfo.Size);
         var still = Find(id, toTarget, alpha, type, size);
         if (still is null)
         {
@@ -84,7 +86,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
             // enough, with a row or column of it outside what changed: the loop smooths no more than its outline.
             if (still.Since == _frame)
                 return false;
-            var area = Area(target, toTarget, outline);
+            var area = Area(size, toTarget, outline);
             still.Smoothed += Smoothing(clip, area);
             if (2 * still.Smoothed < (long)area.Width * area.Height)
                 return false;
@@ -213,7 +215,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
     }
 
     /// <summary>The target's pixels that the picture's ink may touch, which are those kept of it.</summary>
-    private static SKRectI Area(SKPixmap target, SKMatrix toTarget, ReadOnlySpan<SKPoint> outline)
+    private static SKRectI Area(SKSizeI target, SKMatrix toTarget, ReadOnlySpan<SKPoint> outline)
     {
         var ink = SKRect.Empty;
         for (var i = 0; i < outline.Length; i++)

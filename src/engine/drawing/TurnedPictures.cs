@@ -44,13 +44,13 @@ internal static unsafe class TurnedPictures
     {
         if (
             !IsSupported
-            || !ClipSpans.Fit(target, picture)
+            || !ClipSpans.Fit(target, picture, out var targetInfo, out var pictureInfo)
             || !IsAffine(toTarget)
             || !toTarget.TryInvert(out var back)
             || outline.Length < 3
         )
             return false;
-        var (width, height) = (picture.Width, picture.Height);
+        var (width, height) = (pictureInfo.Width, pictureInfo.Height);
         Span<SKPoint> corners =
         [
             toTarget.MapPoint(0, 0),
@@ -61,8 +61,7 @@ internal static unsafe class TurnedPictures
         Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
         for (var i = 0; i < outline.Length; i++)
             ink[i] = toTarget.MapPoint(outline[i]);
-        // Skia is asked anew for each of a pixmap's sizes.
-        var targetPixels = new SKRectI(0, 0, target.Width, target.Height);
+        var targetPixels = new SKRectI(0, 0, targetInfo.Width, targetInfo.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, targetPixels, parts)];
         if (parts.IsEmpty)
