@@ -1405,6 +1405,62 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A picture scaled within a rounded box that clips what it holds, clear of the box's corners, is drawn as it is where
+    /// nothing but rectangles clips it, whether the frame draws all of it or the small area of something that moves over
+    /// it: the box's smoothed clip leaves every pixel there as it is, and Skia, drawing under it, smooths the picture
+    /// more coarsely, at four times the cost, as every card of a rules page's demonstration was. One that a corner cuts
+    /// is drawn under the clip; each frame is the picture that a whole drawing gives.
+    /// </summary>
+    [Fact]
+    public void A_picture_clear_of_a_clipping_rounded_box_s_corners_is_drawn_as_where_nothing_rounded_clips_it()
+    {
+        var stage = Screen.Add(new Box(Color.Hex(0x2a9d68), 28).Sized(400, 300).At(0, 100).Clipping());
+        stage.Add(
+            new Image { Picture = Blob(120, 90, 70) }
+                .Sized(83.3f)
+                .At(-40.3f, 10.6f)
+        );
+        stage.Add(
+            new Image { Picture = Blob(120, 90, 70) }
+                .Sized(83.3f)
+                .At(-185.2f, 132.7f)
+        );
+        var mover = stage.Add(new Box(Color.White.WithAlpha(0.4f), 3).Sized(20, 16).At(-90, 40));
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            (mover.X, mover.Y) = frame < 6 ? (mover.X + 9.3f, mover.Y - 7.1f) : (-185 + frame * 2.1f, 100 + frame);
+            Player.Step(1 / 60f);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 2 * 40 * 40);
+            using var whole = Player.PictureAfresh(1);
+            using var partial = window.Snapshot();
+            var (largest, _, at, _) = PictureDifference.Between(whole, partial);
+            Assert.True(largest == 0, $"Frame {frame}: at {at} by {largest}.");
+        }
+
+        // Whole, with the mover clear of the card.
+        World.Draw(window.Canvas, whole: true);
+        using var clipped = window.Snapshot();
+        stage.ClipsChildren = false;
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: true);
+        using var unclipped = window.Snapshot();
+        // The card's rectangle on the canvas, and a pixel around it.
+        var (left, top) = ((int)(Design.Width / 2f - 40.3f - 43), (int)(Design.Height / 2f - 110.6f - 43));
+        var (width, height) = (86, 86);
+        using var a = SKBitmap.FromImage(clipped);
+        using var b = SKBitmap.FromImage(unclipped);
+        var differ = 0;
+        for (var y = top; y < top + height; y++)
+        for (var x = left; x < left + width; x++)
+            differ += a.GetPixel(x, y) == b.GetPixel(x, y) ? 0 : 1;
+        Assert.True(width * height > 4000, $"{width} x {height}");
+        Assert.Equal(0, differ);
+    }
+
+    /// <summary>
     /// A glow that a twinkle crosses again and again is drawn alike where the twinkle draws it again and where it stands
     /// as the first frame drew it: drawn from a copy tinted once, or halved, in one place and through its tint, or by
     /// Skia from its mipmap, in another, it differs by a shade or more over many pixels, a seam where nothing else on the

@@ -19,7 +19,13 @@ internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn, CutS
     public bool HasLayers => _layers.Count > 0;
 
     /// <inheritdoc cref="Painter.PixelsToDraw"/>
-    public SKPixmap? ToDraw(out ReadOnlySpan<SKRectI> clip)
+    public SKPixmap? ToDraw(out ReadOnlySpan<SKRectI> clip) => ToDraw(out clip, null, alone: false);
+
+    /// <inheritdoc cref="Painter.PixelsToDraw"/>
+    /// <param name="drawn">The pixels that the drawing may touch, where known: within a rounded box that clips what it
+    /// holds, a drawing clear of its corners may be made into the pixels too.</param>
+    /// <param name="alone">Whether the canvas was clipped since, in a save of its own, to one rectangle.</param>
+    public SKPixmap? ToDraw(out ReadOnlySpan<SKRectI> clip, SKRectI? drawn, bool alone)
     {
         var canvas = state.InNodeSpace;
         clip = default;
@@ -37,7 +43,7 @@ internal sealed class CanvasPixels(CanvasState state, RedrawnAreas redrawn, CutS
         }
         else if (redrawn.IsClippedToDrawn)
             clip = redrawn.Drawn;
-        else
+        else if (drawn is not { } within || !cut.LeaveWhole(within, alone, out clip))
             return null;
         return
             canvas.Surface is { } surface

@@ -26,7 +26,26 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// The widgets that clip what they hold, as far as the walk is in them, each with its canvas and the matrix with
     /// which it clipped it.
     /// </summary>
-    private readonly List<(SKCanvas Canvas, Widget Widget, SKMatrix Matrix)> _widgets = [];
+    private readonly List<Clip> _widgets = [];
+
+    /// <summary>
+    /// A widget that clips what it holds: the canvas, its matrix, the canvas's count of saves with the widget's clip and
+    /// before it, and the pixels that the canvas was clipped to before it, where that was a rectangle.
+    /// </summary>
+    private readonly record struct Clip(
+        SKCanvas Canvas,
+        Widget Widget,
+        SKMatrix Matrix,
+        int Saves,
+        int SavesUnder,
+        SKRectI? RectUnder,
+        bool DrawnUnder
+    );
+
+    /// <summary>The rectangles of <see cref="LeaveWhole"/>.</summary>
+    private readonly SKRectI[] _whole = new SKRectI[World.MostAreas];
+
+    private readonly SKRectI[] _rectUnder = new SKRectI[1];
 
     /// <summary>How many of <see cref="_widgets"/> the shape being drawn lies in.</summary>
     private int _widgetsIn;
@@ -162,7 +181,7 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     }
 
     /// <summary>As Skia takes a rectangle that is not smoothed to the pixels: to the nearest edges between them.</summary>
-    private static SKRectI Rounded(SKRect onCanvas) =>
+    internal static SKRectI Rounded(SKRect onCanvas) =>
         new(Round(onCanvas.Left), Round(onCanvas.Top), Round(onCanvas.Right), Round(onCanvas.Bottom));
 
     private static int Round(float at) => (int)MathF.Floor(at + 0.5f);
@@ -184,18 +203,76 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// The pixels within which a widget clips what it holds: those of its rectangle as Skia rounds it, those around a
     /// rounded one, all where it is turned.
     /// </summary>
-    private static SKRectI Clipped((SKCanvas Canvas, Widget Widget, SKMatrix Matrix) clip)
+    private static SKRectI Clipped(Clip clip)
     {
         var m = clip.Matrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+        if (!IsUpright(m))
             return new SKRectI(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
         var onCanvas = m.MapRect(Painter.ToCanvas(clip.Widget.Bounds));
         return clip.Widget is Box ? SKRectI.Ceiling(onCanvas, outwards: true) : Rounded(onCanvas);
     }
 
+    private static bool IsUpright(SKMatrix m) => m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0;
+
     /// <summary>Notes a widget that clips what it holds, which has just clipped the canvas in a save of its own.</summary>
     /// <param name="canvas">Set to the widget's space.</param>
-    public void EnterClip(Widget widget, SKCanvas canvas) => _widgets.Add((canvas, widget, canvas.TotalMatrix));
+    /// <param name="savesUnder">The canvas's count of saves before that one.</param>
+    /// <param name="rectUnder">The pixels that the canvas was clipped to before, where that was a rectangle.</param>
+    /// <param name="drawnUnder">Whether the canvas was clipped before to the areas drawn again, and to nothing more.</param>
+    public void EnterClip(Widget widget, SKCanvas canvas, int savesUnder, SKRectI? rectUnder, bool drawnUnder) =>
+        _widgets.Add(new(canvas, widget, canvas.TotalMatrix, canvas.SaveCount, savesUnder, rectUnder, drawnUnder));
+
+    /// <summary>
+    /// The rectangles of the canvas's pixels that a drawing within some of them may change, where the canvas is clipped
+    /// to a rectangle or to the areas drawn again, and then only by widgets that clip what they hold, each upright and
+    /// leaving those pixels as they are: a rounded box clips a picture in its middle to nothing but its straight edges.
+    /// A loop that draws into the pixels by hand may then draw within them, as where the canvas is clipped to rectangles
+    /// alone. False where anything else clips the canvas.
+    /// </summary>
+    /// <param name="drawn">The pixels of the canvas that the drawing may touch, all of them.</param>
+    /// <param name="alone">Whether the canvas was clipped since, in a save of its own, to one rectangle.</param>
+    public bool LeaveWhole(SKRectI drawn, bool alone, out ReadOnlySpan<SKRectI> clip)
+    {
+        var canvas = state.Canvas;
+        clip = default;
+        if (
+            _widgets.Count == 0
+            || _widgets[^1].Canvas != canvas
+            || canvas.SaveCount != _widgets[^1].Saves + (alone ? 1 : 0)
+        )
+            return false;
+        var outer = _widgets.Count - 1;
+        for (; outer > 0 && _widgets[outer - 1].Canvas == canvas; outer--)
+        {
+            if (_widgets[outer].SavesUnder != _widgets[outer - 1].Saves)
+                return false;
+        }
+        var first = _widgets[outer];
+        if (first.RectUnder is null && !(first.DrawnUnder && redrawn.ClippedCanvas == canvas))
+            return false;
+        // Asked of all that the drawing may touch, not of the areas that a frame draws again, so that it is drawn alike
+        // in every frame, whatever parts of it are drawn again.
+        for (var i = outer; i < _widgets.Count; i++)
+        {
+            if (
+                !IsUpright(_widgets[i].Matrix)
+                || _widgets[i].Widget.LeavesWhole(_widgets[i].Matrix, drawn) is not { } whole
+            )
+                return false;
+            drawn = SKRectI.Intersect(drawn, whole);
+        }
+        _rectUnder[0] = first.RectUnder ?? default;
+        var under = first.RectUnder is null ? redrawn.Drawn : _rectUnder;
+        drawn = SKRectI.Intersect(drawn, canvas.DeviceClipBounds);
+        var count = 0;
+        foreach (var area in under)
+        {
+            if (SKRectI.Intersect(area, drawn) is { IsEmpty: false } within)
+                _whole[count++] = within;
+        }
+        clip = _whole.AsSpan(0, count);
+        return true;
+    }
 
     public void LeaveClip() => _widgets.RemoveAt(_widgets.Count - 1);
 

@@ -522,9 +522,14 @@ public sealed class Painter : IDisposable
         if (clipping is not null)
         {
             Matrix = matrix;
-            Canvas.Save();
-            clipping.ClipCanvas(Canvas);
-            _cut.EnterClip(clipping, Canvas);
+            var canvas = Canvas;
+            var (rectUnder, drawnUnder) = (
+                canvas.IsClipRect ? canvas.DeviceClipBounds : (SKRectI?)null,
+                _redrawn.IsClippedToDrawn
+            );
+            var savesUnder = canvas.Save();
+            clipping.ClipCanvas(canvas);
+            _cut.EnterClip(clipping, canvas, savesUnder, rectUnder, drawnUnder);
             _covers.EnterClip();
         }
         foreach (var child in node.DrawOrder)

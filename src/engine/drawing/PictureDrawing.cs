@@ -35,6 +35,9 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
 
     private int _halvedThisFrame;
 
+    /// <summary>Whether the picture being drawn is clipped, in a save of its own, to the one area that it touches.</summary>
+    private bool _clippedAlone;
+
     /// <summary>
     /// The filter by which the picture being drawn was tinted into the copy drawn in its place, with the colour that it
     /// multiplies by where that is all it does; none where it is drawn as decoded.
@@ -123,6 +126,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         if (state.GroundPending && CoversAllThatIsDrawn(image, area, paint))
             state.GroundPending = false;
         var alone = redrawn.ClipToTheOneTouched(area.Transformed(state.Device));
+        _clippedAlone = alone >= 0 || redrawn.ClippedAlone;
         // Asked for mipmaps, Skia reads one where the picture is shrunk to less than half along some side.
         var fromMipmap = isShrunk && LeastStretch(area, image) < TurnedPictures.LeastScale;
         if (picture.Slice != default)
@@ -307,12 +311,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// dimmer is, is drawn by <see cref="FlatOver"/>.</param>
     private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint, bool flat)
     {
-        if (
-            !TurnedPictures.IsSupported
-            || paint.ColorFilter is not null
-            || pixels.ToDraw(out var clip) is not { } target
-            || !image.PeekPixels(_source)
-        )
+        if (!TurnedPictures.IsSupported || paint.ColorFilter is not null)
             return false;
         var onCanvas = Painter.ToCanvas(area);
         var toTarget = state.InNodeSpace.TotalMatrix.PreConcat(
@@ -323,6 +322,14 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
                 onCanvas.Top
             )
         );
+        // A pixel beyond the picture's rectangle on each side, for what smoothing may reach.
+        var drawn = SKRectI.Inflate(
+            SKRectI.Ceiling(toTarget.MapRect(new SKRect(0, 0, image.Width, image.Height)), outwards: true),
+            1,
+            1
+        );
+        if (pixels.ToDraw(out var clip, drawn, _clippedAlone) is not { } target || !image.PeekPixels(_source))
+            return false;
         var alpha = paint.Color.Alpha;
         return (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
             || (!Afresh && _still.TryLay(image, _source, target, clip, toTarget, alpha, outline))

@@ -137,6 +137,26 @@ public class Box : Widget, IColored
         canvas.ClipRoundRect(shape, antialias: true);
     }
 
+    /// <summary>
+    /// The smoothed clip leaves as they are the pixels that lie wholly within the rounded outline: those of the band
+    /// across it between the corners, or of the band down it.
+    /// </summary>
+    protected internal override SKRectI? LeavesWhole(SKMatrix matrix, SKRectI pixels)
+    {
+        var rect = Painter.ToCanvas(Bounds);
+        var corner = CornerOf(rect);
+        var onCanvas = matrix.MapRect(rect);
+        var (x, y) = (corner * MathF.Abs(matrix.ScaleX), corner * MathF.Abs(matrix.ScaleY));
+        var across = Inside(onCanvas.Left, onCanvas.Top + y, onCanvas.Right, onCanvas.Bottom - y);
+        if (across.Contains(pixels))
+            return across;
+        var down = Inside(onCanvas.Left + x, onCanvas.Top, onCanvas.Right - x, onCanvas.Bottom);
+        return down.Contains(pixels) ? down : null;
+    }
+
+    private static SKRectI Inside(float left, float top, float right, float bottom) =>
+        new((int)MathF.Ceiling(left), (int)MathF.Ceiling(top), (int)MathF.Floor(right), (int)MathF.Floor(bottom));
+
     private float CornerOf(SKRect rect) => Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
 
     private SKShader Gradient(SKRect rect, Color bottom)

@@ -101,6 +101,13 @@ public class Widget(string? name = null) : Node(name)
 
     protected internal virtual void ClipCanvas(SKCanvas canvas) => canvas.ClipRect(Painter.ToCanvas(Bounds));
 
+    /// <summary>
+    /// The pixels of the canvas to which the clip of <see cref="ClipCanvas"/>, made under an upright matrix, cuts a
+    /// rectangle of them, leaving each pixel within them as it is; null where it cuts into some pixel of it otherwise.
+    /// </summary>
+    protected internal virtual SKRectI? LeavesWhole(SKMatrix matrix, SKRectI pixels) =>
+        CutShapes.Rounded(matrix.MapRect(Painter.ToCanvas(Bounds)));
+
     /// <summary>Fills in the sides that were not given.</summary>
     protected virtual Vector2 Measure(Vector2 given) => given;
 
