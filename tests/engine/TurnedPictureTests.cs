@@ -13,7 +13,7 @@ public sealed class TurnedPictureTests
     /// <summary>
     /// Standing and scaled up, as the glow behind a reward, by more along one side, mirrored, one for one and shrunk;
     /// turned a little and a lot, as its rays; whole, faded, half off the canvas, and under a clip of rectangles that cut
-    /// through it.
+    /// through it. Passing over the squares of the picture known to be clear, unread, leaves every pixel as reading them.
     /// </summary>
     [Theory]
     [InlineData(0f, 1.64f, 1.64f)]
@@ -34,6 +34,8 @@ public sealed class TurnedPictureTests
         using var image = Rays();
         using var source = image.PeekPixels();
         SKPoint[] corners = [new(0, 0), new(Side, 0), new(Side, Side), new(0, Side)];
+        using var clear = ClearSquares.Squares.Find(source);
+        Assert.True(clear.Count() > 20, $"only {clear.Count()} clear squares");
         using var ground = Drawn(_ => true);
         foreach (
             var (alpha, clip, shift) in new (byte, SKRectI[], float)[]
@@ -61,9 +63,13 @@ public sealed class TurnedPictureTests
                 TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, rowsAtOnce: false)
             );
             using var rows = Drawn(target => TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners));
+            using var passed = Drawn(target =>
+                TurnedPictures.TryDraw(target, clip, source, toTarget, alpha, corners, clear: clear)
+            );
             var drawn = Changed(each, ground);
             Assert.True(drawn > Side * 10, $"{alpha} {clip.Length} {shift}: only {drawn} pixels drawn");
             Assert.Equal(Pixels(each), Pixels(rows));
+            Assert.Equal(Pixels(each), Pixels(passed));
         }
     }
 

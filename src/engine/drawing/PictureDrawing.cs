@@ -67,6 +67,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// <inheritdoc cref="StillSmoothing.Laid"/>
     public int LaidStill => _still.Laid;
 
+    private readonly ClearSquares _clear = new();
+
     /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
 
@@ -173,12 +175,14 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     {
         _tinted.EndFrame(shown);
         _still.EndFrame();
+        _clear.EndFrame();
     }
 
     public void Dispose()
     {
         _tinted.Dispose();
         _still.Dispose();
+        _clear.Dispose();
         _source.Dispose();
     }
 
@@ -333,7 +337,15 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         var alpha = paint.Color.Alpha;
         return (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
             || (!Afresh && _still.TryLay(image, _source, target, clip, toTarget, alpha, outline))
-            || TurnedPictures.TryDraw(target, clip, _source, toTarget, alpha, outline);
+            || TurnedPictures.TryDraw(
+                target,
+                clip,
+                _source,
+                toTarget,
+                alpha,
+                outline,
+                clear: _clear.Of(image, _source)
+            );
     }
 
     /// <summary>

@@ -28,8 +28,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
     /// <summary>A smaller picture costs too little to be worth its copy.</summary>
     private const int LeastPixels = 64 * 64;
 
-    /// <summary>All the pixels kept at once, four bytes each: a few pictures in front of a reward.</summary>
-    private const long MostKept = 512 * 1024;
+    /// <summary>
+    /// All the pixels kept at once, four bytes each: the glow under a reward's rays, which may reach across the screen,
+    /// and a few pictures in front of it. Where the glow did not fit, it was smoothed again in every frame that the copy
+    /// of the screen did not hold it, which was a third of what the rays cost.
+    /// </summary>
+    private const long MostKept = 1536 * 1024;
 
     private readonly Still[] _followed = new Still[MostFollowed];
     private readonly SKPixmap _kept = new();

@@ -32,6 +32,8 @@ internal static unsafe class TurnedPictures
     /// <param name="outline">Around all of the picture's ink, convex, its corners in order, in its pixels.</param>
     /// <param name="rowsAtOnce">Whether neighbours that lie side by side in a row may be read at once, which gives the
     /// same pixels as reading each on its own.</param>
+    /// <param name="clear">Where the picture is wholly transparent, if known: eight pixels whose neighbours all lie
+    /// there are passed over unread, as they would be left once read.</param>
     public static bool TryDraw(
         SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
@@ -39,7 +41,8 @@ internal static unsafe class TurnedPictures
         SKMatrix toTarget,
         byte alpha,
         ReadOnlySpan<SKPoint> outline,
-        bool rowsAtOnce = true
+        bool rowsAtOnce = true,
+        ClearSquares.Squares? clear = null
     )
     {
         if (
@@ -74,7 +77,9 @@ internal static unsafe class TurnedPictures
             height,
             new SKPoint(back.ScaleX, back.SkewY),
             alpha,
-            rowsAtOnce
+            rowsAtOnce,
+            clear is null ? null : clear.Clear,
+            clear?.Across ?? 0
         );
         DrawRows(target, parts, within, corners, !IsWithin(outline, width, height), ink, back, source);
         return true;
@@ -187,7 +192,9 @@ internal static unsafe class TurnedPictures
         int height,
         SKPoint step,
         byte alpha,
-        bool rowsAtOnce
+        bool rowsAtOnce,
+        byte* clear,
+        int across
     )
     {
         public uint* Pixels { get; } = pixels;
@@ -198,6 +205,31 @@ internal static unsafe class TurnedPictures
         public byte Alpha { get; } = alpha;
 
         public bool RowsAtOnce { get; } = rowsAtOnce;
+
+        /// <summary>See <see cref="ClearSquares.Squares"/>; null where not known.</summary>
+        public byte* Clear { get; } = clear;
+        public int Across { get; } = across;
+
+        /// <summary>
+        /// Whether all the pixels from one corner to the other lie in squares that are wholly transparent. The eight
+        /// points of a row lie on a line, so that the first and the last bound where all of them read.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool IsClear(Vector256<int> x0, Vector256<int> x1, Vector256<int> y0, Vector256<int> y1)
+        {
+            var (left, right) = (Math.Min(x0.ToScalar(), x0.GetElement(7)), Math.Max(x1.ToScalar(), x1.GetElement(7)));
+            var (top, bottom) = (Math.Min(y0.ToScalar(), y0.GetElement(7)), Math.Max(y1.ToScalar(), y1.GetElement(7)));
+            for (var row = top >> ClearSquares.Shift; row <= bottom >> ClearSquares.Shift; row++)
+            {
+                var squares = Clear + row * Across;
+                for (var column = left >> ClearSquares.Shift; column <= right >> ClearSquares.Shift; column++)
+                {
+                    if (squares[column] == 0)
+                        return false;
+                }
+            }
+            return true;
+        }
     }
 
     private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
@@ -275,6 +307,8 @@ internal static unsafe class TurnedPictures
             );
             var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
             var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
+            if (source.Clear is not null && source.IsClear(x0, x1, y0, y1))
+                continue;
             var (p00, p10, p01, p11) = TReads.Read(source, x0, x1, y0, y1, out var clear);
             if (clear)
                 continue;
