@@ -73,10 +73,19 @@ public sealed class LightShaft : Widget
     /// beside its narrow top lies within its rectangle but off the light, and a graphics card would be handed the whole
     /// shaft to draw nothing there.
     /// </summary>
-    /// <param name="corners">The shaft's, on the canvas, in order round it.</param>
     private static bool Reaches(SKCanvas canvas, SKPoint[] corners)
     {
-        var clip = canvas.DeviceClipBounds;
+        Span<SKPoint> shaft = stackalloc SKPoint[4];
+        var matrix = canvas.TotalMatrix;
+        for (var i = 0; i < 4; i++)
+            shaft[i] = matrix.MapPoint(corners[i]);
+        return Reaches(canvas.DeviceClipBounds, shaft);
+    }
+
+    /// <summary>Whether any pixel of the clip lies within a pixel of the shaft.</summary>
+    /// <param name="shaft">Its corners in the clip's pixels, in order round it, as <see cref="Corners"/> gives them.</param>
+    public static bool Reaches(SKRectI clip, ReadOnlySpan<SKPoint> shaft)
+    {
         Span<SKPoint> box =
         [
             new(clip.Left - 1, clip.Top - 1),
@@ -84,10 +93,6 @@ public sealed class LightShaft : Widget
             new(clip.Right + 1, clip.Bottom + 1),
             new(clip.Left - 1, clip.Bottom + 1),
         ];
-        Span<SKPoint> shaft = stackalloc SKPoint[4];
-        var matrix = canvas.TotalMatrix;
-        for (var i = 0; i < 4; i++)
-            shaft[i] = matrix.MapPoint(corners[i]);
         // Two convex shapes lie apart where some edge of one has all of the other outside it. The clip's own edges are
         // left to Skia, which holds the rectangle around the shaft against it; the bottom is never a point, as the top
         // may be, so the way round is read from there.
