@@ -65,6 +65,67 @@ public sealed class LightShaftTests : IDisposable
         Assert.True(anyAtAll.Largest <= 6 && anyAtAll.Shaded < 15_000, $"{anyAtAll}");
     }
 
+    /// <summary>
+    /// On a graphics card a shaft is left out of the changed areas that its light does not reach: tiles of the
+    /// rectangle around it that it is not drawn in must stay untouched by drawing it smoothed there, and those beside
+    /// its narrow top must be among them.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.5f)]
+    [InlineData(40f)]
+    public void ItIsLeftOutOnlyWhereItsSmoothedEdgesLeaveTheAreaUntouched(float degrees)
+    {
+        const int Tile = 5;
+        using var surface = SKSurface.Create(new SKImageInfo(900, 600));
+        using var pixels = surface.PeekPixels();
+        var canvas = surface.Canvas;
+        canvas.Translate(450.3f, 60.6f);
+        canvas.RotateDegrees(degrees);
+        using var shaft = SKPath.ParseSvgPathData("M-22.4 0H22.4L70 400H-70Z");
+        var corners = canvas.TotalMatrix.MapPoints([new(-22.4f, 0), new(22.4f, 0), new(70, 400), new(-70, 400)]);
+        // A card smooths an edge over the pixel beyond it; here, stroked half a pixel out all round.
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = SKPaintStyle.StrokeAndFill,
+            StrokeWidth = 1,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        var (leftOut, reached) = (0, 0);
+        var around = SKRectI.Ceiling(canvas.TotalMatrix.MapRect(shaft.Bounds));
+        Assert.True(
+            SKRectI.Inflate(around, 2 * Tile, 2 * Tile) is { Left: >= 0, Top: >= 0, Right: <= 900, Bottom: <= 600 }
+        );
+        for (var y = around.Top - Tile; y < around.Bottom + Tile; y += Tile)
+        {
+            for (var x = around.Left - Tile; x < around.Right + Tile; x += Tile)
+            {
+                var clip = SKRectI.Create(x, y, Tile, Tile);
+                canvas.Save();
+                canvas.ClipRect(clip);
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawPath(shaft, paint);
+                canvas.Restore();
+                var touched = false;
+                for (var row = clip.Top; row < clip.Bottom; row++)
+                {
+                    for (var column = clip.Left; column < clip.Right; column++)
+                        touched |= pixels.GetPixelColor(column, row).Alpha > 0;
+                }
+                if (LightShaft.Reaches(clip, corners))
+                    reached++;
+                else
+                {
+                    Assert.False(touched, $"left out of {clip} but drawn there");
+                    leftOut++;
+                }
+            }
+        }
+        // Beside the narrow top, the rectangle around it holds more off the light than on it.
+        Assert.True(leftOut > reached / 3, $"{leftOut} tiles left out, {reached} reached");
+    }
+
     /// <summary>A shaft as the sea's, over water of the sea's colour.</summary>
     private LightShaft Shaft(float alpha, float degrees)
     {

@@ -47,6 +47,8 @@ public sealed class LightShaft : Widget
             && ShaftPixels.TryDraw(pixels, clip, Corners(Painter.ToCanvas(bounds)), canvas.TotalMatrix, top)
         )
             return;
+        if (onCard && !Reaches(canvas, Corners(Painter.ToCanvas(bounds))))
+            return;
         if (_bandsFor != (top, bounds, TopShare, onCard))
             Cut(top, bounds, onCard);
         var paint = painter.Solid(Color.White);
@@ -64,6 +66,50 @@ public sealed class LightShaft : Widget
                 painter.FillPath(path, paint, band);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the shaft, with the pixel that smooths its edges, reaches into what the canvas is clipped to. A change
+    /// beside its narrow top lies within its rectangle but off the light, and a graphics card would be handed the whole
+    /// shaft to draw nothing there.
+    /// </summary>
+    private static bool Reaches(SKCanvas canvas, SKPoint[] corners)
+    {
+        Span<SKPoint> shaft = stackalloc SKPoint[4];
+        var matrix = canvas.TotalMatrix;
+        for (var i = 0; i < 4; i++)
+            shaft[i] = matrix.MapPoint(corners[i]);
+        return Reaches(canvas.DeviceClipBounds, shaft);
+    }
+
+    /// <summary>Whether any pixel of the clip lies within a pixel of the shaft.</summary>
+    /// <param name="shaft">Its corners in the clip's pixels, in order round it, as <see cref="Corners"/> gives them.</param>
+    public static bool Reaches(SKRectI clip, ReadOnlySpan<SKPoint> shaft)
+    {
+        Span<SKPoint> box =
+        [
+            new(clip.Left - 1, clip.Top - 1),
+            new(clip.Right + 1, clip.Top - 1),
+            new(clip.Right + 1, clip.Bottom + 1),
+            new(clip.Left - 1, clip.Bottom + 1),
+        ];
+        // Two convex shapes lie apart where some edge of one has all of the other outside it. The clip's own edges are
+        // left to Skia, which holds the rectangle around the shaft against it; the bottom is never a point, as the top
+        // may be, so the way round is read from there.
+        var turn = Cross(shaft[1], shaft[2], shaft[3]);
+        for (var i = 0; i < 4; i++)
+        {
+            var (from, to) = (shaft[i], shaft[(i + 1) % 4]);
+            var outside = true;
+            foreach (var corner in box)
+                outside &= Cross(from, to, corner) * turn < 0;
+            if (outside)
+                return false;
+        }
+        return true;
+
+        static float Cross(SKPoint from, SKPoint to, SKPoint point) =>
+            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
     }
 
     /// <summary>Top left, top right, bottom right, bottom left, of the shaft in its rectangle on the canvas.</summary>
