@@ -1688,7 +1688,8 @@ public sealed class PartialDrawTests : EngineTest
     /// Rays that turn over a dimmer, over a hall in which an ear twitches beside them now and then and a bubble pulses in
     /// every frame behind an opaque button: the copy of the screen under the rays holds the hall whole, and gives up only
     /// where the ear and the bubble change, so what stands in the hall under the rays is drawn only as the ear twitches,
-    /// and each frame is the picture drawn afresh.
+    /// and each frame is the picture drawn afresh, also once something in front of the rays goes from what changed
+    /// behind it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scales))]
@@ -1701,9 +1702,12 @@ public sealed class PartialDrawTests : EngineTest
         var bubble = hall.Add(new Box(Color.Hex(0xfff6c8), 12).Sized(120, 50).At(0, -400));
         var under = hall.Add(new Counted().Sized(240).At(0, -50));
         var ear = hall.Add(new Box(Color.White, 8).Sized(20, 80).At(300, -100));
+        var behind = hall.Add(new Box(Color.Black).Sized(30).At(110, -50));
         Screen.Add(new Box(Color.Black).Filling()).Alpha = 0.6f;
         Screen.Add(new Box(Color.Hex(0x30d030)).Sized(200, 90).At(0, -400));
         var rays = Screen.Add(new Box(Color.Hex(0xffe066), 4).Sized(300, 40).At(0, -50));
+        // In front of the rays, and so not in the copy.
+        var reward = Screen.Add(new Box(Color.Hex(0xd04040)).Sized(50).At(110, -50));
         using var window = Window(scale);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
@@ -1727,6 +1731,19 @@ public sealed class PartialDrawTests : EngineTest
         // Where the rays first turn, and where they turn as the ear twitches, which mends the copy there; otherwise it is
         // laid under the rays.
         Assert.Equal(1 + twitches, drawn);
+
+        // What changes behind something that the copy does not hold shows as it is once that goes.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            rays.Rotation = frame % 2 == 0 ? 7 : 0;
+            if (frame == 0)
+                behind.Color = Color.White;
+            if (frame == 2)
+                reward.Alpha = 0;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            AssertSamePicture(window, scale);
+        }
     }
 
     /// <summary>

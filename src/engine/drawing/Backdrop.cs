@@ -468,7 +468,7 @@ internal sealed class Backdrop(
     /// <summary>
     /// The kept picture gives up where something changed for this frame within the parts that it holds whole: where
     /// each change that such a part may hold shows, or showed before it, and where one was left undrawn behind
-    /// something opaque in front.
+    /// something opaque in front that the copy does not hold.
     /// </summary>
     /// <returns>False where it was let go of, for a frame drawn whole.</returns>
     private bool GivesUpWhereChanged(bool whole, in Changes changes)
@@ -483,8 +483,12 @@ internal sealed class Backdrop(
             if (i >= changes.By.Length || changes.By[i] is not { } by || IsWithinChanged(by))
                 _copy.Drop(RedrawnAreas.Around(changes.Areas[i], state.View));
         }
-        foreach (var area in changes.Hid)
-            _copy.Drop(RedrawnAreas.Around(area, state.View));
+        // Where what hid a change lies in the copy, the copy shows that as it stands.
+        foreach (var (area, by) in changes.Hid)
+        {
+            if (by is null || IsWithinChanged(by) && (_first is null || !hiders.HidesBefore(area, by, _first)))
+                _copy.Drop(RedrawnAreas.Around(area, state.View));
+        }
         return true;
     }
 
@@ -508,7 +512,7 @@ internal sealed class Backdrop(
         ReadOnlySpan<Rect> areas,
         ReadOnlySpan<Node?> by,
         long drawing,
-        ReadOnlySpan<Rect> hid
+        ReadOnlySpan<(Rect Area, Node? By)> hid
     )
     {
         public ReadOnlySpan<Rect> Areas { get; } = areas;
@@ -517,7 +521,7 @@ internal sealed class Backdrop(
         /// <summary>Which picture of the screen the frame is, as the world counts them when it notes a change.</summary>
         public long Drawing { get; } = drawing;
 
-        public ReadOnlySpan<Rect> Hid { get; } = hid;
+        public ReadOnlySpan<(Rect Area, Node? By)> Hid { get; } = hid;
     }
 
     /// <summary>A part found before the first that changed: one that stands, drawn whole, or one walked into.</summary>

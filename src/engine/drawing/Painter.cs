@@ -37,9 +37,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// In the screen's space, the areas of the changes left undrawn, or cut, since the last frame, where something opaque
-    /// in front of them hid them.
+    /// in front of them hid them, each with the node that holds all that changed there, or null where that is not known.
     /// </summary>
-    private readonly List<Rect> _hidChanges = [];
+    private readonly List<(Rect Area, Node? By)> _hidChanges = [];
 
     /// <summary>As many areas of hidden changes as are told apart; more, as while nothing else asks for a picture, join.</summary>
     private const int MostHidChanges = 16;
@@ -179,7 +179,7 @@ public sealed class Painter : IDisposable
     {
         var hides = _hiders.Hides(area, by);
         if (hides)
-            HidChange(area);
+            HidChange(area, by);
         return hides;
     }
 
@@ -191,16 +191,16 @@ public sealed class Painter : IDisposable
     {
         var count = _hiders.Uncovered(area, by, pieces);
         if (count > 0)
-            HidChange(area);
+            HidChange(area, by);
         return count;
     }
 
-    private void HidChange(Rect area)
+    private void HidChange(Rect area, Node by)
     {
         if (_hidChanges.Count < MostHidChanges)
-            _hidChanges.Add(area);
+            _hidChanges.Add((area, by));
         else
-            _hidChanges[^1] = _hidChanges[^1].Union(area);
+            _hidChanges[^1] = (_hidChanges[^1].Area.Union(area), Node.Holding(_hidChanges[^1].By, by));
     }
 
     /// <summary>A node changed what it draws itself, and may not hide what it hid.</summary>
