@@ -26,6 +26,7 @@ internal sealed class Backdrop(
 ) : IDisposable
 {
     private readonly KeptScreen _copy = new();
+    private readonly ChangedWithin _changedWithin = new(hiders);
 
     /// <summary>
     /// In the order of the walk, what stood before the first part that changed, with all that holds that part: what was
@@ -72,18 +73,6 @@ internal sealed class Backdrop(
     /// <summary>Whether this frame copies the kept picture and leaves out what lies before the first part.</summary>
     public bool Lays { get; private set; }
 
-    /// <summary>
-    /// The parts that the kept picture holds whole in which something changed for this frame: it gives up only the
-    /// pixels where they changed, and holds the rest of them as it did.
-    /// </summary>
-    private readonly List<Node> _changedWithin = [];
-
-    /// <summary>Which picture of the screen this frame is, as the world counts them when it notes a change.</summary>
-    private long _drawing;
-
-    /// <summary>For each area that this frame draws, the node that holds all whose change it shows, or null.</summary>
-    private readonly List<Node?> _changedBy = [];
-
     /// <summary>Whether this frame keeps the screen as it stands when the walk comes to the first part.</summary>
     private bool _keeps;
 
@@ -102,7 +91,7 @@ internal sealed class Backdrop(
         Scene scene,
         bool whole,
         ReadOnlySpan<SKRectI> drawn,
-        in Changes changes,
+        in ChangedWithin.Changes changes,
         bool apart,
         int contentChanges
     )
@@ -111,12 +100,8 @@ internal sealed class Backdrop(
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
-        _changedWithin.Clear();
-        _drawing = changes.Drawing;
-        _changedBy.Clear();
-        foreach (var by in changes.By)
-            _changedBy.Add(by);
-        // What the frame draws then does not hold all that changed.
+        _changedWithin.BeginFrame(changes, whole);
+        // Where a change was left undrawn behind something opaque, what the frame draws does not hold all that changed.
         var hidChanges = !changes.Hid.IsEmpty;
         _whole = whole;
         Note(drawn);
@@ -144,8 +129,15 @@ internal sealed class Backdrop(
             return;
         }
         var from = _copy.Holds() ? Serves() : -1;
-        if (from >= 0 && _changedWithin.Count > 0 && !GivesUpWhereChanged(whole, changes))
+        // Where something changed within a part that the kept picture holds whole, it gives up only where that changed,
+        // but where the frame draws it whole.
+        if (from >= 0 && _changedWithin.Any && whole)
+        {
+            Forget(letGo: false);
             from = -1;
+        }
+        else if (from >= 0 && _changedWithin.Any)
+            _changedWithin.GiveUp(_copy, changes, _first, state.View);
         if (from >= 0)
             _changedBefore = false;
         var more = _found.Count > _holders.Count;
@@ -432,96 +424,12 @@ internal sealed class Backdrop(
         return false;
     }
 
-    /// <summary>
-    /// Whether a part in which something changed is held by the kept picture as a whole, there in the order of the walk,
-    /// so that it is found as standing: whatever changed in it since it was kept was given up where it changed, as what
-    /// changed for this frame will be.
-    /// </summary>
+    /// <summary>Whether a part in which something changed is held whole: see <see cref="ChangedWithin.HoldsWhole"/>.</summary>
     private bool IsHeldWhole(Node node, StillPart part)
     {
-        // A layer is drawn again within itself where something in it changed, which the kept picture would not show.
-        if (node.KeepsLayer)
-            return false;
         var at = _found.Count;
-        var now = part.ChangedIn == _drawing;
         var held = _copy.Holds() && at < _before.Count && _before[at].IsAlike(new(node, Holds: false));
-        // Changed only behind something opaque in front, as a bubble that pulses behind a panel, it shows as it did: a
-        // copy kept in this frame holds it whole.
-        if (!held && !(now && !_whole && !ShowsChangeOf(node)))
-            return false;
-        if (now)
-            _changedWithin.Add(node);
-        return true;
-    }
-
-    /// <summary>Whether an area that this frame draws shows a change that the node may hold.</summary>
-    private bool ShowsChangeOf(Node node)
-    {
-        foreach (var by in _changedBy)
-        {
-            if (by is null || by.IsWithin(node) || node.IsWithin(by))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// The kept picture gives up where something changed for this frame within the parts that it holds whole: where
-    /// each change that such a part may hold shows, or showed before it, and where one was left undrawn behind
-    /// something opaque in front that the copy does not hold.
-    /// </summary>
-    /// <returns>False where it was let go of, for a frame drawn whole.</returns>
-    private bool GivesUpWhereChanged(bool whole, in Changes changes)
-    {
-        if (whole)
-        {
-            Forget(letGo: false);
-            return false;
-        }
-        for (var i = 0; i < changes.Areas.Length; i++)
-        {
-            if (i >= changes.By.Length || changes.By[i] is not { } by || IsWithinChanged(by))
-                _copy.Drop(RedrawnAreas.Around(changes.Areas[i], state.View));
-        }
-        // Where what hid a change lies in the copy, the copy shows that as it stands.
-        foreach (var (area, by) in changes.Hid)
-        {
-            if (by is null || IsWithinChanged(by) && (_first is null || !hiders.HidesBefore(area, by, _first)))
-                _copy.Drop(RedrawnAreas.Around(area, state.View));
-        }
-        return true;
-    }
-
-    /// <summary>Whether a node whose change an area shows is or holds, or is held by, a part changed within.</summary>
-    private bool IsWithinChanged(Node by)
-    {
-        foreach (var part in _changedWithin)
-        {
-            if (by.IsWithin(part) || part.IsWithin(by))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// What changed for a frame: in the screen's space, each area that changed with the node that holds all whose
-    /// change it shows, or null where that is not known, and the areas of changes left undrawn behind something opaque
-    /// in front of them.
-    /// </summary>
-    internal readonly ref struct Changes(
-        ReadOnlySpan<Rect> areas,
-        ReadOnlySpan<Node?> by,
-        long drawing,
-        ReadOnlySpan<(Rect Area, Node? By)> hid
-    )
-    {
-        public ReadOnlySpan<Rect> Areas { get; } = areas;
-        public ReadOnlySpan<Node?> By { get; } = by;
-
-        /// <summary>Which picture of the screen the frame is, as the world counts them when it notes a change.</summary>
-        public long Drawing { get; } = drawing;
-
-        public ReadOnlySpan<(Rect Area, Node? By)> Hid { get; } = hid;
+        return _changedWithin.HoldsWhole(node, part, held);
     }
 
     /// <summary>A part found before the first that changed: one that stands, drawn whole, or one walked into.</summary>

@@ -328,7 +328,7 @@ public sealed class Painter : IDisposable
         var drawn = _redrawn.BeginFrame(areas, by);
         // Drawn in parts, the screen is not whole until the last of them.
         var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
-        var changes = new Backdrop.Changes(areas, by, drawing, CollectionsMarshal.AsSpan(_hidChanges));
+        var changes = new ChangedWithin.Changes(areas, by, drawing, CollectionsMarshal.AsSpan(_hidChanges));
         _backdrop.BeginFrame(scene, whole, drawn, changes, eachApart && drawn.Length > 1, contentChanges);
         _hidChanges.Clear();
         try
