@@ -109,6 +109,9 @@ public sealed class World : IDisposable
 
     public float DeltaTime { get; private set; }
     public long Frame { get; private set; }
+
+    /// <summary>How many pictures of the screen have been drawn: a change is noted by the one in which it first shows.</summary>
+    internal long Drawings { get; private set; }
     public bool Paused { get; private set; }
 
     /// <summary>
@@ -284,14 +287,14 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The kept pictures of the node and of all that hold it no longer show them as they are.</summary>
-    private static void MarkKeepersStale(Node? node)
+    private void MarkKeepersStale(Node? node)
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
             if (holder.KeepsPicture || holder.KeepsLayer)
                 holder.KeptPictureStale = true;
             if (holder.Still is { } still)
-                still.Stale = true;
+                (still.Stale, still.ChangedIn) = (true, Drawings);
         }
     }
 
@@ -604,7 +607,7 @@ public sealed class World : IDisposable
         if (whole)
             _moving.Clear();
         var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
-        var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges);
+        var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges, Drawings++);
         _hasChanges = _mustDraw = _changedAll = false;
         _changedAreaCount = 0;
         _drawnPoses.Clear();

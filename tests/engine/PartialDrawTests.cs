@@ -1726,9 +1726,9 @@ public sealed class PartialDrawTests : EngineTest
             rays.Rotation = frame % 2 == 0 ? 7 : 0;
             Frame();
         }
-        // The glow as it changes, where the copy no longer holds the screen, and the panel and the glow once more where
-        // the rays turn next, which mends the copy there: it is laid under the rays again from then on.
-        Assert.Equal((3, 3), drawn);
+        // The glow as it changes, with the panel under it, where the rays turn too: the copy gives up only where the glow
+        // changed, and is mended there, so it is laid under the rays again from the next frame on.
+        Assert.Equal((2, 2), drawn);
 
         void Frame()
         {
@@ -1736,6 +1736,68 @@ public sealed class PartialDrawTests : EngineTest
             var before = (panel.Draws, glow.Draws);
             World.Draw(window.Canvas, whole: false);
             drawn = (drawn.Panel + panel.Draws - before.Item1, drawn.Glow + glow.Draws - before.Item2);
+            AssertSamePicture(window, scale);
+        }
+    }
+
+    /// <summary>
+    /// Rays that turn over a dimmer, over a hall in which an ear twitches beside them now and then and a bubble pulses in
+    /// every frame behind an opaque button: the copy of the screen under the rays holds the hall whole, and gives up only
+    /// where the ear and the bubble change, so what stands in the hall under the rays is drawn only as the ear twitches,
+    /// and each frame is the picture drawn afresh, also once something in front of the rays goes from what changed
+    /// behind it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void Rays_over_a_dimmer_over_a_hall_in_which_an_ear_twitches_are_laid_over_the_hall_from_the_copy(
+        float scale
+    )
+    {
+        var hall = Screen.Add(new Node("Hall"));
+        hall.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        var bubble = hall.Add(new Box(Color.Hex(0xfff6c8), 12).Sized(120, 50).At(0, -400));
+        var under = hall.Add(new Counted().Sized(240).At(0, -50));
+        var ear = hall.Add(new Box(Color.White, 8).Sized(20, 80).At(300, -100));
+        var behind = hall.Add(new Box(Color.Black).Sized(30).At(110, -50));
+        Screen.Add(new Box(Color.Black).Filling()).Alpha = 0.6f;
+        Screen.Add(new Box(Color.Hex(0x30d030)).Sized(200, 90).At(0, -400));
+        var rays = Screen.Add(new Box(Color.Hex(0xffe066), 4).Sized(300, 40).At(0, -50));
+        // In front of the rays, and so not in the copy.
+        var reward = Screen.Add(new Box(Color.Hex(0xd04040)).Sized(50).At(110, -50));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var (drawn, twitches) = (0, 0);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            rays.Rotation = frame % 2 == 0 ? 7 : 0;
+            bubble.Scale = new(frame % 2 == 0 ? 1.02f : 1, 1);
+            if (frame % 5 == 4)
+            {
+                ear.Rotation = ear.Rotation == 0 ? 10 : 0;
+                twitches++;
+            }
+            Player.Step(1 / 60f);
+            var before = under.Draws;
+            World.Draw(window.Canvas, whole: false);
+            drawn += under.Draws - before;
+            AssertSamePicture(window, scale);
+        }
+        // Where the rays first turn, and where they turn as the ear twitches, which mends the copy there; otherwise it is
+        // laid under the rays.
+        Assert.Equal(1 + twitches, drawn);
+
+        // What changes behind something that the copy does not hold shows as it is once that goes.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            rays.Rotation = frame % 2 == 0 ? 7 : 0;
+            if (frame == 0)
+                behind.Color = Color.White;
+            if (frame == 2)
+                reward.Alpha = 0;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
             AssertSamePicture(window, scale);
         }
     }

@@ -26,6 +26,7 @@ internal sealed class Backdrop(
 ) : IDisposable
 {
     private readonly KeptScreen _copy = new();
+    private readonly ChangedWithin _changedWithin = new(hiders);
 
     /// <summary>
     /// In the order of the walk, what stood before the first part that changed, with all that holds that part: what was
@@ -84,24 +85,24 @@ internal sealed class Backdrop(
     /// </summary>
     /// <param name="whole">Whether the frame draws every pixel of the canvas, so that the screen may be kept.</param>
     /// <param name="drawn">Where the frame draws, on the canvas, when not whole.</param>
+    /// <param name="changes">What changed since the last frame, and where.</param>
     /// <param name="apart">Whether the scene is walked once for each of those areas, so that none is kept or mended.</param>
-    /// <param name="hidChanges">
-    /// Whether a change was left undrawn, or cut, since the last frame, where something opaque in front hid it: what the
-    /// frame draws then does not hold all that changed.
-    /// </param>
     public void BeginFrame(
         Scene scene,
         bool whole,
         ReadOnlySpan<SKRectI> drawn,
+        in ChangedWithin.Changes changes,
         bool apart,
-        int contentChanges,
-        bool hidChanges
+        int contentChanges
     )
     {
         (Lays, _keeps, _mends, _first, _resume, _screen) = (false, false, false, null, null, state.Canvas);
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
+        _changedWithin.BeginFrame(changes, whole);
+        // Where a change was left undrawn behind something opaque, what the frame draws does not hold all that changed.
+        var hidChanges = !changes.Hid.IsEmpty;
         _whole = whole;
         Note(drawn);
         // With nothing kept, a frame drawn once for each area has nothing to keep or to lay.
@@ -128,6 +129,15 @@ internal sealed class Backdrop(
             return;
         }
         var from = _copy.Holds() ? Serves() : -1;
+        // Where something changed within a part that the kept picture holds whole, it gives up only where that changed,
+        // but where the frame draws it whole.
+        if (from >= 0 && _changedWithin.Any && whole)
+        {
+            Forget(letGo: false);
+            from = -1;
+        }
+        else if (from >= 0 && _changedWithin.Any)
+            _changedWithin.GiveUp(_copy, changes, _first, state.View);
         if (from >= 0)
             _changedBefore = false;
         var more = _found.Count > _holders.Count;
@@ -388,7 +398,11 @@ internal sealed class Backdrop(
             return false;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;
-        if (node.Still is { Stale: false } part && part.Stands(matrix * state.View, alpha, grey, contentChanges))
+        if (
+            node.Still is { } part
+            && part.Stands(matrix * state.View, alpha, grey, contentChanges)
+            && (!part.Stale || IsHeldWhole(node, part))
+        )
         {
             _found.Add(new(node, Holds: false));
             return false;
@@ -408,6 +422,14 @@ internal sealed class Backdrop(
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether a part in which something changed is held whole: see <see cref="ChangedWithin.HoldsWhole"/>.</summary>
+    private bool IsHeldWhole(Node node, StillPart part)
+    {
+        var at = _found.Count;
+        var held = _copy.Holds() && at < _before.Count && _before[at].IsAlike(new(node, Holds: false));
+        return _changedWithin.HoldsWhole(node, part, held);
     }
 
     /// <summary>A part found before the first that changed: one that stands, drawn whole, or one walked into.</summary>

@@ -215,6 +215,28 @@ internal sealed class Hiders
     }
 
     /// <summary>
+    /// Whether an area of the screen in which the node, with all it holds, changed lies wholly behind what hides and is
+    /// drawn after it but before another node.
+    /// </summary>
+    public bool HidesBefore(Rect area, Node by, Node before)
+    {
+        if (_scene is null || _hiders.Count == 0)
+            return false;
+        var pixels = SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas);
+        foreach (var (node, hider) in _hiders)
+        {
+            if (
+                !pixels.IsEmpty
+                && hider.Bounds.IntersectsWith(pixels)
+                && IsDrawnBefore(by, node)
+                && IsDrawnBefore(node, before)
+            )
+                pixels = OpaqueParts.Trim(pixels, hider.Hiding, hider.Origin);
+        }
+        return pixels.IsEmpty;
+    }
+
+    /// <summary>
     /// Sets out to draw the scene where it changed: each rectangle that one hider covers whole is left undrawn until
     /// the walk comes to the frontmost such hider, since nothing before it shows there.
     /// </summary>

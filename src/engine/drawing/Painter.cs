@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kelmar.Engine;
@@ -35,9 +36,13 @@ public sealed class Painter : IDisposable
     private int _contentChanges;
 
     /// <summary>
-    /// Whether a change was left undrawn, or cut, since the last frame, where something opaque in front of it hid it.
+    /// In the screen's space, the areas of the changes left undrawn, or cut, since the last frame, where something opaque
+    /// in front of them hid them, each with the node that holds all that changed there, or null where that is not known.
     /// </summary>
-    private bool _hidChanges;
+    private readonly List<(Rect Area, Node? By)> _hidChanges = [];
+
+    /// <summary>As many areas of hidden changes as are told apart; more, as while nothing else asks for a picture, join.</summary>
+    private const int MostHidChanges = 16;
 
     /// <summary>Walking the scene only to have its pictures decoded ahead: see <see cref="DecodeAhead"/>.</summary>
     private bool _onlyAhead;
@@ -173,7 +178,8 @@ public sealed class Painter : IDisposable
     internal bool Hides(Rect area, Node by)
     {
         var hides = _hiders.Hides(area, by);
-        _hidChanges |= hides;
+        if (hides)
+            HidChange(area, by);
         return hides;
     }
 
@@ -184,8 +190,17 @@ public sealed class Painter : IDisposable
     internal int Uncovered(Rect area, Node by, Span<Rect> pieces)
     {
         var count = _hiders.Uncovered(area, by, pieces);
-        _hidChanges |= count > 0;
+        if (count > 0)
+            HidChange(area, by);
         return count;
+    }
+
+    private void HidChange(Rect area, Node by)
+    {
+        if (_hidChanges.Count < MostHidChanges)
+            _hidChanges.Add((area, by));
+        else
+            _hidChanges[^1] = (_hidChanges[^1].Area.Union(area), Node.Holding(_hidChanges[^1].By, by));
     }
 
     /// <summary>A node changed what it draws itself, and may not hide what it hid.</summary>
@@ -290,6 +305,7 @@ public sealed class Painter : IDisposable
     /// <param name="now">Seconds of the clock by which the pictures that are not drawn any more age.</param>
     /// <returns>The rectangles of the canvas's pixels that were drawn, or none when all were.</returns>
     /// <param name="contentChanges">Changes any of which a kept picture may show, counted by the world.</param>
+    /// <param name="drawing">Which picture of the screen this is, counted by the world as it notes changes.</param>
     internal ReadOnlySpan<SKRectI> Paint(
         SKCanvas canvas,
         Scene scene,
@@ -297,7 +313,8 @@ public sealed class Painter : IDisposable
         ReadOnlySpan<Node?> by,
         bool eachApart,
         double now,
-        int contentChanges
+        int contentChanges,
+        long drawing
     )
     {
         BeginFrame(canvas, now);
@@ -311,8 +328,9 @@ public sealed class Painter : IDisposable
         var drawn = _redrawn.BeginFrame(areas, by);
         // Drawn in parts, the screen is not whole until the last of them.
         var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
-        _backdrop.BeginFrame(scene, whole, drawn, eachApart && drawn.Length > 1, contentChanges, _hidChanges);
-        _hidChanges = false;
+        var changes = new ChangedWithin.Changes(areas, by, drawing, CollectionsMarshal.AsSpan(_hidChanges));
+        _backdrop.BeginFrame(scene, whole, drawn, changes, eachApart && drawn.Length > 1, contentChanges);
+        _hidChanges.Clear();
         try
         {
             if (eachApart && drawn.Length > 1)

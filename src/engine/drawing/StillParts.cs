@@ -79,7 +79,9 @@ internal sealed class StillParts(
     {
         if (node.Still is not { } still)
             return;
-        still.Walk = _walk;
+        // Left out while something in it changed, it does not tell where it draws now.
+        if (!still.Stale)
+            still.Walk = _walk;
         foreach (var picture in still.Pictures)
             pictures.Seen(picture);
         foreach (var keeper in still.Keepers)
@@ -163,6 +165,9 @@ internal sealed class StillPart
 {
     /// <summary>Something in it changed since: set by the world, as a kept picture goes stale.</summary>
     public bool Stale { get; set; } = true;
+
+    /// <summary>The picture of the screen in which its last change first shows, counted by the world.</summary>
+    public long ChangedIn { get; set; } = -1;
 
     /// <summary>On the canvas, around all it drew; null where that cannot be told.</summary>
     public SKRectI? Ink { get; set; }
