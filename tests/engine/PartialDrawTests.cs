@@ -22,6 +22,15 @@ public sealed class PartialDrawTests : EngineTest
 
     public static TheoryData<float> Scales => [1f, 0.73f];
 
+    /// <summary>The scales on the window's own kind of pixels, and a kind of pixels that the engine leaves to Skia.</summary>
+    public static TheoryData<float, SKColorType> ScalesAndKinds =>
+        new()
+        {
+            { 1f, SKImageInfo.PlatformColorType },
+            { 0.73f, SKImageInfo.PlatformColorType },
+            { 1f, SKColorType.RgbaF16 },
+        };
+
     [Theory]
     [MemberData(nameof(Scales))]
     public void A_clock_ticking_over_draws_only_its_own_pixels(float scale)
@@ -1694,18 +1703,22 @@ public sealed class PartialDrawTests : EngineTest
     /// Rays that sway behind a reward on a still panel, over a still background, are laid over a copy of all that lies
     /// under them, kept from the frames that draw only what changed: the panel and the glow under the rays are drawn
     /// once, a twinkle in front that comes and goes changes none of that, and each frame is the picture drawn afresh.
-    /// Once the glow changes, what lies under the rays is drawn again.
+    /// Once the glow changes, what lies under the rays is drawn again. Also on a window of pixels of a kind that the
+    /// engine does not write itself, where Skia lays the copy.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Scales))]
-    public void Rays_that_turn_over_a_still_panel_are_laid_over_a_copy_of_what_lies_under_them(float scale)
+    [MemberData(nameof(ScalesAndKinds))]
+    public void Rays_that_turn_over_a_still_panel_are_laid_over_a_copy_of_what_lies_under_them(
+        float scale,
+        SKColorType kind
+    )
     {
         Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
         var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
         var glow = Screen.Add(new Counted().Sized(240).At(0, -50));
         var rays = Screen.Add(new Box(Color.Hex(0xffe066), 4).Sized(300, 40).At(0, -50));
         var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(-200, -450));
-        using var window = Window(scale);
+        using var window = Window(scale, kind);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
         // Drawn on the window, not afresh to be held against.
@@ -1925,9 +1938,13 @@ public sealed class PartialDrawTests : EngineTest
         return pixels;
     }
 
-    private static SKSurface Window(float scale)
+    private static SKSurface Window(float scale) => Window(scale, SKImageInfo.PlatformColorType);
+
+    private static SKSurface Window(float scale, SKColorType kind)
     {
-        var surface = SKSurface.Create(new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale)));
+        var surface = SKSurface.Create(
+            new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale), kind, SKAlphaType.Premul)
+        );
         surface.Canvas.Scale(scale);
         return surface;
     }

@@ -212,7 +212,7 @@ internal sealed class Backdrop(
             return;
         state.Canvas.ResetMatrix();
         state.MatrixChanged();
-        state.Canvas.DrawImage(_copy.Image!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        state.Canvas.DrawImage(_copy.Picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
     }
 
     /// <summary>

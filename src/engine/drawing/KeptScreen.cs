@@ -16,16 +16,40 @@ internal sealed class KeptScreen : IDisposable
     /// <summary>On the canvas, where the kept pixels hold the screen.</summary>
     private readonly SKRegion _within = new();
 
-    /// <summary>A picture over the kept pixels, to be laid on the canvas.</summary>
-    public SKImage? Image { get; private set; }
+    /// <summary>A picture over the kept pixels, made as they are laid by Skia: see <see cref="Picture"/>.</summary>
+    private SKImage? _picture;
+
+    /// <summary>Whether the kept pixels changed since their picture was made.</summary>
+    private bool _changed;
+
+    /// <summary>
+    /// A picture over the kept pixels, to be laid on the canvas by Skia, made anew after they changed, since Skia takes a
+    /// picture not to. Mostly they are copied onto the canvas's own pixels, and the picture is made only where those are
+    /// of a kind that the engine does not write itself: made in every frame that took the pixels, it cost more than
+    /// the copying.
+    /// </summary>
+    public SKImage Picture
+    {
+        get
+        {
+            if (_picture is null || _changed)
+            {
+                _picture?.Dispose();
+                using var pixmap = _pixels!.PeekPixels();
+                _picture = SKImage.FromPixels(pixmap);
+                _changed = false;
+            }
+            return _picture;
+        }
+    }
 
     /// <summary>Whether the kept pixels hold the screen anywhere.</summary>
-    public bool Holds() => Image is not null && !_within.IsEmpty;
+    public bool Holds() => _pixels is not null && !_within.IsEmpty;
 
     /// <summary>Whether the kept pixels hold the screen wherever a frame draws: none for all of it.</summary>
     public bool Holds(ReadOnlySpan<SKRectI> drawn)
     {
-        if (Image is null)
+        if (_pixels is null)
             return false;
         if (drawn.IsEmpty)
             return _within.Contains(SKRectI.Create(_pixels!.Width, _pixels.Height));
@@ -71,7 +95,7 @@ internal sealed class KeptScreen : IDisposable
             CopyRows(area);
             _within.Op(area, SKRegionOperation.Union);
         }
-        Wrap();
+        _changed = true;
         return true;
     }
 
@@ -107,9 +131,9 @@ internal sealed class KeptScreen : IDisposable
     public void LetGo()
     {
         _within.SetEmpty();
-        Image?.Dispose();
+        _picture?.Dispose();
         _pixels?.Dispose();
-        (Image, _pixels) = (null, null);
+        (_picture, _pixels) = (null, null);
     }
 
     public void Dispose()
@@ -153,13 +177,5 @@ internal sealed class KeptScreen : IDisposable
             var x = rect.Left * bytes;
             source.Slice(y * fromRow + x, width).CopyTo(target.Slice(y * toRow + x, width));
         }
-    }
-
-    /// <summary>A picture over the kept pixels, made anew as they change, since Skia takes a picture not to.</summary>
-    private void Wrap()
-    {
-        Image?.Dispose();
-        using var pixmap = _pixels!.PeekPixels();
-        Image = SKImage.FromPixels(pixmap);
     }
 }
