@@ -1242,6 +1242,54 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A panel held in a dialog, and the dialog in a layer, hides what lies behind it only while they hold it where it
+    /// stood: once the dialog, or the layer, moves it on, what changed behind it meanwhile shows, in frames that draw
+    /// only what changed; moved on over it, it hides it again where it stands now, also after a frame that leaves it
+    /// out, as a twinkle beside it draws.
+    /// </summary>
+    [Theory]
+    [InlineData("dialog")]
+    [InlineData("layer")]
+    public void What_an_opaque_panel_hid_shows_once_what_holds_it_moves_it_on(string moving)
+    {
+        var hidden = Screen.Add(new Touched().Sized(120, 80).At(0, 100));
+        var layer = Screen.Add(new Widget().Filling());
+        var dialog = layer.Add(new Widget().Sized(600, 1000));
+        dialog.Add(new Box(Color.Hex(0xf4ecd8), 24).Sized(560, 900));
+        var twinkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(-320, 580));
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        var touched = hidden.Touches;
+
+        // The last step takes it off what it hid.
+        foreach (var step in (ReadOnlySpan<float>)[100, 100, 400])
+        {
+            hidden.Y += 20;
+            Player.Step(1 / 60f);
+            Assert.False(World.NeedsDraw);
+            Assert.Equal(touched, hidden.Touches);
+
+            if (moving == "dialog")
+                dialog.X += step;
+            else
+                layer.X += step;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            AssertSamePicture(window, 1);
+
+            twinkle.Alpha = twinkle.Alpha < 1 ? 1 : 0.5f;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            AssertSamePicture(window, 1);
+            touched = hidden.Touches;
+        }
+    }
+
+    /// <summary>
     /// A shaft of light that runs down the whole screen behind an opaque panel, turning in every frame, is drawn again
     /// only above and below the panel: what lies behind the panel is not drawn, nor is the panel. Once the panel goes,
     /// the screen shows the shaft as it is now, in the deep of a sea as well.

@@ -24,7 +24,12 @@ internal sealed class Hiders
     private int _hidden;
 
     private readonly Dictionary<Node, Hider> _hiders = [];
-    private readonly List<Node> _chain = [];
+
+    /// <summary>
+    /// In this frame, how each node that holds a hider stands, with all that holds it, as a holder: the hiders of a panel
+    /// share most of what holds them, and a widget's place is found anew at each ask.
+    /// </summary>
+    private readonly Dictionary<Node, Holding?> _holding = [];
     private readonly List<Node> _gone = [];
 
     /// <summary>The parts of the scene that the last walk left out, and those that this one leaves out.</summary>
@@ -96,6 +101,7 @@ internal sealed class Hiders
         (_leftOut, _leavingOut) = (_leavingOut, _leftOut);
         _leavingOut.Clear();
         _gone.Clear();
+        _holding.Clear();
         foreach (var (node, hider) in _hiders)
         {
             if ((hider.Seen != _frame && !IsWithinLeftOut(node)) || !Stands(node, hider, kept, contentChanges))
@@ -352,24 +358,47 @@ internal sealed class Hiders
                 )
         )
             return false;
-        _chain.Clear();
-        for (var holder = node; holder is not null; holder = holder.Parent)
-            _chain.Add(holder);
-        if (_chain[^1] != _scene!.Table && _chain[^1] != _scene.Screen)
-            return false;
-        var (matrix, alpha, grey) = (Matrix3x2.Identity, 1f, false);
-        for (var i = _chain.Count - 1; i >= 0; i--)
+        var outer = node.Parent is null ? (IsRoot(node) ? Holding.Root : null) : HoldingOf(node.Parent);
+        return outer is { } under
+            && Below(node, under) is { } own
+            && own.Matrix * _view == hider.Device
+            && own.Alpha == hider.Alpha
+            && own.Grey == hider.Grey;
+    }
+
+    /// <summary>How a node stands as what holds a hider: null where it is not drawn, or clips what it holds.</summary>
+    private Holding? HoldingOf(Node holder)
+    {
+        if (_holding.TryGetValue(holder, out var known))
+            return known;
+        Holding? holding = null;
+        if (holder is not Widget { ClipsChildren: true })
         {
-            var holder = _chain[i];
-            alpha *= Math.Min(holder.Alpha, 1);
-            if (!holder.Active || alpha < Painter.Invisible || holder.Scale.X == 0 || holder.Scale.Y == 0)
-                return false;
-            if (i > 0 && holder is Widget { ClipsChildren: true })
-                return false;
-            grey |= holder.Grey;
-            matrix = holder.LocalMatrix * matrix;
+            if (holder.Parent is null)
+                holding = IsRoot(holder) ? Below(holder, Holding.Root) : null;
+            else if (HoldingOf(holder.Parent) is { } outer)
+                holding = Below(holder, outer);
         }
-        return matrix * _view == hider.Device && alpha == hider.Alpha && grey == hider.Grey;
+        _holding[holder] = holding;
+        return holding;
+    }
+
+    private bool IsRoot(Node node) => node == _scene!.Table || node == _scene.Screen;
+
+    /// <summary>How a node stands in what holds it, as the painter walks it: null where it is not drawn.</summary>
+    private static Holding? Below(Node node, Holding outer)
+    {
+        var alpha = outer.Alpha * Math.Min(node.Alpha, 1);
+        if (!node.Active || alpha < Painter.Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return null;
+        return new Holding(node.LocalMatrix * outer.Matrix, alpha, outer.Grey | node.Grey);
+    }
+
+    /// <summary>From a node's space to the screen's, with its alpha and grey under all that holds it.</summary>
+    private readonly record struct Holding(Matrix3x2 Matrix, float Alpha, bool Grey)
+    {
+        /// <summary>What the root of the scene stands in.</summary>
+        public static Holding Root => new(Matrix3x2.Identity, 1, false);
     }
 
     /// <summary>Whether the node, with all it holds, is drawn before the other, which neither holds.</summary>
