@@ -1521,27 +1521,42 @@ public sealed class PartialDrawTests : EngineTest
     /// A glow that a twinkle crosses again and again is drawn alike where the twinkle draws it again and where it stands
     /// as the first frame drew it: drawn from a copy tinted once, or halved, in one place and through its tint, or by
     /// Skia from its mipmap, in another, it differs by a shade or more over many pixels, a seam where nothing else on the
-    /// screen differs.
+    /// screen differs. So does a second glow of the same picture that the twinkle never reaches, as a shop's cards show
+    /// one each: it is drawn again once its picture is drawn otherwise from then on.
     /// </summary>
     [Theory]
-    [InlineData("tinted")]
-    [InlineData("shrunk")]
-    public void A_glow_is_drawn_alike_where_a_twinkle_draws_it_again_and_where_it_stands(string how)
+    [InlineData("tinted", false)]
+    [InlineData("shrunk", false)]
+    [InlineData("shrunk", true)]
+    [InlineData("tinted and shrunk", true)]
+    public void A_glow_is_drawn_alike_where_a_twinkle_draws_it_again_and_where_it_stands(string how, bool twin)
     {
-        Screen.Add(
-            how == "tinted"
-                ? new Image { Picture = Glow(320), Color = Color.Hex(0xffb040).WithAlpha(0.6f) }
+        var (tinted, shrunk) = (Glow(320), Glow(1280));
+        // With a twin, the twinkle lies under both glows, so that each frame draws the glow again over it rather than
+        // laying the glow from a copy of the screen, as a shop card's sparkles lie under its glow.
+        var twinkle = new Image { Picture = Glow(40) }
+            .Sized(40)
+            .At(-150, -420);
+        if (twin)
+            Screen.Add(twinkle);
+        Screen.Add(Glowing(-420));
+        if (twin)
+            Screen.Add(Glowing(300));
+        else
+            Screen.Add(twinkle);
+        Image Glowing(float y) =>
+            how switch
+            {
+                "tinted" => new Image { Picture = tinted, Color = Color.Hex(0xffb040).WithAlpha(0.6f) }
                     .Sized(400)
-                    .At(0, -420)
-                : new Image { Picture = Glow(1280) }
+                    .At(0, y),
+                "tinted and shrunk" => new Image { Picture = shrunk, Color = Color.Hex(0xffb040).WithAlpha(0.8f) }
                     .Sized(400)
-                    .At(0, -420)
-        );
-        var twinkle = Screen.Add(
-            new Image { Picture = Glow(40) }
-                .Sized(40)
-                .At(-150, -420)
-        );
+                    .At(0, y),
+                _ => new Image { Picture = shrunk }
+                    .Sized(400)
+                    .At(0, y),
+            };
         using var window = Window(1);
         Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
@@ -1552,7 +1567,8 @@ public sealed class PartialDrawTests : EngineTest
             twinkle.Position = new Vector2(-150 + (frame + 1) % 6 * 50, -420 + (frame + 1) % 6 * 7);
             Player.Step(1 / 60f);
             Assert.False(World.ChangedAll);
-            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 420 * 420);
+            // Once the picture is drawn from its halved copies, the twin is drawn again with the glow.
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, (twin ? 2 : 1) * 420 * 420);
         }
         // What the last frame owes.
         Player.Step(1 / 60f);
@@ -1563,7 +1579,7 @@ public sealed class PartialDrawTests : EngineTest
         // Skia smooths the edge of the outline within which a halved copy is drawn a shade otherwise under a clip.
         var (largest, _, at, shaded) = PictureDifference.Between(whole, partial);
         Assert.True(
-            largest <= 1 && shaded <= 16,
+            largest <= 1 && shaded <= (twin ? 2 : 1) * 16,
             $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all."
         );
     }

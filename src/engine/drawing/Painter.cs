@@ -143,8 +143,31 @@ public sealed class Painter : IDisposable
         _pictureDrawing.Draw(picture, decoded, area, tint, Tinting(tint), pixel, across.Length(), fresh);
         if (_pictureDrawing.Owes && _drawing is { } node)
             _owed.Add((area.Transformed(_state.Matrix), node));
+        if (_pictureDrawing.ShrunkForNow && _drawing is { } drawer)
+            picture.ShrunkBySkia.Add(drawer);
+        if (_pictureDrawing.TurnedToHalvesNow)
+            OweShrunkBySkia(picture);
         if (_pictureDrawing.DrawnForNow > forNow)
             OweKeepersOf(picture);
+    }
+
+    /// <summary>
+    /// A picture is drawn from its halved copies from now on: wherever else it still stands as Skia shrank it, as the
+    /// glows of a shop's cards do while a sparkle draws one of them again and again, it is drawn again so.
+    /// </summary>
+    private void OweShrunkBySkia(Picture picture)
+    {
+        foreach (var node in picture.ShrunkBySkia)
+        {
+            if (
+                node != _drawing
+                && node.World == _drawing?.World
+                && node.ActiveInHierarchy
+                && node.InkOnScreen() is { } ink
+            )
+                _owed.Add((ink, node));
+        }
+        picture.ShrunkBySkia.Clear();
     }
 
     /// <summary>

@@ -209,6 +209,12 @@ public sealed class Picture
     /// </summary>
     internal int ShrunkDraws { get; set; }
 
+    /// <summary>
+    /// The nodes that drew it shrunk by Skia before it was drawn from its halved copies, at most one for each of those
+    /// draws: once it is, they are drawn again, or each would stand apart from the same picture drawn elsewhere.
+    /// </summary>
+    internal HashSet<Node> ShrunkBySkia { get; } = [];
+
     /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>
     internal bool IsOpaque { get; private set; }
 

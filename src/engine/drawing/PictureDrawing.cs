@@ -89,7 +89,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     )
     {
         var image = state.Card is { } card ? picture.MoveToCard(card)! : decoded;
-        Owes = false;
+        (Owes, ShrunkForNow, TurnedToHalvesNow) = (false, false, false);
         _tint = default;
         if (state.Card is null && paint.ColorFilter is { } filter && !Afresh)
         {
@@ -168,6 +168,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     public bool Owes { get; private set; }
 
+    /// <summary>Whether the picture last drawn was shrunk by Skia only until it is drawn from its halved copies.</summary>
+    public bool ShrunkForNow { get; private set; }
+
+    /// <summary>Whether the picture last drawn was the first of its kind drawn from its halved copies.</summary>
+    public bool TurnedToHalvesNow { get; private set; }
+
     public void BeginFrame() => (_halvedThisFrame, DrawnForNow) = (0, 0);
 
     /// <param name="shown">The frame of the decoded pictures that ends; not called for a drawing afresh.</param>
@@ -235,6 +241,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         {
             if (!Afresh && ++picture.ShrunkDraws == ShrunkByItself)
                 DrawnForNow++;
+            ShrunkForNow = !Afresh;
             return false;
         }
         // Skia reads the mipmap of the level just larger than the picture is drawn along the side where it is shrunk
@@ -260,6 +267,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         {
             DrawnForNow++;
             TurnedToHalves++;
+            TurnedToHalvesNow = true;
             picture.ShrunkDraws++;
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }

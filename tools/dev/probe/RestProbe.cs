@@ -114,6 +114,11 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             Console.WriteLine(
                 $"    changed by {changer}: {area / seconds / (Width * Height) * 100, 6:0.0} % of the screen a second"
             );
+        // A move too small to be drawn yet is drawn once it stops, as a window would: a bubble that breathes ends the
+        // time caught by less than half a pixel, which would read as a picture left stale.
+        var world = player.World;
+        if (world.HasChanges)
+            world.Draw(window.Canvas, whole: world.ChangedAll, apart);
         using var parts = window.Snapshot();
         using var afresh = player.PictureAfresh();
         var far = PictureDifference.Between(parts, afresh, shade: 8);
