@@ -144,7 +144,7 @@ public sealed class Painter : IDisposable
         if (_pictureDrawing.Owes && _drawing is { } node)
             _owed.Add((area.Transformed(_state.Matrix), node));
         if (_pictureDrawing.ShrunkForNow && _drawing is { } drawer)
-            picture.ShrunkBySkia.Add(drawer);
+            picture.ShrunkBySkia.AddOrUpdate(drawer, null);
         if (_pictureDrawing.TurnedToHalvesNow)
             OweShrunkBySkia(picture);
         if (_pictureDrawing.DrawnForNow > forNow)
@@ -157,7 +157,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void OweShrunkBySkia(Picture picture)
     {
-        foreach (var node in picture.ShrunkBySkia)
+        foreach (var (node, _) in picture.ShrunkBySkia)
         {
             if (
                 node != _drawing

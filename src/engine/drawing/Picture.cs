@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -211,9 +212,10 @@ public sealed class Picture
 
     /// <summary>
     /// The nodes that drew it shrunk by Skia before it was drawn from its halved copies, at most one for each of those
-    /// draws: once it is, they are drawn again, or each would stand apart from the same picture drawn elsewhere.
+    /// draws: once it is, they are drawn again, or each would stand apart from the same picture drawn elsewhere. Held
+    /// weakly: a panel closed meanwhile is not kept alive by a picture that may never turn.
     /// </summary>
-    internal HashSet<Node> ShrunkBySkia { get; } = [];
+    internal ConditionalWeakTable<Node, object?> ShrunkBySkia { get; } = [];
 
     /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>
     internal bool IsOpaque { get; private set; }
