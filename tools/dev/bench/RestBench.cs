@@ -347,6 +347,9 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         private double _changed;
         private double _megabytes;
 
+        /// <summary>What the resident memory is made of, in megabytes, as a note.</summary>
+        private string _residentParts = "";
+
         public void Measure()
         {
             using var data = new TempFolder();
@@ -378,6 +381,7 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             Click!(MemoryClicks).WaitForExit();
             game.Refresh();
             _megabytes = game.WorkingSet64 / 1e6;
+            _residentParts = ResidentParts.Of(game.Id);
         }
 
         /// <summary>Reads what the game spends, until the panel closes by itself or the span has been measured.</summary>
@@ -460,7 +464,8 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                     $"Resident memory in play, {renderer.Name}".PadRight(width),
                     _megabytes,
                     renderer.Megabytes,
-                    "MB"
+                    "MB",
+                    _residentParts
                 );
         }
 
