@@ -144,7 +144,7 @@ public sealed class Painter : IDisposable
         if (_pictureDrawing.Owes && _drawing is { } node)
             _owed.Add((area.Transformed(_state.Matrix), node));
         if (_pictureDrawing.ShrunkForNow && _drawing is { } drawer)
-            picture.ShrunkBySkia.AddOrUpdate(drawer, null);
+            (picture.ShrunkBySkia ??= []).AddOrUpdate(drawer, null);
         if (_pictureDrawing.TurnedToHalvesNow)
             OweShrunkBySkia(picture);
         if (_pictureDrawing.DrawnForNow > forNow)
@@ -157,7 +157,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void OweShrunkBySkia(Picture picture)
     {
-        foreach (var (node, _) in picture.ShrunkBySkia)
+        if (picture.ShrunkBySkia is not { } shrunk)
+            return;
+        foreach (var (node, _) in shrunk)
         {
             if (
                 node != _drawing
@@ -167,7 +169,7 @@ public sealed class Painter : IDisposable
             )
                 _owed.Add((ink, node));
         }
-        picture.ShrunkBySkia.Clear();
+        picture.ShrunkBySkia = null;
     }
 
     /// <summary>

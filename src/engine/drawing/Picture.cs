@@ -213,9 +213,10 @@ public sealed class Picture
     /// <summary>
     /// The nodes that drew it shrunk by Skia before it was drawn from its halved copies, at most one for each of those
     /// draws: once it is, they are drawn again, or each would stand apart from the same picture drawn elsewhere. Held
-    /// weakly: a panel closed meanwhile is not kept alive by a picture that may never turn.
+    /// weakly: a panel closed meanwhile is not kept alive by a picture that may never turn. Made at the first such draw,
+    /// as most pictures are never shrunk so.
     /// </summary>
-    internal ConditionalWeakTable<Node, object?> ShrunkBySkia { get; } = [];
+    internal ConditionalWeakTable<Node, object?>? ShrunkBySkia { get; set; }
 
     /// <summary>Whether it has no pixel to see through, as a backdrop has; known once it has been decoded.</summary>
     internal bool IsOpaque { get; private set; }
