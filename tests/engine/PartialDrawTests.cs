@@ -1585,6 +1585,53 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// Pictures that sway together reach, in one frame, the number of draws after which each is drawn from its halved
+    /// copies, and only a few are halved in one frame: the others are drawn by Skia for that frame. Where they stop
+    /// there, those must still be drawn again from their halved copies, or they stand a shade apart from the whole
+    /// picture drawn afresh for as long as they stand.
+    /// </summary>
+    [Fact]
+    public void Pictures_left_to_Skia_for_want_of_halving_in_a_frame_are_drawn_from_their_halves_after_it()
+    {
+        var glows = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+                Screen.Add(
+                    new Image { Picture = Glow(1280) }
+                        .Sized(220)
+                        .At(-240 + i * 120, -300 + i * 150)
+                )
+            )
+            .ToList();
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        // Each is drawn shrunk in every frame, one more than it takes for it to be drawn from its halved copies.
+        for (var frame = 0; frame <= PictureDrawing.ShrunkByItself; frame++)
+        {
+            foreach (var glow in glows)
+                glow.X += frame % 2 == 0 ? 3 : -3;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        // They stand; what the last frames owe is drawn.
+        for (var frame = 0; frame < 6 && World.NeedsDraw; frame++)
+        {
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        Assert.False(World.NeedsDraw);
+        using var whole = Player.PictureAfresh();
+        using var partial = window.Snapshot();
+        var (largest, _, at, shaded) = PictureDifference.Between(whole, partial);
+        Assert.True(
+            largest <= 1 && shaded <= 5 * 16,
+            $"At {at} the partly drawn picture differs by {largest}, {shaded} pixels in all."
+        );
+    }
+
+    /// <summary>
     /// A part that keeps its picture shows a picture shrunk as Skia shrinks it until that picture is drawn from its
     /// halved copy, which something else that draws it again and again brings about: the kept picture is then kept
     /// anew, or it would stand apart from the same picture drawn elsewhere, and from the whole picture drawn afresh, for

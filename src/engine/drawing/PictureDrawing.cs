@@ -163,8 +163,9 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public bool Afresh { get; set; }
 
     /// <summary>
-    /// Whether the picture last drawn was drawn from a tinted or a halved copy for the first time, but only in part: the
-    /// rest is to be drawn from it in the next frame.
+    /// Whether the picture last drawn was drawn from a tinted or a halved copy for the first time, but only in part, or
+    /// was left to Skia for want of halving it in this frame: the rest, or all of it, is to be drawn from the copy in
+    /// the next frame.
     /// </summary>
     public bool Owes { get; private set; }
 
@@ -252,9 +253,12 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         var times = (int)MathF.Floor(-MathF.Log2(least));
         if (times > MostHalvings)
             return false;
+        // Left to Skia for this frame, it is owed a drawing from its halved copies in the next, or one that stops here
+        // would stand as Skia shrank it.
         if (picture.Halvings < times && _halvedThisFrame++ >= MostHalvedAFrame)
         {
             DrawnForNow++;
+            Owes = !Afresh;
             return false;
         }
         if (picture.HalvedCopy(decoded, times) is not { } halved)
