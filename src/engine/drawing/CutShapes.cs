@@ -83,7 +83,7 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// <param name="shape">The node that draws the shape, which tells where its edges are curved.</param>
     public bool Begin(Node shape, Rect ink)
     {
-        if (IsClipping || state.Card is not null || redrawn.ClippedCanvas != state.Canvas || !Peek())
+        if (IsClipping || state.Card is not null || redrawn.ClippedCanvas != state.Canvas)
             return false;
         var (widgets, within) = (0, redrawn.ClippedWhole);
         for (; widgets < _widgets.Count && _widgets[^(widgets + 1)].Canvas == state.Canvas; widgets++)
@@ -104,7 +104,8 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
             _clip.Op(_areas[_areaCount - 1], SKRegionOperation.Union);
         }
         // Within the clip's bounds the shape is drawn as it is whole; so are its straight edges anywhere.
-        if (_clip.IsEmpty || _clip.Bounds.Contains(touched) || !CurvesIn(shape, touched))
+        // The canvas's pixels are asked for only then: Skia is asked through several calls, for each shape drawn.
+        if (_clip.IsEmpty || _clip.Bounds.Contains(touched) || !CurvesIn(shape, touched) || !Peek())
             return false;
         // Under the whole of what is drawn, not of what the shape touches.
         state.LayGround();
