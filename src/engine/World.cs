@@ -341,28 +341,46 @@ public sealed class World : IDisposable
                 _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
             return;
         }
-        if (_moving.Count < MostMoving && InkOrClip(node) is var (ink, by))
+        if (_moving.Count >= MostMoving)
         {
-            AddChangedArea(ink, by);
-            // What it holds is found where it is now, with it.
-            for (var i = _moving.Count - 1; i >= 0; i--)
-            {
-                if (_moving[i].IsWithin(node))
-                    _moving.RemoveAt(i);
-            }
-            _moving.Add(node);
-            budget = MostNodesMoving;
-            if (!WasDrawnAsIs(node))
-            {
-                if (node.InkOfAll(ref budget, measured: true) is { } measured)
-                    _drawnPoses.Add(new Moved(node, measured, node.ScreenMatrix, node.Alpha, node.Grey));
-                // Where it cannot be told whether the move is seen, it is drawn.
-                else
-                    _mustDraw = true;
-            }
-        }
-        else
             DrawAll();
+            return;
+        }
+        // Where it is and how a move of it is measured are found in one walk, as its pose stands for both.
+        var standing = node.ScreenMatrix;
+        var found = node.InksOfAll(ref budget, standing, out var ink, out var upright);
+        Node by = node;
+        if (!found)
+        {
+            if (InkOrClip(node) is not var (clipped, clip))
+            {
+                DrawAll();
+                return;
+            }
+            (ink, by) = (clipped, clip);
+        }
+        AddChangedArea(ink, by);
+        // What it holds is found where it is now, with it.
+        for (var i = _moving.Count - 1; i >= 0; i--)
+        {
+            if (_moving[i].IsWithin(node))
+                _moving.RemoveAt(i);
+        }
+        _moving.Add(node);
+        if (WasDrawnAsIs(node))
+            return;
+        if (!found)
+        {
+            budget = MostNodesMoving;
+            // Where it cannot be told whether the move is seen, it is drawn.
+            if (node.InkOfAll(ref budget, measured: true) is not { } measured)
+            {
+                _mustDraw = true;
+                return;
+            }
+            upright = measured;
+        }
+        _drawnPoses.Add(new Moved(node, upright, standing, node.Alpha, node.Grey));
     }
 
     /// <summary>Whether the node, or a node that holds it, is known to be moving: where it was is known already.</summary>
