@@ -344,9 +344,11 @@ public sealed class World : IDisposable
             DrawAll();
             return;
         }
-        // Where it is and how a move of it is measured are found in one walk, as its pose stands for both.
-        var standing = node.ScreenMatrix;
-        var found = node.InksOfAll(ref budget, standing, out var ink, out var upright);
+        // Where it is and how a move of it is measured, where that is not noted yet, are found in one walk, as its
+        // pose stands for both.
+        var (standing, measures) = (node.ScreenMatrix, !WasDrawnAsIs(node));
+        var (ink, upright) = (default(Rect), default(Rect));
+        var found = measures && node.InksOfAll(ref budget, standing, out ink, out upright);
         Node by = node;
         if (!found)
         {
@@ -359,7 +361,7 @@ public sealed class World : IDisposable
         }
         AddChangedArea(ink, by);
         StartMoving(node);
-        if (WasDrawnAsIs(node))
+        if (!measures)
             return;
         if (!found)
         {
