@@ -62,6 +62,9 @@ public sealed class World : IDisposable
     private int _changedAreaCount;
     private readonly List<Node> _moving = [];
 
+    /// <summary>Counts the times <see cref="_moving"/> was emptied: a node is on it when put there in this round.</summary>
+    private long _movingRound = 1;
+
     /// <summary>The nodes that moved since the last drawing, as they were drawn.</summary>
     private readonly List<Moved> _drawnPoses = [];
     private bool _disposed;
@@ -257,10 +260,11 @@ public sealed class World : IDisposable
     /// Around the pixels of the node and of all it holds, or where they cannot be told, or are too many, the
     /// rectangle of a widget that clips them.
     /// </summary>
-    private static (Rect Ink, Node By)? InkOrClip(Node node, bool measured = false)
+    /// <param name="toScreen">The node's <see cref="Node.ScreenMatrix"/>.</param>
+    private static (Rect Ink, Node By)? InkOrClip(Node node, in Matrix3x2 toScreen)
     {
         var budget = MostNodesMoving;
-        if (node.InkOfAll(ref budget, measured) is { } ink)
+        if (node.InkOfAll(ref budget, toScreen) is { } ink)
             return (ink, node);
         return ClipAround(node.Parent) is { } clip ? (clip.ScreenBounds, clip) : null;
     }
@@ -268,7 +272,7 @@ public sealed class World : IDisposable
     private void DrawAll()
     {
         _hasChanges = _mustDraw = _changedThisFrame = _changedAll = true;
-        _moving.Clear();
+        StopAllMoving();
         _drawnPoses.Clear();
     }
 
@@ -314,13 +318,7 @@ public sealed class World : IDisposable
             DrawAll();
             return;
         }
-        // What it holds is found where it is now, with it.
-        for (var i = _moving.Count - 1; i >= 0; i--)
-        {
-            if (_moving[i].IsWithin(node))
-                _moving.RemoveAt(i);
-        }
-        _moving.Add(node);
+        StartMoving(node);
     }
 
     /// <summary>
@@ -341,28 +339,42 @@ public sealed class World : IDisposable
                 _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
             return;
         }
-        if (_moving.Count < MostMoving && InkOrClip(node) is var (ink, by))
+        if (_moving.Count >= MostMoving)
         {
-            AddChangedArea(ink, by);
-            // What it holds is found where it is now, with it.
-            for (var i = _moving.Count - 1; i >= 0; i--)
-            {
-                if (_moving[i].IsWithin(node))
-                    _moving.RemoveAt(i);
-            }
-            _moving.Add(node);
-            budget = MostNodesMoving;
-            if (!WasDrawnAsIs(node))
-            {
-                if (node.InkOfAll(ref budget, measured: true) is { } measured)
-                    _drawnPoses.Add(new Moved(node, measured, node.ScreenMatrix, node.Alpha, node.Grey));
-                // Where it cannot be told whether the move is seen, it is drawn.
-                else
-                    _mustDraw = true;
-            }
-        }
-        else
             DrawAll();
+            return;
+        }
+        // Where it is and how a move of it is measured, where that is not noted yet, are found in one walk, as its
+        // pose stands for both.
+        var (standing, measures) = (node.ScreenMatrix, !WasDrawnAsIs(node));
+        var (ink, upright) = (default(Rect), default(Rect));
+        var found = measures && node.InksOfAll(ref budget, standing, out ink, out upright);
+        Node by = node;
+        if (!found)
+        {
+            if (InkOrClip(node, standing) is not var (clipped, clip))
+            {
+                DrawAll();
+                return;
+            }
+            (ink, by) = (clipped, clip);
+        }
+        AddChangedArea(ink, by);
+        StartMoving(node);
+        if (!measures)
+            return;
+        if (!found)
+        {
+            budget = MostNodesMoving;
+            // Where it cannot be told whether the move is seen, it is drawn.
+            if (node.InkOfAll(ref budget, measured: true) is not { } measured)
+            {
+                _mustDraw = true;
+                return;
+            }
+            upright = measured;
+        }
+        _drawnPoses.Add(new Moved(node, upright, standing, node.Alpha, node.Grey));
     }
 
     /// <summary>Whether the node, or a node that holds it, is known to be moving: where it was is known already.</summary>
@@ -370,27 +382,56 @@ public sealed class World : IDisposable
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
-            if (_moving.Contains(holder))
+            if (holder.MovingRound == _movingRound)
                 return true;
         }
         return false;
     }
 
+    /// <summary>Notes a node that is not known to be moving among those that are.</summary>
+    private void StartMoving(Node node)
+    {
+        // What it holds is found where it is now, with it; a node that holds nothing holds none of them.
+        if (node.Children.Count > 0)
+        {
+            for (var i = _moving.Count - 1; i >= 0; i--)
+            {
+                if (_moving[i].IsWithin(node))
+                {
+                    _moving[i].MovingRound = 0;
+                    _moving.RemoveAt(i);
+                }
+            }
+        }
+        node.MovingRound = _movingRound;
+        _moving.Add(node);
+    }
+
+    private void StopAllMoving()
+    {
+        _moving.Clear();
+        _movingRound++;
+    }
+
     /// <summary>Where the nodes that moved were is known; where they are now is found once they have done moving.</summary>
     private void SettleMoving()
     {
+        var (holder, standing) = ((Node?)null, Matrix3x2.Identity);
         foreach (var node in _moving)
         {
             if (_changedAll)
                 break;
             if (!node.ActiveInHierarchy)
                 continue;
-            if (InkOrClip(node) is var (ink, by))
+            // Nothing moves while this looks: the parts of a figure find where their holder stands once.
+            if (node.Parent is { } parent && parent != holder)
+                (holder, standing) = (parent, parent.ScreenMatrix);
+            if (InkOrClip(node, node.Parent is null ? node.LocalMatrix : node.LocalMatrix * standing) is var (ink, by))
                 AddChangedArea(ink, by);
             else
                 _changedAll = _hasChanges = true;
         }
-        _moving.Clear();
+        StopAllMoving();
     }
 
     /// <summary>Whether the node's pose at the last drawing is noted already.</summary>
@@ -605,7 +646,7 @@ public sealed class World : IDisposable
         }
         // Drawn whole, what moved stands where it was drawn: where it was before is no longer to be drawn again.
         if (whole)
-            _moving.Clear();
+            StopAllMoving();
         var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
         var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges, Drawings++);
         _hasChanges = _mustDraw = _changedAll = false;

@@ -368,6 +368,77 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// A figure of pictures with wide transparent margins, turned and scaled within turned and scaled holders, one of
+    /// them clipping, as a plant sways on its bed: where all of it lies, found in one walk from each holder's place, is
+    /// where each of its parts finds itself from its own, and as the figure and its parts sway, what is drawn again
+    /// gives the picture that a whole drawing gives.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_figure_that_sways_in_turned_holders_lies_where_each_part_finds_itself(float scale)
+    {
+        var leaf = Blob(200, 120, 40);
+        var plant = Screen.Add(
+            new Widget().Sized(300, 300).At(-100, -200).Rotated(12).Tap(w => w.Scale = new(0.8f, 1.1f))
+        );
+        var stem = plant.Add(
+            new Image { Picture = leaf }
+                .Sized(160, 160)
+                .At(20, 30)
+                .Rotated(-30)
+        );
+        var bed = plant.Add(
+            new Widget { ClipsChildren = true }
+                .Sized(200, 120)
+                .At(-40, -60)
+                .Rotated(5)
+        );
+        var bud = bed.Add(
+            new Image { Picture = leaf }
+                .Sized(140, 140)
+                .At(50, 10)
+                .Rotated(70)
+                .Scaled(0.6f)
+        );
+        var seed = stem.Add(
+            new Sprite { Picture = leaf, Size = new(0.9f, 0.9f) }
+                .At(30, -20)
+                .Rotated(-45)
+                .Scaled(90)
+        );
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            foreach (var node in plant.Descendants().Prepend(plant))
+            {
+                var (budget, again, both) = (48, 48, 48);
+                Assert.Equal(EachOwn(node, measured: false), node.InkOfAll(ref budget));
+                Assert.Equal(EachOwn(node, measured: true), node.InkOfAll(ref again, measured: true));
+                Assert.True(node.InksOfAll(ref both, node.ScreenMatrix, out var ink, out var upright));
+                Assert.Equal((EachOwn(node, measured: false), EachOwn(node, measured: true)), (ink, upright));
+            }
+            (plant.Rotation, plant.Scale) = (plant.Rotation + 3, plant.Scale * 1.02f);
+            (stem.Rotation, bud.Rotation, seed.Rotation) = (stem.Rotation - 7, bud.Rotation + 11, seed.Rotation + 5);
+            bed.Position += new Vector2(4, -3);
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 400 * 400 * scale * scale);
+            AssertSamePicture(window, scale);
+        }
+
+        // Around the ink of the node and of all it holds, each told from where it stands itself.
+        static Rect? EachOwn(Node node, bool measured) =>
+            node.Descendants()
+                .Prepend(node)
+                .Where(part => part.ActiveInHierarchy && part.DrawsItself)
+                .Select(part => measured ? part.InkMeasuredOnScreen() : part.InkOnScreen())
+                .Aggregate((Rect?)null, (all, ink) => all?.Union(ink!.Value) ?? ink);
+    }
+
     /// <summary>Soft dots that rise over an area.</summary>
     private static Emitter Bubbles(float rate, float life, Vector2 area) =>
         new()

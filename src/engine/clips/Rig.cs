@@ -132,31 +132,38 @@ public class Rig : Widget
         foreach (var (track, part) in _bound)
             _next[part] = _rest[part]
                 .With(_next.GetValueOrDefault(part, Pose.Of(part)), track.Channel, track.At(_time));
+        // Nothing moves while this looks: where the rig's holder stands is found once, not again for every part.
+        var holder = Parent?.ScreenMatrix ?? Matrix3x2.Identity;
         foreach (var (part, pose) in _next)
         {
             if (!part.ActiveInHierarchy)
                 continue;
             var budget = MostPartsSeen;
+            var now = ScreenMatrixOf(part, holder, after: false);
             if (
                 World.FadesVisibly(part.Alpha, pose.Alpha)
-                || part.InkOfAll(ref budget, measured: true) is not { } ink
+                || part.InkOfAll(ref budget, now, measured: true) is not { } ink
                 || ink.Width * ink.Height == 0
-                || World.MovesVisibly(ink, part.ScreenMatrix, ScreenMatrixAfter(part))
+                || World.MovesVisibly(ink, now, ScreenMatrixOf(part, holder, after: true))
             )
                 return true;
         }
         return false;
     }
 
-    /// <summary>Where the node would stand on the screen in the pose of this moment.</summary>
-    private Matrix3x2 ScreenMatrixAfter(Node node)
+    /// <summary>
+    /// Where the node stands on the screen, as <see cref="Node.ScreenMatrix"/> gives it, or would stand in the pose of
+    /// this moment, from where the rig's holder stands.
+    /// </summary>
+    private Matrix3x2 ScreenMatrixOf(Node node, in Matrix3x2 holder, bool after)
     {
-        var local = _next.TryGetValue(node, out var pose)
-            ? node.LocalMatrixAt(pose.Position, pose.Scale, pose.Rotation)
-            : node.LocalMatrix;
+        var local =
+            after && _next.TryGetValue(node, out var pose)
+                ? node.LocalMatrixAt(pose.Position, pose.Scale, pose.Rotation)
+                : node.LocalMatrix;
         if (node == this || node.Parent is null)
-            return node.Parent is null ? local : local * node.Parent.ScreenMatrix;
-        return local * ScreenMatrixAfter(node.Parent);
+            return node.Parent is null ? local : local * holder;
+        return local * ScreenMatrixOf(node.Parent, holder, after);
     }
 
     /// <summary>Of a part and all it holds; a part of more is always shown.</summary>

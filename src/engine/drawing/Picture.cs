@@ -433,14 +433,27 @@ public sealed class Picture
     /// <param name="upright">Around the ink upright, turned, rather than around its outline turned.</param>
     internal Rect InkOnScreen(Rect area, Matrix3x2 toScreen, bool upright = false)
     {
+        var (ink, scale) = UprightInk(area, toScreen);
+        return upright ? ink : Turned(ink, area, toScreen, scale);
+    }
+
+    /// <summary>Both of <see cref="InkOnScreen"/>, upright second, found from the same place.</summary>
+    internal (Rect Ink, Rect Upright) InksOnScreen(Rect area, Matrix3x2 toScreen)
+    {
+        var (ink, scale) = UprightInk(area, toScreen);
+        return (Turned(ink, area, toScreen, scale), ink);
+    }
+
+    private (Rect Ink, float Scale) UprightInk(Rect area, Matrix3x2 toScreen)
+    {
         var across = Vector2.TransformNormal(new(area.Width / Size.X, 0), toScreen).Length();
         var down = Vector2.TransformNormal(new(0, area.Height / Size.Y), toScreen).Length();
         var scale = Math.Min(across, down);
-        var ink = InkWithin(area, scale).Transformed(toScreen).Inflated(1);
-        return !upright && Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned
-            ? turned.Intersect(ink)
-            : ink;
+        return (InkWithin(area, scale).Transformed(toScreen).Inflated(1), scale);
     }
+
+    private Rect Turned(Rect ink, Rect area, Matrix3x2 toScreen, float scale) =>
+        Turns(toScreen) && TurnedInk(area, toScreen, scale) is { } turned ? turned.Intersect(ink) : ink;
 
     private static bool Turns(Matrix3x2 matrix) => matrix.M12 != 0 || matrix.M21 != 0;
 

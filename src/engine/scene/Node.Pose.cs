@@ -153,14 +153,45 @@ public partial class Node
     protected internal virtual Rect? InkMeasuredOnScreen() => InkOnScreen();
 
     /// <summary>
+    /// <see cref="InkOnScreen"/>, or <see cref="InkMeasuredOnScreen"/>, where the node stands as
+    /// <paramref name="toScreen"/> takes it, which is its <see cref="ScreenMatrix"/>: a walk through all that a node holds
+    /// finds each one's place from its holder's, not again from the root of the scene.
+    /// </summary>
+    private protected virtual Rect? InkOnScreen(in Matrix3x2 toScreen, bool measured) =>
+        measured ? InkMeasuredOnScreen() : InkOnScreen();
+
+    /// <summary>Both of <see cref="InkOnScreen(in Matrix3x2, bool)"/>, for a class that finds them from the same place.</summary>
+    private protected virtual (Rect? Ink, Rect? Measured) InksOnScreen(in Matrix3x2 toScreen) =>
+        (InkOnScreen(toScreen, measured: false), InkOnScreen(toScreen, measured: true));
+
+    /// <summary>
     /// In screen space, around every pixel that this node and all it shows may touch; null when that cannot be told,
     /// or when they are more than <paramref name="budget"/> nodes, which it counts down.
     /// </summary>
     /// <param name="measured">Whether to take <see cref="InkMeasuredOnScreen"/>, for a move that may not be seen.</param>
-    internal Rect? InkOfAll(ref int budget, bool measured = false)
+    internal Rect? InkOfAll(ref int budget, bool measured = false) => InkOfAll(ref budget, ScreenMatrix, measured);
+
+    /// <inheritdoc cref="InkOfAll(ref int, bool)"/>
+    /// <param name="toScreen">The node's <see cref="ScreenMatrix"/>, where the caller has found it already.</param>
+    internal Rect? InkOfAll(ref int budget, in Matrix3x2 toScreen, bool measured = false)
     {
         Rect? ink = null;
-        return AddInk(ref ink, ref budget, measured) ? ink ?? new Rect(ScreenPosition, Vector2.Zero) : null;
+        return AddInk(ref ink, ref budget, measured, toScreen) ? ink ?? new Rect(ScreenPosition, Vector2.Zero) : null;
+    }
+
+    /// <summary>
+    /// <see cref="InkOfAll"/> and its measured kind together, in one walk, for a move: where the node is, and the
+    /// corners by which the move is told to be seen. False where either cannot be told, or they are more than the
+    /// budget, or the two would not be found alike: then each is to be found on its own.
+    /// </summary>
+    /// <param name="toScreen">The node's <see cref="ScreenMatrix"/>.</param>
+    internal bool InksOfAll(ref int budget, in Matrix3x2 toScreen, out Rect ink, out Rect measured)
+    {
+        (Rect? Ink, Rect? Measured) found = (null, null);
+        var apart = false;
+        var (both, at) = (AddInks(ref found, ref budget, ref apart, toScreen), new Rect(ScreenPosition, Vector2.Zero));
+        (ink, measured) = (found.Ink ?? at, found.Measured ?? at);
+        return both && !apart;
     }
 
     /// <summary>
@@ -169,35 +200,76 @@ public partial class Node
     /// lies within its rectangle, which stands for all it holds where they cannot be told or are too many: a
     /// demonstration of many cards that fades on a page of the rules.
     /// </summary>
+    /// <param name="toScreen">The node's <see cref="ScreenMatrix"/>.</param>
     /// <returns>False where that cannot be told, or the nodes are more than the budget.</returns>
-    private bool AddInk(ref Rect? ink, ref int budget, bool measured)
+    private bool AddInk(ref Rect? ink, ref int budget, bool measured, in Matrix3x2 toScreen)
     {
-        if (
-            --budget < 0
-            || !KnowsItsInk(GetType())
-            || (measured ? InkMeasuredOnScreen() : InkOnScreen()) is not { } own
-        )
+        if (--budget < 0 || !TellsItsInk || InkOnScreen(toScreen, measured) is not { } own)
             return false;
         if (DrawsItself)
             ink = ink?.Union(own) ?? own;
         if (this is Widget { ClipsChildren: true } && _children.Count > 0)
         {
-            var clip = ScreenBounds;
+            var clip = Bounds.Transformed(toScreen);
             var (within, spare) = (ink, budget);
-            if (AddInkOfChildren(ref within, ref spare, measured))
+            if (AddInkOfChildren(ref within, ref spare, measured, toScreen))
                 (ink, budget) = (within, spare);
             else
                 ink = ink?.Union(clip) ?? clip;
             return true;
         }
-        return AddInkOfChildren(ref ink, ref budget, measured);
+        return AddInkOfChildren(ref ink, ref budget, measured, toScreen);
     }
 
-    private bool AddInkOfChildren(ref Rect? ink, ref int budget, bool measured)
+    private bool AddInkOfChildren(ref Rect? ink, ref int budget, bool measured, in Matrix3x2 toScreen)
     {
         foreach (var child in _children)
         {
-            if (child.Active && !child.AddInk(ref ink, ref budget, measured))
+            if (child.Active && !child.AddInk(ref ink, ref budget, measured, child.LocalMatrix * toScreen))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// <see cref="AddInk"/> of both kinds at once. Where one kind can be told of a node and the other not, the walks
+    /// would part ways, and <paramref name="apart"/> is set.
+    /// </summary>
+    private bool AddInks(ref (Rect? Ink, Rect? Measured) found, ref int budget, ref bool apart, in Matrix3x2 toScreen)
+    {
+        if (--budget < 0 || !TellsItsInk)
+            return false;
+        var (own, upright) = InksOnScreen(toScreen);
+        if (own is null || upright is null)
+        {
+            apart |= own is not null || upright is not null;
+            return false;
+        }
+        if (DrawsItself)
+            found = (found.Ink?.Union(own.Value) ?? own, found.Measured?.Union(upright.Value) ?? upright);
+        if (this is Widget { ClipsChildren: true } && _children.Count > 0)
+        {
+            var clip = Bounds.Transformed(toScreen);
+            var (within, spare) = (found, budget);
+            if (AddInksOfChildren(ref within, ref spare, ref apart, toScreen))
+                (found, budget) = (within, spare);
+            else
+                found = (found.Ink?.Union(clip) ?? clip, found.Measured?.Union(clip) ?? clip);
+            return true;
+        }
+        return AddInksOfChildren(ref found, ref budget, ref apart, toScreen);
+    }
+
+    private bool AddInksOfChildren(
+        ref (Rect? Ink, Rect? Measured) found,
+        ref int budget,
+        ref bool apart,
+        in Matrix3x2 toScreen
+    )
+    {
+        foreach (var child in _children)
+        {
+            if (child.Active && !child.AddInks(ref found, ref budget, ref apart, child.LocalMatrix * toScreen))
                 return false;
         }
         return true;

@@ -11,6 +11,9 @@ public partial class Node
     private bool _sorted = true;
     private int _childrenVersion;
 
+    /// <summary>The round of its world's moving nodes in which this one was noted among them.</summary>
+    internal long MovingRound { get; set; }
+
     public Node(string? name = null) => Name = name ?? GetType().Name;
 
     public World World { get; } = World.Current;

@@ -50,13 +50,22 @@ public class Sprite : Node, IColored, IPictured
         MissingPath = Picture is null ? path : null;
     }
 
-    protected internal override Rect? InkOnScreen() =>
-        Visible && Picture is not null ? Picture.InkOnScreen(Bounds, ScreenMatrix) : ScreenBounds.Inflated(1);
+    protected internal sealed override Rect? InkOnScreen() => InkOnScreen(ScreenMatrix, measured: false);
 
-    protected internal override Rect? InkMeasuredOnScreen() =>
+    protected internal sealed override Rect? InkMeasuredOnScreen() => InkOnScreen(ScreenMatrix, measured: true);
+
+    private protected sealed override Rect? InkOnScreen(in Matrix3x2 toScreen, bool measured) =>
         Visible && Picture is not null
-            ? Picture.InkOnScreen(Bounds, ScreenMatrix, upright: true)
-            : ScreenBounds.Inflated(1);
+            ? Picture.InkOnScreen(Bounds, toScreen, upright: measured)
+            : Bounds.Transformed(toScreen).Inflated(1);
+
+    private protected sealed override (Rect? Ink, Rect? Measured) InksOnScreen(in Matrix3x2 toScreen)
+    {
+        if (!Visible || Picture is null)
+            return (Bounds.Transformed(toScreen).Inflated(1), Bounds.Transformed(toScreen).Inflated(1));
+        var (ink, upright) = Picture.InksOnScreen(Bounds, toScreen);
+        return (ink, upright);
+    }
 
     protected internal override void Draw(Painter painter)
     {

@@ -61,11 +61,22 @@ public class Image : Widget, IColored, IPictured
     }
 
     /// <summary>The picture's ink keeps inside the rectangle, and its smoothed edge a pixel beyond.</summary>
-    protected internal override Rect? InkOnScreen() =>
-        Picture is null ? ScreenBounds.Inflated(1) : Picture.InkOnScreen(Area(Picture), ScreenMatrix);
+    protected internal sealed override Rect? InkOnScreen() => InkOnScreen(ScreenMatrix, measured: false);
 
-    protected internal override Rect? InkMeasuredOnScreen() =>
-        Picture is null ? ScreenBounds.Inflated(1) : Picture.InkOnScreen(Area(Picture), ScreenMatrix, upright: true);
+    protected internal sealed override Rect? InkMeasuredOnScreen() => InkOnScreen(ScreenMatrix, measured: true);
+
+    private protected sealed override Rect? InkOnScreen(in Matrix3x2 toScreen, bool measured) =>
+        Picture is null
+            ? Bounds.Transformed(toScreen).Inflated(1)
+            : Picture.InkOnScreen(Area(Picture), toScreen, upright: measured);
+
+    private protected sealed override (Rect? Ink, Rect? Measured) InksOnScreen(in Matrix3x2 toScreen)
+    {
+        if (Picture is null)
+            return (Bounds.Transformed(toScreen).Inflated(1), Bounds.Transformed(toScreen).Inflated(1));
+        var (ink, upright) = Picture.InksOnScreen(Area(Picture), toScreen);
+        return (ink, upright);
+    }
 
     protected internal override void Draw(Painter painter)
     {
