@@ -62,9 +62,11 @@ public class Sprite : Node, IColored, IPictured
     private protected sealed override (Rect? Ink, Rect? Measured) InksOnScreen(in Matrix3x2 toScreen)
     {
         if (!Visible || Picture is null)
-            return (Bounds.Transformed(toScreen).Inflated(1), Bounds.Transformed(toScreen).Inflated(1));
-        var (ink, upright) = Picture.InksOnScreen(Bounds, toScreen);
-        return (ink, upright);
+        {
+            var around = Bounds.Transformed(toScreen).Inflated(1);
+            return (around, around);
+        }
+        return Picture.InksOnScreen(Bounds, toScreen);
     }
 
     protected internal override void Draw(Painter painter)

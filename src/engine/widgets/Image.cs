@@ -73,9 +73,11 @@ public class Image : Widget, IColored, IPictured
     private protected sealed override (Rect? Ink, Rect? Measured) InksOnScreen(in Matrix3x2 toScreen)
     {
         if (Picture is null)
-            return (Bounds.Transformed(toScreen).Inflated(1), Bounds.Transformed(toScreen).Inflated(1));
-        var (ink, upright) = Picture.InksOnScreen(Area(Picture), toScreen);
-        return (ink, upright);
+        {
+            var around = Bounds.Transformed(toScreen).Inflated(1);
+            return (around, around);
+        }
+        return Picture.InksOnScreen(Area(Picture), toScreen);
     }
 
     protected internal override void Draw(Painter painter)
