@@ -159,11 +159,13 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     }
 
     /// <summary>
-    /// Clips the canvas to a rectangle of the space being drawn in, as <see cref="SKCanvas.ClipRect"/> does in a save of
-    /// its own, until <see cref="Widen"/>; where a shape is clipped so, with the pixels of its sides within it.
+    /// Clips the canvas to a rectangle of the space being drawn in, less another where given, as
+    /// <see cref="SKCanvas.ClipRect"/> does in a save of its own, until <see cref="Widen"/>; where a shape is clipped
+    /// so, with pixels of its sides within it that the rectangle taken away leaves.
     /// </summary>
     /// <param name="canvas">Set to the space being drawn in.</param>
-    public void Narrow(SKCanvas canvas, SKRect rect)
+    /// <param name="except">In the same space, what is left out of the rectangle: the middle of a side may lie in it.</param>
+    public void Narrow(SKCanvas canvas, SKRect rect, SKRect? except = null)
     {
         var matrix = canvas.TotalMatrix;
         var within = SKRectI.Intersect(Rounded(matrix.MapRect(rect)), _touched);
@@ -172,11 +174,16 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
         {
             canvas.Save();
             canvas.ClipRect(rect);
+            if (except is { } left)
+                canvas.ClipRect(left, SKClipOperation.Difference);
             return;
         }
         _narrowed.SetRect(within);
         _narrowed.Op(_clip, SKRegionOperation.Intersect);
-        KeepSides(_narrowed, within);
+        var without = except is { } taken ? Rounded(matrix.MapRect(taken)) : SKRectI.Empty;
+        if (!without.IsEmpty)
+            _narrowed.Op(without, SKRegionOperation.Difference);
+        KeepSides(_narrowed, within, without);
         ClipTo(_narrowed);
         canvas.SetMatrix(matrix);
     }
@@ -344,27 +351,46 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
 
     /// <summary>
     /// Adds a pixel in the middle of each side of a rectangle to a clip, each kept to be put back: within the clip of a
-    /// rounded widget too, where the rectangle lies within its straight edges.
+    /// rounded widget too, where the rectangle lies within its straight edges. Where the middle of a side lies in what is
+    /// left out, the middle of the longer part of that side beside it.
     /// </summary>
-    private void KeepSides(SKRegion clip, SKRectI rect)
+    private void KeepSides(SKRegion clip, SKRectI rect, SKRectI without = default)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var (middle, centre) = ((rect.Left + rect.Right) / 2, (rect.Top + rect.Bottom) / 2);
-        ReadOnlySpan<(int X, int Y)> sides =
+        ReadOnlySpan<(int X, int Y, bool Across)> sides =
         [
-            (middle, rect.Top),
-            (middle, rect.Bottom - 1),
-            (rect.Left, centre),
-            (rect.Right - 1, centre),
+            (middle, rect.Top, true),
+            (middle, rect.Bottom - 1, true),
+            (rect.Left, centre, false),
+            (rect.Right - 1, centre, false),
         ];
         var pixels = Pixels();
         var stride = _pixels.RowBytes / 4;
-        foreach (var (x, y) in sides)
+        foreach (var (x, y, across) in sides)
         {
-            _kept.Add((x, y, pixels[y * stride + x]));
-            clip.Op(new SKRectI(x, y, x + 1, y + 1), SKRegionOperation.Union);
+            if (Beside(x, y, across, rect, without) is not var (sideX, sideY))
+                continue;
+            _kept.Add((sideX, sideY, pixels[sideY * stride + sideX]));
+            clip.Op(new SKRectI(sideX, sideY, sideX + 1, sideY + 1), SKRegionOperation.Union);
         }
+    }
+
+    /// <summary>A pixel of a side not in what is left out: the one given, or the middle of the longer part beside it.</summary>
+    /// <param name="across">Whether the side runs across, as the top and bottom do.</param>
+    private static (int X, int Y)? Beside(int x, int y, bool across, SKRectI rect, SKRectI without)
+    {
+        if (!without.Contains(x, y))
+            return (x, y);
+        var (from, to, cutFrom, cutTo) = across
+            ? (rect.Left, rect.Right, without.Left, without.Right)
+            : (rect.Top, rect.Bottom, without.Top, without.Bottom);
+        var (before, after) = (Math.Max(0, cutFrom - from), Math.Max(0, to - cutTo));
+        if (before == 0 && after == 0)
+            return null;
+        var at = before >= after ? from + before / 2 : cutTo + after / 2;
+        return across ? (at, y) : (x, at);
     }
 
     private bool IsDrawnOn(int x, int y)

@@ -79,9 +79,7 @@ internal static class Gradients
         ];
         foreach (var (rows, between) in corners)
         {
-            cut.Narrow(canvas, rows);
-            if (inside < first)
-                canvas.ClipRect(between, SKClipOperation.Difference);
+            cut.Narrow(canvas, rows, inside < first ? between : null);
             canvas.DrawRoundRect(rect, radius, radius, paint);
             cut.Widen(canvas);
         }
