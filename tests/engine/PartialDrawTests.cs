@@ -1909,6 +1909,39 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A sparkle that drifts a pixel a frame over a still panel, as those on the garden's map do, comes to be laid over
+    /// the copy of the panel: mended only where each frame drew, the copy never held the pixel that the next frame
+    /// reached, and the panel was drawn again in every frame. Each frame is the picture drawn afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.73f)]
+    public void A_sparkle_that_drifts_over_a_still_panel_is_laid_over_its_copy(float scale)
+    {
+        var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
+        var sparkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(-100, 0));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        // In the frames after the first half second, the panel is drawn again only as the sparkle drifts out of the room
+        // that was mended around it: once or twice, where it used to be drawn in each.
+        var drawnAfter = 0;
+        for (var frame = 0; frame < 36; frame++)
+        {
+            var before = panel.Draws;
+            sparkle.Y += 1;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            if (frame >= 12)
+                drawnAfter += panel.Draws - before;
+            AssertSamePicture(window, scale);
+        }
+
+        Assert.InRange(drawnAfter, 1, 6);
+    }
+
+    /// <summary>
     /// Rays that sway behind a reward on a still panel, over a still background, are laid over a copy of all that lies
     /// under them, kept from the frames that draw only what changed: the panel and the glow under the rays are drawn
     /// once, a twinkle in front that comes and goes changes none of that, and each frame is the picture drawn afresh.

@@ -40,6 +40,8 @@ public sealed class Painter : IDisposable
     /// in front of them hid them, each with the node that holds all that changed there, or null where that is not known.
     /// </summary>
     private readonly List<(Rect Area, Node? By)> _hidChanges = [];
+    private Rect[] _alsoAreas = [];
+    private Node?[] _alsoBy = [];
 
     /// <summary>As many areas of hidden changes as are told apart; more, as while nothing else asks for a picture, join.</summary>
     private const int MostHidChanges = 16;
@@ -350,6 +352,12 @@ public sealed class Painter : IDisposable
         canvas.ClipRect(new SKRect(0, 0, Design.Width, Design.Height));
         _kept.BeginFrame(canvas.DeviceClipBounds, contentChanges);
         _hiders.BeginFrame(scene, _kept, canvas.DeviceClipBounds, _state.View, contentChanges);
+        if (!areas.IsEmpty && _backdrop.AlsoDrawn is { } also)
+        {
+            var count = WithAlso(areas, by, also);
+            areas = _alsoAreas.AsSpan(0, count);
+            by = _alsoBy.AsSpan(0, count);
+        }
         var drawn = _redrawn.BeginFrame(areas, by);
         // Drawn in parts, the screen is not whole until the last of them.
         var whole = !(eachApart && drawn.Length > 1) && DrawsAll(drawn, canvas.DeviceClipBounds);
@@ -389,6 +397,19 @@ public sealed class Painter : IDisposable
         _pictureDrawing.EndFrame(_pictures.Frame);
         _pictures.EndFrame();
         return drawn;
+    }
+
+    /// <summary>Copies the areas that changed, with one more that the backdrop asked for in the last frame.</summary>
+    /// <returns>How many areas there are now.</returns>
+    private int WithAlso(ReadOnlySpan<Rect> areas, ReadOnlySpan<Node?> by, (Rect Area, Node By) also)
+    {
+        if (_alsoAreas.Length <= areas.Length)
+            (_alsoAreas, _alsoBy) = (new Rect[2 * areas.Length + 1], new Node?[2 * areas.Length + 1]);
+        areas.CopyTo(_alsoAreas);
+        by.CopyTo(_alsoBy);
+        _alsoAreas[areas.Length] = also.Area;
+        _alsoBy[areas.Length] = also.By;
+        return areas.Length + 1;
     }
 
     private static bool DrawsAll(ReadOnlySpan<SKRectI> drawn, SKRectI canvas)
