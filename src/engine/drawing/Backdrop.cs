@@ -114,7 +114,8 @@ internal sealed class Backdrop(
     )
     {
         (Lays, _keeps, _mends, _first, _resume, _screen) = (false, false, false, null, null, state.Canvas);
-        AlsoDrawn = null;
+        var asked = _asked;
+        (AlsoDrawn, _asked) = (null, null);
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
@@ -185,7 +186,7 @@ internal sealed class Backdrop(
             if (changed && !apart)
             {
                 (_resume, _mends) = (resume, true);
-                AlsoDrawNext();
+                AlsoDrawNext(asked);
             }
         }
         else
@@ -220,7 +221,8 @@ internal sealed class Backdrop(
     /// </summary>
     public (Rect Area, Node By)? AlsoDrawn { get; private set; }
 
-    private void AlsoDrawNext()
+    /// <param name="asked">On the canvas, the room that the last frame asked this one to draw too, if any.</param>
+    private void AlsoDrawNext(SKRectI? asked)
     {
         _mendsRunning = _first is { } same && same == _previousFirst ? _mendsRunning + 1 : 0;
         var budget = MostNodesAlsoDrawn;
@@ -233,8 +235,6 @@ internal sealed class Backdrop(
             return;
         // With room around it for a few frames' drift, once, rather than again for each pixel that it drifts: not where
         // the room asked for in the last frame, which this one draws and mends, holds it still.
-        var asked = _asked;
-        _asked = null;
         if (asked is { } room && room.Contains(RedrawnAreas.Around(ink.Inflated(Drift / 2), state.View)))
             return;
         var area = RedrawnAreas.Around(ink.Inflated(Drift), state.View);

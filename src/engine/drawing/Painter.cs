@@ -406,7 +406,9 @@ public sealed class Painter : IDisposable
         if (_alsoAreas.Length <= areas.Length)
             (_alsoAreas, _alsoBy) = (new Rect[2 * areas.Length + 1], new Node?[2 * areas.Length + 1]);
         areas.CopyTo(_alsoAreas);
-        by.CopyTo(_alsoBy);
+        // Where no node was told for an area, none is.
+        Array.Clear(_alsoBy);
+        by[..Math.Min(by.Length, areas.Length)].CopyTo(_alsoBy);
         _alsoAreas[areas.Length] = also.Area;
         _alsoBy[areas.Length] = also.By;
         return areas.Length + 1;
