@@ -1942,6 +1942,35 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A part that glides too far a frame for the room around it to hold it, as a card dealt across a still panel does,
+    /// is not drawn whole with room around it in the frames after each that reached past the copy: after a room that
+    /// bought too few frames of the copy laid, the next waits twice as long. Drawn so for each, it cost some three times
+    /// its own pixels in every frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_part_that_glides_over_a_still_panel_asks_for_a_room_around_it_seldom(float scale)
+    {
+        Screen.Add(new Counted().Sized(560, 700).At(0, -150));
+        var card = Screen.Add(new Box(Color.White, 6).Sized(24).At(-270, 0));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        // Its own pixels, where it was and where it is, are some (24 + 9 + 2) x 26 a frame; a room is 48 x 48.
+        var rooms = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            card.X += 9;
+            Player.Step(1 / 60f);
+            if (Pixels(World.Draw(window.Canvas, whole: false)) > 1800 * scale * scale)
+                rooms++;
+        }
+        AssertSamePicture(window, scale);
+        Assert.InRange(rooms, 1, 5);
+    }
+
+    /// <summary>
     /// Rays that sway behind a reward on a still panel, over a still background, are laid over a copy of all that lies
     /// under them, kept from the frames that draw only what changed: the panel and the glow under the rays are drawn
     /// once, a twinkle in front that comes and goes changes none of that, and each frame is the picture drawn afresh.

@@ -25,23 +25,7 @@ internal sealed class Backdrop(
     List<(Rect Area, Node Node)> owed
 ) : IDisposable
 {
-    /// <summary>The first part that changed is drawn whole in the next frame only where its ink is told by this many nodes.</summary>
-    private const int MostNodesAlsoDrawn = 64;
-
-    /// <summary>In the screen's space, how far around the first part that changed the copy is mended in one go.</summary>
-    private const float Drift = 12;
-
-    /// <summary>How many frames running the copy is mended under the same first part before that part is drawn whole.</summary>
-    private const int MendsBeforeAlsoDrawn = 8;
-
-    /// <summary>The first part is drawn whole only where that is at most this share of the canvas, as one over it.</summary>
-    private const int MostShareAlsoDrawn = 4;
-
-    private int _mendsRunning;
-
-    /// <summary>On the canvas, the room around the first part that the last frame asked the next to draw too.</summary>
-    private SKRectI? _asked;
-
+    private readonly DriftRoom _room = new(state);
     private readonly KeptScreen _copy = new();
     private readonly ChangedWithin _changedWithin = new(hiders);
 
@@ -114,8 +98,7 @@ internal sealed class Backdrop(
     )
     {
         (Lays, _keeps, _mends, _first, _resume, _screen) = (false, false, false, null, null, state.Canvas);
-        var asked = _asked;
-        (AlsoDrawn, _asked) = (null, null);
+        _room.BeginFrame();
         (_previousFirst, _lastFirst) = (_lastFirst, null);
         _found.Clear();
         _holders.Clear();
@@ -165,6 +148,7 @@ internal sealed class Backdrop(
         if (from >= 0 && changed && _copy.Holds(whole ? [] : drawn))
         {
             Lays = _skipping = true;
+            _room.Laid();
             _resume = ResumeAt(from);
             // Kept up to a part before the first that changed, the screen is kept again up to that one, from a frame
             // that draws it whole, or within what a frame draws where the same part changed there in the last: kept
@@ -186,7 +170,7 @@ internal sealed class Backdrop(
             if (changed && !apart)
             {
                 (_resume, _mends) = (resume, true);
-                AlsoDrawNext(asked);
+                _room.Mended(_first, _previousFirst, _copy);
             }
         }
         else
@@ -213,40 +197,8 @@ internal sealed class Backdrop(
         NoteLast(whole ? [] : drawn);
     }
 
-    /// <summary>
-    /// Where the next frame is to draw too, in the screen's space, with the part whose change it shows: all that the
-    /// first part that changed covers, which it changed again in. Mended only where each frame draws, the copy would
-    /// never hold all that the next draws where that part drifts, as a sparkle that rises a pixel a frame, and would
-    /// be mended in every frame and never laid.
-    /// </summary>
-    public (Rect Area, Node By)? AlsoDrawn { get; private set; }
-
-    /// <param name="asked">On the canvas, the room that the last frame asked this one to draw too, if any.</param>
-    private void AlsoDrawNext(SKRectI? asked)
-    {
-        _mendsRunning = _first is { } same && same == _previousFirst ? _mendsRunning + 1 : 0;
-        var budget = MostNodesAlsoDrawn;
-        if (
-            _mendsRunning < MendsBeforeAlsoDrawn
-            || _first is not { } first
-            || first.DrawOrder.Count > 0
-            || first.InkOfAll(ref budget) is not { } ink
-        )
-            return;
-        // With room around it for a few frames' drift, once, rather than again for each pixel that it drifts: not where
-        // the room asked for in the last frame, which this one draws and mends, holds it still.
-        if (asked is { } room && room.Contains(RedrawnAreas.Around(ink.Inflated(Drift / 2), state.View)))
-            return;
-        var area = RedrawnAreas.Around(ink.Inflated(Drift), state.View);
-        var canvas = state.Canvas.DeviceClipBounds;
-        if (
-            (long)area.Width * area.Height * MostShareAlsoDrawn > (long)canvas.Width * canvas.Height
-            || _copy.Holds([area])
-        )
-            return;
-        AlsoDrawn = (ink.Inflated(Drift), first);
-        _asked = area;
-    }
+    /// <summary>Where the next frame is to draw too, in the screen's space, with the part whose change it shows.</summary>
+    public (Rect Area, Node By)? AlsoDrawn => _room.Next;
 
     /// <summary>Notes the first part that changed in this frame, and where it draws unless whole, for the next.</summary>
     private void NoteLast(ReadOnlySpan<SKRectI> drawn)
