@@ -1918,10 +1918,8 @@ public sealed class PartialDrawTests : EngineTest
     [InlineData(0.73f)]
     public void A_sparkle_that_drifts_over_a_still_panel_is_laid_over_its_copy(float scale)
     {
-        var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
-        var sparkle = Screen.Add(new Box(Color.White, 6).Sized(24).At(-100, 0));
+        var (panel, sparkle) = OverStillPanel(-100);
         using var window = Window(scale);
-        Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
 
         // In the frames after the first half second, the panel is drawn again only as the sparkle drifts out of the room
@@ -1951,10 +1949,8 @@ public sealed class PartialDrawTests : EngineTest
     [MemberData(nameof(Scales))]
     public void A_part_that_glides_over_a_still_panel_asks_for_a_room_around_it_seldom(float scale)
     {
-        Screen.Add(new Counted().Sized(560, 700).At(0, -150));
-        var card = Screen.Add(new Box(Color.White, 6).Sized(24).At(-270, 0));
+        var (_, card) = OverStillPanel(-270);
         using var window = Window(scale);
-        Player.Step(0.1f);
         World.Draw(window.Canvas, whole: true);
 
         // Its own pixels, where it was and where it is, are some (24 + 9 + 2) x 26 a frame; a room is 48 x 48.
@@ -1968,6 +1964,15 @@ public sealed class PartialDrawTests : EngineTest
         }
         AssertSamePicture(window, scale);
         Assert.InRange(rooms, 1, 5);
+    }
+
+    /// <summary>A still panel that counts its drawings, and a small box in front of it, at x.</summary>
+    private (Counted Panel, Box Part) OverStillPanel(float x)
+    {
+        var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
+        var part = Screen.Add(new Box(Color.White, 6).Sized(24).At(x, 0));
+        Player.Step(0.1f);
+        return (panel, part);
     }
 
     /// <summary>
