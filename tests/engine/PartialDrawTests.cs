@@ -875,6 +875,42 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A layer that holds a dimmer as large as the screen, unseen until it is needed, and comes into sight or goes with
+    /// only a small mark to show: what changed is the mark, not the screen under the dimmer. Once the dimmer shows, the
+    /// whole screen is drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData("faded out")]
+    [InlineData("flattened")]
+    public void A_layer_that_comes_or_goes_with_an_unseen_dimmer_draws_only_what_shows(string how)
+    {
+        var dimmer = new Box(Color.Black).Sized(2000, 3000);
+        if (how == "faded out")
+            dimmer.Alpha = 0;
+        else
+            dimmer.Scale = new(0, 1);
+        var layer = Screen.Add(new Node("Layer").With(dimmer, new Box(Color.Hex(0xf0c020), 8).Sized(60).At(100, -300)));
+        layer.Active = false;
+        using var window = Window(1);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        foreach (var shown in new[] { true, false, true })
+        {
+            layer.Active = shown;
+            Player.Step(0.1f);
+            Assert.False(World.ChangedAll);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 80 * 80);
+            AssertSamePicture(window, 1);
+        }
+
+        (dimmer.Alpha, dimmer.Scale) = (0.45f, Vector2.One);
+        Player.Step(0.1f);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: World.ChangedAll)), 700 * 1200, int.MaxValue);
+        AssertSamePicture(window, 1);
+    }
+
+    /// <summary>
     /// A bubble that fades in with the panel that holds it, which stands at the middle of the screen and draws nothing
     /// of its own, draws again around the bubble alone: not down to the middle of the screen as well.
     /// </summary>

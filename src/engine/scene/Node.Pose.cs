@@ -195,6 +195,12 @@ public partial class Node
     }
 
     /// <summary>
+    /// Whether this node, and so all it holds, is drawn nowhere whatever holds it: faded out or flattened. A dimmer
+    /// as large as the screen that waits unseen adds nothing to what changes where its layer comes and goes.
+    /// </summary>
+    internal bool ShowsNothing => Alpha < Painter.Invisible || Scale.X == 0 || Scale.Y == 0;
+
+    /// <summary>
     /// Joins to the ink the pixels that this node and all it shows may touch. A node that draws nothing itself adds
     /// none where it stands: a panel at the middle of the screen whose bubble sits far below it. What a widget clips
     /// lies within its rectangle, which stands for all it holds where they cannot be told or are too many: a
@@ -204,6 +210,8 @@ public partial class Node
     /// <returns>False where that cannot be told, or the nodes are more than the budget.</returns>
     private bool AddInk(ref Rect? ink, ref int budget, bool measured, in Matrix3x2 toScreen)
     {
+        if (ShowsNothing)
+            return true;
         if (--budget < 0 || !TellsItsInk || InkOnScreen(toScreen, measured) is not { } own)
             return false;
         if (DrawsItself)
@@ -237,6 +245,8 @@ public partial class Node
     /// </summary>
     private bool AddInks(ref (Rect? Ink, Rect? Measured) found, ref int budget, ref bool apart, in Matrix3x2 toScreen)
     {
+        if (ShowsNothing)
+            return true;
         if (--budget < 0 || !TellsItsInk)
             return false;
         var (own, upright) = InksOnScreen(toScreen);
