@@ -46,6 +46,12 @@ public sealed class World : IDisposable
     private double _wakeAt;
     private bool _hasChanges = true;
     private bool _changedThisFrame;
+
+    /// <summary>
+    /// Something changed in this step that may change again in the next without asking for it, as what an update hook
+    /// moves: not a pose of a motion that says when it next changes. Then the next step comes a frame later.
+    /// </summary>
+    private bool _changedUnasked;
     private bool _changedAll = true;
 
     /// <summary>Something changed since the last drawing that is more than a small move.</summary>
@@ -76,7 +82,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         Random = new Random(host.Seed);
         Store = store ?? Store.Open(Path.Combine(host.DataFolder, "prefs.db"));
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
         Scene = new Scene();
         Scene.Open();
@@ -160,9 +166,13 @@ public sealed class World : IDisposable
     public ReadOnlySpan<Node?> ChangedBy =>
         ChangedAll ? default : new ReadOnlySpan<Node?>(_changedBy, 0, _changedAreaCount);
 
-    /// <summary>Seconds the host may sleep, if no input comes, before the next step is due.</summary>
+    /// <summary>
+    /// Seconds the host may sleep, if no input comes, before the next step is due. A change that a motion made on its
+    /// own beat waits for the motion's next pose, unless it was too small to be drawn yet: a step without a move
+    /// draws it, as where the motion has come to rest.
+    /// </summary>
     public double RestTime =>
-        _changedThisFrame || !_posted.IsEmpty || Input.IsDown
+        _changedUnasked || (_changedThisFrame && _hasChanges) || !_posted.IsEmpty || Input.IsDown
             ? 0
             : Math.Clamp(Math.Min(Math.Min(Tweens.RestTime, Routines.RestTime), _wakeAt - Time), 0, LongestRest);
 
@@ -224,6 +234,15 @@ public sealed class World : IDisposable
     /// <summary>For update hooks that count time: asks for a step no later than this. Holds for one frame.</summary>
     public void WakeIn(double seconds) => _wakeAt = Math.Min(_wakeAt, Time + seconds);
 
+    /// <summary>
+    /// Begins a pose of a motion that says for itself when it next changes, as a tween or a figure posed on the beats
+    /// does: what the pose changes asks for no step of its own. See <see cref="EndPose"/>.
+    /// </summary>
+    internal bool BeginPose() => _changedUnasked;
+
+    /// <param name="begun">What <see cref="BeginPose"/> gave.</param>
+    internal void EndPose(bool begun) => _changedUnasked = begun;
+
     public void Invalidate()
     {
         ContentChanges++;
@@ -271,7 +290,7 @@ public sealed class World : IDisposable
 
     private void DrawAll()
     {
-        _hasChanges = _mustDraw = _changedThisFrame = _changedAll = true;
+        _hasChanges = _mustDraw = _changedThisFrame = _changedUnasked = _changedAll = true;
         StopAllMoving();
         _drawnPoses.Clear();
     }
@@ -285,7 +304,7 @@ public sealed class World : IDisposable
         // Only the kept pictures that hold the node show it: one elsewhere stays as it is.
         MarkKeepersStale(changed);
         _painter.Redrawn(changed);
-        _changedThisFrame = _mustDraw = true;
+        _changedThisFrame = _changedUnasked = _mustDraw = true;
         if (!_changedAll)
             AddChangedArea(area, changed);
     }
@@ -308,7 +327,7 @@ public sealed class World : IDisposable
     /// </summary>
     internal void Coming(Node node)
     {
-        _changedThisFrame = _mustDraw = true;
+        _changedThisFrame = _changedUnasked = _mustDraw = true;
         MarkKeepersStale(node.Parent);
         _painter.Redrawn(node);
         if (_changedAll || IsMoving(node))
@@ -327,7 +346,7 @@ public sealed class World : IDisposable
     /// </summary>
     internal void Moving(Node node)
     {
-        _changedThisFrame = _movedThisFrame = true;
+        _changedThisFrame = _changedUnasked = _movedThisFrame = true;
         MarkKeepersStale(node.Parent);
         if (_changedAll)
             return;
@@ -598,7 +617,7 @@ public sealed class World : IDisposable
         Frame++;
         Time += DeltaTime = dt;
         _wakeAt = double.PositiveInfinity;
-        _changedThisFrame = _movedThisFrame = false;
+        _changedThisFrame = _changedUnasked = _movedThisFrame = false;
 
         // Time passes first, so that whatever this frame's input starts begins at its beginning.
         Tweens.Update(dt);

@@ -373,6 +373,58 @@ public sealed class SceneTests : EngineTest
             Assert.True(shortest > 0.499f, $"a step of {shortest}");
     }
 
+    /// <summary>
+    /// A window's loop, which sleeps for the world's rest and draws what needs it, steps a motion posed on the beats
+    /// only on them: its pose drawn, nothing is left to step for until the next. An update hook that moves something
+    /// in every frame without asking to be woken is stepped in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData("rig", 36, 44)]
+    [InlineData("tween", 36, 44)]
+    [InlineData("hook", 118, 121)]
+    public void A_motion_on_the_beats_is_stepped_only_on_them_once_drawn(string kind, int fewest, int most)
+    {
+        World.MakeCurrent();
+        var part = new Box(Color.White).Sized(40, 40).Named("part");
+        switch (kind)
+        {
+            case "rig":
+                Screen
+                    .Add(new Rig(part) { PosesPerSecond = 20 })
+                    .WithClips(new Clip("slide", 8).Key("part", Channel.X, Ease.Linear, (0, 0), (8, 400)))
+                    .Loop("slide");
+                break;
+            case "tween":
+                Screen.Add(part).MoveXTo(400, 8).Eased(Ease.Linear).Posed(20);
+                break;
+            default:
+                Screen.Add(new Drifter().With(part));
+                break;
+        }
+        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
+        World.Draw(window.Canvas, whole: true);
+
+        // It wakes on the display's frames, sixty a second.
+        var (steps, frames) = (0, 0);
+        for (; frames < 120; steps++)
+        {
+            var rest = Math.Max(1, (int)Math.Round(World.RestTime * 60));
+            frames += rest;
+            Player.Step(rest / 60f);
+            if (World.NeedsDraw)
+                World.Draw(window.Canvas, whole: World.ChangedAll);
+        }
+
+        Assert.InRange(steps, fewest, most);
+        Assert.InRange(part.X, 80, 110);
+    }
+
+    /// <summary>Moves what it holds a little in every frame, asking for no step.</summary>
+    private sealed class Drifter : Node
+    {
+        protected override void OnUpdate() => Children[0].X += 50 * World.DeltaTime;
+    }
+
     private sealed class Spy(string name, List<string> seen) : Node(name)
     {
         protected override void OnCreate() => seen.Add($"{Name} create");

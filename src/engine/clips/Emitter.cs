@@ -126,6 +126,20 @@ public class Emitter : Node
         _shownBeat = beat;
         var dt = Math.Min(_unshown, Math.Max(LongestStep, 1 / PosesPerSecond));
         _unshown = 0;
+        if (PosesPerSecond <= 0)
+        {
+            Pose(dt);
+            return;
+        }
+        // On the beats, the next of which it has asked to be woken for.
+        var pose = World.BeginPose();
+        Pose(dt);
+        World.EndPose(pose);
+    }
+
+    /// <summary>Moves the particles on by that many seconds, and has them drawn again where they were and are.</summary>
+    private void Pose(float dt)
+    {
         // Each particle is drawn again alone, where it was and where it is, for a few small bubbles may be far apart.
         var space = SpaceOnScreen;
         ChangedWhereDrawn(space);

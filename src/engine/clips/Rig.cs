@@ -82,7 +82,10 @@ public class Rig : Widget
         var beat = Beats.Of(World, PosesPerSecond);
         if (ends || (beat != _shownBeat && Beats.Begins(World, PosesPerSecond) && IsSeenNow()))
         {
+            // The next pose is on a beat that it asks to be woken for.
+            var pose = World.BeginPose();
             Show();
+            World.EndPose(pose);
             _shownBeat = beat;
         }
         World.WakeIn(Beats.Until(World, PosesPerSecond));

@@ -1,7 +1,7 @@
 namespace Kelmar.Engine;
 
 /// <summary>Drives a world's tweens: callbacks in the order of time, values in the order of creation.</summary>
-public sealed class TweenRunner
+public sealed class TweenRunner(World world)
 {
     private readonly List<Tween> _tweens = [];
 
@@ -51,8 +51,12 @@ public sealed class TweenRunner
             if (!IsPlaying(tween))
                 continue;
             tween.Time += (double)dt * tween.TimeScale;
-            if (tween.PosesNow)
-                tween.Sample(tween.Time);
+            if (!tween.PosesNow)
+                continue;
+            // The next pose is when the runner's rest says.
+            var pose = world.BeginPose();
+            tween.Sample(tween.Time);
+            world.EndPose(pose);
         }
         _tweens.RemoveAll(static tween => !IsOwn(tween));
     }
