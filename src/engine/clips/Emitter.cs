@@ -126,15 +126,11 @@ public class Emitter : Node
         _shownBeat = beat;
         var dt = Math.Min(_unshown, Math.Max(LongestStep, 1 / PosesPerSecond));
         _unshown = 0;
-        if (PosesPerSecond <= 0)
-        {
-            Pose(dt);
-            return;
-        }
-        // On the beats, the next of which it has asked to be woken for.
         var pose = World.BeginPose();
         Pose(dt);
-        World.EndPose(pose);
+        // On the beats it has asked to be woken for the next; at the display's rate it is stepped again as it changes.
+        if (PosesPerSecond > 0)
+            World.EndPose(pose);
     }
 
     /// <summary>Moves the particles on by that many seconds, and has them drawn again where they were and are.</summary>
