@@ -419,6 +419,44 @@ public sealed class SceneTests : EngineTest
         Assert.InRange(part.X, 80, 110);
     }
 
+    /// <summary>
+    /// A host that sleeps for as long as the world asks, or to the next of the display's frames, finds each pose of a
+    /// motion on its beats in the step it wakes for: a few seconds after the start, and an hour and a day later, where
+    /// the clock's seconds have grown too large for a beat to be reckoned in the short numbers of a frame's time.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(3600)]
+    [InlineData(86400)]
+    public void Each_beat_of_a_motion_is_stepped_once_however_long_the_game_has_been_open(float open)
+    {
+        World.MakeCurrent();
+        Player.Step(open);
+        var part = new Box(Color.White).Sized(40, 40).Named("part");
+        Screen
+            .Add(new Rig(part) { PosesPerSecond = 20 })
+            .WithClips(new Clip("slide", 8).Key("part", Channel.X, Ease.Linear, (0, 0), (8, 400)))
+            .Loop("slide");
+        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
+        Player.Step(0.001f);
+        World.Draw(window.Canvas, whole: true);
+
+        var (steps, posed, start) = (0, 0, World.Time);
+        while (World.Time - start < 2)
+        {
+            // At the least, the next of the display's frames.
+            Player.Step((float)Math.Max(World.RestTime, 1 / 60.0));
+            steps++;
+            if (!World.NeedsDraw)
+                continue;
+            posed++;
+            World.Draw(window.Canvas, whole: World.ChangedAll);
+        }
+
+        Assert.InRange(steps, 39, 41);
+        Assert.Equal(steps, posed);
+    }
+
     /// <summary>Moves what it holds a little in every frame, asking for no step.</summary>
     private sealed class Drifter : Node
     {

@@ -24,9 +24,19 @@ internal static class Beats
     public static bool Begins(World world, float perSecond) =>
         perSecond <= 0 || At(world.Time, perSecond) != At(world.Time - world.DeltaTime, perSecond);
 
-    /// <summary>Seconds until the next beat; 0 at a rate of 0.</summary>
+    /// <summary>
+    /// Seconds by which a step asked for at the next beat comes after where that beat's window begins: a step exactly
+    /// as long as <see cref="Until"/> falls within it, whatever the rounding of the clock's seconds and of the step.
+    /// </summary>
+    private const double Within = 1e-6;
+
+    /// <summary>
+    /// Seconds until the next beat; 0 at a rate of 0. Reckoned in the clock's own precision: in that of a frame's
+    /// time, a beat an hour after the start would fall a fraction of a millisecond off, and a step asked for it would
+    /// come before it now and then, to find nothing to pose and ask for another a frame later.
+    /// </summary>
     public static double Until(World world, float perSecond) =>
-        perSecond > 0 ? (At(world.Time, perSecond) + 1) / perSecond - Early - world.Time : 0;
+        perSecond > 0 ? (At(world.Time, perSecond) + 1) / (double)perSecond - Early + Within - world.Time : 0;
 
     private static long At(double time, float perSecond) => (long)Math.Floor((time + Early) * perSecond);
 }
