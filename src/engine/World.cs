@@ -566,7 +566,7 @@ public sealed class World : IDisposable
         for (Node? holder = node; holder is not null; holder = holder.Parent)
         {
             alpha *= Math.Min(holder.Alpha, 1);
-            if (alpha < Painter.Invisible || holder.Scale.X == 0 || holder.Scale.Y == 0)
+            if (holder.ShowsNothingAt(alpha))
                 return true;
         }
         return false;

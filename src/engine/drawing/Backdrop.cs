@@ -403,7 +403,7 @@ internal sealed class Backdrop(
     private bool Find(Node node, Matrix3x2 outer, float alpha, bool grey, int contentChanges)
     {
         alpha *= Math.Min(node.Alpha, 1);
-        if (!node.Active || alpha < Painter.Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (!node.Active || node.ShowsNothingAt(alpha))
             return false;
         grey |= node.Grey;
         var matrix = node.LocalMatrix * outer;

@@ -389,7 +389,7 @@ internal sealed class Hiders
     private static Holding? Below(Node node, Holding outer)
     {
         var alpha = outer.Alpha * Math.Min(node.Alpha, 1);
-        if (!node.Active || alpha < Painter.Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (!node.Active || node.ShowsNothingAt(alpha))
             return null;
         return new Holding(node.LocalMatrix * outer.Matrix, alpha, outer.Grey | node.Grey);
     }

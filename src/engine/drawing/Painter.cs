@@ -522,7 +522,7 @@ public sealed class Painter : IDisposable
     private void Visit(Node node, Matrix3x2 outer, float alpha, bool grey)
     {
         alpha *= _onlyAhead ? 1 : Math.Min(node.Alpha, 1);
-        if (!node.Active || alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (!node.Active || node.ShowsNothingAt(alpha))
             return;
         _hiders.Reached(node);
         grey |= node.Grey;

@@ -140,9 +140,7 @@ internal sealed class StillParts(
                 continue;
             if (child.Still is { Ink: { } more } found && found.Walk == _walk)
                 ink = Union(ink, more);
-            else if (
-                !(alpha * Math.Min(child.Alpha, 1) < Painter.Invisible || child.Scale.X == 0 || child.Scale.Y == 0)
-            )
+            else if (!child.ShowsNothingAt(alpha * Math.Min(child.Alpha, 1)))
                 return null;
         }
         return ink;

@@ -198,7 +198,13 @@ public partial class Node
     /// Whether this node, and so all it holds, is drawn nowhere whatever holds it: faded out or flattened. A dimmer
     /// as large as the screen that waits unseen adds nothing to what changes where its layer comes and goes.
     /// </summary>
-    internal bool ShowsNothing => Alpha < Painter.Invisible || Scale.X == 0 || Scale.Y == 0;
+    internal bool ShowsNothing => ShowsNothingAt(Alpha);
+
+    /// <summary>
+    /// Whether this node, and so all it holds, is drawn as nothing where it is drawn at this alpha, its own times that
+    /// of all that holds it: faded out, or flattened. Every walk of what is drawn passes over such a node.
+    /// </summary>
+    internal bool ShowsNothingAt(float alpha) => alpha < Painter.Invisible || Scale.X == 0 || Scale.Y == 0;
 
     /// <summary>
     /// Joins to the ink the pixels that this node and all it shows may touch. A node that draws nothing itself adds
