@@ -8,6 +8,8 @@ public static class DesktopApp
     /// <exception cref="StartException">There is no display, or the data folder cannot be used.</exception>
     public static void Run(string dataFolder, Drawing drawing, Action<World> start)
     {
+        if (drawing != Drawing.Processor)
+            GlPresenter.ChooseRasteriserThreads();
         NativeHeap.Settle();
         var splash = Task.Run(Splash.Decode);
         var renderer = new RendererChoice(drawing);

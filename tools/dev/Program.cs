@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelmar.Desktop;
 using Kelmar.Dev;
 
 const string Usage = """
@@ -13,6 +14,9 @@ const string Usage = """
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+// The windows of the benches draw as the game's do, and so do the games that they start.
+GlPresenter.ChooseRasteriserThreads();
 try
 {
     return args switch

@@ -70,6 +70,22 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
     }
 
+    /// <summary>
+    /// Mesa's OpenGL on the processor starts a thread to draw for each of the processor's cores, and wakes every one of
+    /// them for each picture, however little of it changed. On a machine of fifteen cores, eight drew the busiest
+    /// pictures of the game's window, the celebrations, as fast as fifteen, and with only them to wake a window at rest
+    /// cost a fifth less, in the game's own thread as in all; with four, those pictures took half as long again.
+    /// </summary>
+    private const int MostRasteriserThreads = 8;
+
+    /// <summary>
+    /// Must come before any other thread starts, since what reads the environment may not run while it changes; the
+    /// driver reads it once it loads. Only Mesa's drawing on the processor reads it, and a number that the player has
+    /// set is kept.
+    /// </summary>
+    public static void ChooseRasteriserThreads() =>
+        SDL_setenv_unsafe("LP_NUM_THREADS", $"{Math.Min(Environment.ProcessorCount, MostRasteriserThreads)}", 0);
+
     /// <summary>Must come before the window is created.</summary>
     public static void ChooseFramebuffer()
     {
