@@ -476,6 +476,9 @@ public sealed class World : IDisposable
     /// <inheritdoc cref="StillSmoothing.Laid"/>
     internal int LaidStill => _painter.LaidStill;
 
+    /// <inheritdoc cref="Backdrop.CopiesMade"/>
+    internal int BackdropCopiesMade => _painter.BackdropCopiesMade;
+
     internal static bool FadesVisibly(float before, float after) => MathF.Abs(after - before) >= LeastSeenFade;
 
     private bool MovedVisibly()

@@ -951,6 +951,43 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// Over a kept deep, as over the sea, the screen is kept again and again under a dot that moves over a card. Every
+    /// fourth frame a spot moves before which only the deep stands, so that no copy is worth keeping: the copy is
+    /// given up for that frame, and kept again in the next in the same pixels, not in pixels made anew; given up for
+    /// longer, they are let go of.
+    /// </summary>
+    [Fact]
+    public void A_kept_screen_given_up_for_a_frame_is_kept_again_in_the_same_pixels()
+    {
+        foreach (var part in Screen.Children)
+            part.Active = false;
+        Screen.Add(new Box(Color.Hex(0x103050)).Filling().KeepingPicture());
+        var spot = Screen.Add(new Box(Color.White, 8).Sized(40).At(-250, -500));
+        Screen.Add(new Box(Color.Hex(0xe0d0a0), 16).Sized(320, 260).At(0, 400));
+        var dot = Screen.Add(new Box(Color.Hex(0xd04030), 8).Sized(40).At(-100, 400));
+        using var window = Window(1);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 4 == 3)
+                spot.Y += 8;
+            dot.X += 8;
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+            AssertSamePicture(window, 1);
+        }
+        Assert.Equal(1, World.BackdropCopiesMade);
+        // Given up in two frames running, the pixels are let go of, and made anew once the screen is kept again.
+        foreach (var move in new[] { spot, spot, dot, dot })
+        {
+            move.Y += 8;
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: false);
+        }
+        AssertSamePicture(window, 1);
+        Assert.Equal(2, World.BackdropCopiesMade);
+    }
+
     [Fact]
     public void What_moved_before_a_picture_drawn_whole_is_drawn_again_where_that_picture_has_it()
     {

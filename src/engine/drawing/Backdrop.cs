@@ -123,10 +123,12 @@ internal sealed class Backdrop(
             Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
             || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
         // Where all that stands before it is one kept picture, or a kept layer as the sea's deep is, the copy would lay
-        // no more than that lays by itself: it is neither kept nor mended nor laid.
+        // no more than that lays by itself: it is neither kept nor mended nor laid. Over the sea such a frame comes
+        // between frames that keep the screen again, a few times a second: the pixels stay to be copied into, as made
+        // anew each time they cost the kernel more than all the copying, and are let go of in a second frame of it.
         if (!IsWorthKeeping(state.Canvas.DeviceClipBounds))
         {
-            Forget(letGo: true);
+            Forget(letGo: !_copy.Holds());
             NoteLast(whole ? [] : drawn);
             return;
         }
@@ -196,6 +198,9 @@ internal sealed class Backdrop(
             Forget(letGo: true);
         NoteLast(whole ? [] : drawn);
     }
+
+    /// <inheritdoc cref="KeptScreen.Made"/>
+    public int CopiesMade => _copy.Made;
 
     /// <summary>Where the next frame is to draw too, in the screen's space, with the part whose change it shows.</summary>
     public (Rect Area, Node By)? AlsoDrawn => _room.Next;

@@ -22,6 +22,9 @@ internal sealed class KeptScreen : IDisposable
     /// <summary>Whether the kept pixels changed since their picture was made.</summary>
     private bool _changed;
 
+    /// <summary>How many times the kept pixels were made: once, while the screen is kept again and again.</summary>
+    public int Made { get; private set; }
+
     /// <summary>
     /// A picture over the kept pixels, to be laid on the canvas by Skia, made anew after they changed, since Skia takes a
     /// picture not to. Mostly they are copied onto the canvas's own pixels, and the picture is made only where those are
@@ -78,6 +81,7 @@ internal sealed class KeptScreen : IDisposable
         {
             LetGo();
             _pixels = new SKBitmap(info);
+            Made++;
         }
         if (anew)
             _within.SetEmpty();

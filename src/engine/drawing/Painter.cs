@@ -91,6 +91,9 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="StillSmoothing.Laid"/>
     internal int LaidStill => _pictureDrawing.LaidStill;
 
+    /// <inheritdoc cref="Backdrop.CopiesMade"/>
+    internal int BackdropCopiesMade => _backdrop.CopiesMade;
+
     /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
     public bool IsOnCard => _state.Card is not null;
 
