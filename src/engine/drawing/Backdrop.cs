@@ -123,9 +123,9 @@ internal sealed class Backdrop(
             Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
             || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
         // Where all that stands before it is one kept picture, or a kept layer as the sea's deep is, the copy would lay
-        // no more than that lays by itself: it is neither kept nor mended nor laid. Over the sea such a frame comes
-        // between frames that keep the screen again, a few times a second: the pixels stay to be copied into, as made
-        // anew each time they cost the kernel more than all the copying, and are let go of in a second frame of it.
+        // no more than that lays by itself: it is neither kept nor mended nor laid. Over the sea such a frame comes a
+        // few times a second between frames that keep the screen again, so the pixels stay, to be copied into then:
+        // made anew each time, they cost the kernel more than all the copying. Two such frames in a row let them go.
         if (!IsWorthKeeping(state.Canvas.DeviceClipBounds))
         {
             Forget(letGo: !_copy.Holds());
