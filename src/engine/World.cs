@@ -472,13 +472,16 @@ public sealed class World : IDisposable
     internal bool MovesVisibly(Rect ink, Matrix3x2 before, Matrix3x2 after) =>
         Moved.Moves(ink, before, after, LeastSeenMove / _pixelScale);
 
-    /// <summary>Whether a change of alpha from one to the other is a step of colour or more.</summary>
     /// <inheritdoc cref="StillSmoothing.Laid"/>
     internal int LaidStill => _painter.LaidStill;
 
     /// <inheritdoc cref="Backdrop.CopiesMade"/>
     internal int BackdropCopiesMade => _painter.BackdropCopiesMade;
 
+    /// <inheritdoc cref="KeptPictures.Made"/>
+    internal int PicturesKept => _painter.PicturesKept;
+
+    /// <summary>Whether a change of alpha from one to the other is a step of colour or more.</summary>
     internal static bool FadesVisibly(float before, float after) => MathF.Abs(after - before) >= LeastSeenFade;
 
     private bool MovedVisibly()

@@ -518,6 +518,51 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A button that pulses on a kept sheet leaves it stale a frame or two after each keeping: the sheet is then drawn
+    /// as usual, where the button changed, rather than kept afresh, whole, between every two poses; once it stands a
+    /// while it is kept again, and laid as a whole where things move over it.
+    /// </summary>
+    [Fact]
+    public void A_picture_that_goes_stale_soon_after_it_is_kept_is_kept_ever_more_seldom()
+    {
+        var sheet = Screen.Add(new Counted().Sized(400, 300).At(0, -200).KeepingPicture());
+        var button = sheet.Add(new Box(Color.Hex(0xd03030), 12).Sized(80, 40));
+        var hand = Screen.Add(new Box(Color.White, 20).Sized(60).At(-150, -200));
+        using var window = Window(1);
+        World.Draw(window.Canvas, whole: true);
+        var kept = World.PicturesKept;
+
+        // A pose every other frame, over two seconds.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 2 == 0)
+                button.Scale = new(frame % 4 == 0 ? 1.05f : 1);
+            Frame();
+        }
+        Assert.InRange(World.PicturesKept - kept, 1, 3);
+        AssertSamePicture(window, 1);
+
+        // At rest, it is kept once more, and nothing of it is drawn while the hand moves over it.
+        Frame();
+        Frame();
+        Frame();
+        var (draws, keptAtRest) = (sheet.Draws, World.PicturesKept);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            hand.X += frame % 2 == 0 ? 30 : -20;
+            Frame();
+        }
+        Assert.Equal((draws, keptAtRest), (sheet.Draws, World.PicturesKept));
+        AssertSamePicture(window, 1);
+
+        void Frame()
+        {
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
+    }
+
+    /// <summary>
     /// A panel that opens, fills, hides and closes beside a kept picture leaves it kept, as the hall stays behind a
     /// dialog; a child that the kept widget itself gains or loses draws it again.
     /// </summary>

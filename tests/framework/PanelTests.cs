@@ -1,14 +1,52 @@
+using SkiaSharp;
+
 namespace Kelmar.Tests.Framework;
 
 public sealed class PanelTests : FrameworkTest
 {
     private const string Settings = "settings.prefab";
     private const string Sub = "sub.prefab";
+    private const string Framed = "framed.prefab";
 
     public PanelTests()
     {
         Prefabs.Instance.Register(Settings, () => new Sample(Seen));
         Prefabs.Instance.Register(Sub, () => new Sample(Seen));
+        Prefabs.Instance.Register(Framed, () => new FramedSample());
+    }
+
+    /// <summary>
+    /// Once a dialog's frame stands it is drawn from a picture of its own: what moves behind the panel, under the edge
+    /// of the frame and its shadow, costs a copy of that picture rather than its boxes drawn again, and the screen is
+    /// the one that a whole drawing gives.
+    /// </summary>
+    [Fact]
+    public void APanelsFrameIsDrawnOnceWhileWhatLiesBehindItMoves()
+    {
+        var behind = UIHub.Root.Menu.Add(new Box(Color.Hex(0x2a70b0), 20).Sized(160).At(-260, 0));
+        Player.OpenPanel(Framed, new Word("framed"), PanelOpenAction.Scale);
+        var frame = ((FramedSample)UIHub.GetPanel(Framed)!).Frame;
+        Player.Wait(0.5f);
+        using var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        World.Draw(window.Canvas, whole: true);
+        for (var step = 0; step < 3; step++)
+            Frame(step);
+        var draws = frame.Draws;
+
+        for (var step = 0; step < 20; step++)
+            Frame(step);
+        Assert.Equal(draws, frame.Draws);
+        using var whole = Player.PictureAfresh(1);
+        using var partly = window.Snapshot();
+        var (largest, _, at, _) = PictureDifference.Between(whole, partly, shade: 48);
+        Assert.True(largest < 8, $"At {at} the partly drawn picture differs by {largest}.");
+
+        void Frame(int step)
+        {
+            behind.X += step % 2 == 0 ? 12 : -8;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+        }
     }
 
     [Fact]
@@ -135,6 +173,36 @@ public sealed class PanelTests : FrameworkTest
     }
 
     private sealed record Word(string Text) : IUIData;
+
+    /// <summary>A dimmer, and a frame with a shadow and a title that springs open in front of it.</summary>
+    private sealed class FramedSample : UIPanel<Word>
+    {
+        public CountedBox Frame { get; } = new();
+
+        protected override void OnInit()
+        {
+            this.Blocking()
+                .With(
+                    new Box(Color.Black.WithAlpha(0.6f)).Filling(),
+                    Frame.Sized(400, 300).Shadowed(8, 6).With(new Label(Data.Text, 40).OneLine())
+                );
+            Container = Frame;
+        }
+    }
+
+    private sealed class CountedBox() : Box(Color.Hex(0xfff4dc), 40)
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+
+        // Drawn by a box's own means, its ink is a box's.
+        protected internal override Rect? InkOnScreen() => base.InkOnScreen();
+    }
 
     private sealed class Sample(List<string> seen) : UIPanel<Word>
     {

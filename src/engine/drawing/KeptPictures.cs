@@ -13,7 +13,20 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>As far as the ink of a keeper is followed: one with more to it is drawn as usual. A table of cards has a few hundred.</summary>
     private const int MostNodes = 512;
 
+    /// <summary>A picture that goes stale within this many frames of being kept cost more to keep than it spared.</summary>
+    private const int ShortLived = 60;
+
+    /// <summary>As many frames as a keeper waits, standing, before its picture is kept again: some eight seconds.</summary>
+    private const int LongestWait = 512;
+
     private readonly Dictionary<Node, Kept> _kept = [];
+
+    /// <summary>
+    /// For each keeper whose pictures went stale soon after they were kept, as a panel's frame does round a button that
+    /// pulses: how many frames it must stand before the next is kept, doubled each time, so that it is drawn as usual
+    /// rather than kept afresh, whole, between one pose and the next.
+    /// </summary>
+    private readonly Dictionary<Node, int> _waits = [];
     private readonly List<Picture> _held = [];
     private SKRectI _canvas;
     private int _contentChanges;
@@ -77,10 +90,12 @@ internal sealed class KeptPictures : IDisposable
             if (kept.Image is not null)
                 return kept;
             // Drawing another area of the frame in which it was first drawn so is not drawing it a second time.
-            isStill = kept.Frame != _frame;
+            isStill = _frame - kept.Frame >= _waits.GetValueOrDefault(keeper, 1);
             return null;
         }
         var area = layer is { } now ? (kept is null ? now : SKRectI.Union(kept.Area, now)) : default;
+        if (kept?.Image is not null && layer is null)
+            WentStale(keeper, _frame - kept.Frame);
         Forget(keeper);
         _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame)
         {
@@ -132,6 +147,7 @@ internal sealed class KeptPictures : IDisposable
         bool opaque
     )
     {
+        Made++;
         var kept = new Kept(Picture(surface, opaque), area.Location, device, alpha, grey, _contentChanges, _frame)
         {
             Used = true,
@@ -221,7 +237,10 @@ internal sealed class KeptPictures : IDisposable
         foreach (var (keeper, kept) in _kept)
         {
             if (!kept.Used)
+            {
                 Forget(keeper);
+                _waits.Remove(keeper);
+            }
             else
                 kept.Used = false;
         }
@@ -232,6 +251,19 @@ internal sealed class KeptPictures : IDisposable
         foreach (var kept in _kept.Values)
             kept.Dispose();
         _kept.Clear();
+        _waits.Clear();
+    }
+
+    /// <summary>How many pictures of nodes have been kept, each drawn whole into a picture of its own.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>A keeper's picture no longer shows it, this many frames after it was kept.</summary>
+    private void WentStale(Node keeper, long lived)
+    {
+        if (lived >= ShortLived)
+            _waits.Remove(keeper);
+        else
+            _waits[keeper] = Math.Min(2 * _waits.GetValueOrDefault(keeper, 1), LongestWait);
     }
 
     private void Forget(Node keeper)

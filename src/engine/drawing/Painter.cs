@@ -94,6 +94,9 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="Backdrop.CopiesMade"/>
     internal int BackdropCopiesMade => _backdrop.CopiesMade;
 
+    /// <inheritdoc cref="KeptPictures.Made"/>
+    internal int PicturesKept => _kept.Made;
+
     /// <summary>Whether the screen is drawn on a graphics card, rather than on the processor.</summary>
     public bool IsOnCard => _state.Card is not null;
 
