@@ -500,8 +500,11 @@ public sealed class PartialDrawTests : EngineTest
             MoveHand(1);
         }
         Assert.Equal(5, sign.Draws);
+        // Its last picture was laid a few times only before it went stale: it stands a frame longer before the next.
         MoveHand(3);
-        Assert.Equal(6, sign.Draws);
+        Assert.Equal(7, sign.Draws);
+        MoveHand(12);
+        Assert.Equal(7, sign.Draws);
         // Against the sign drawn as any other widget is.
         sign.KeepsPicture = false;
         AssertSamePicture(window, 1);

@@ -13,8 +13,11 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>As far as the ink of a keeper is followed: one with more to it is drawn as usual. A table of cards has a few hundred.</summary>
     private const int MostNodes = 512;
 
-    /// <summary>A picture that goes stale within this many frames of being kept cost more to keep than it spared.</summary>
-    private const int ShortLived = 60;
+    /// <summary>
+    /// A picture laid fewer times than this before it goes stale cost more than it spared: it was drawn whole to be
+    /// kept, and each laying spares only what a frame would have drawn of it.
+    /// </summary>
+    private const int LeastLaid = 8;
 
     /// <summary>As many frames as a keeper waits, standing, before its picture is kept again: some eight seconds.</summary>
     private const int LongestWait = 512;
@@ -88,14 +91,17 @@ internal sealed class KeptPictures : IDisposable
             kept.Used = true;
             Noting?.Add(keeper);
             if (kept.Image is not null)
+            {
+                kept.Laid++;
                 return kept;
+            }
             // Drawing another area of the frame in which it was first drawn so is not drawing it a second time.
             isStill = _frame - kept.Frame >= _waits.GetValueOrDefault(keeper, 1);
             return null;
         }
         var area = layer is { } now ? (kept is null ? now : SKRectI.Union(kept.Area, now)) : default;
         if (kept?.Image is not null && layer is null)
-            WentStale(keeper, _frame - kept.Frame);
+            WentStale(keeper, kept.Laid);
         Forget(keeper);
         _kept[keeper] = new Kept(null, default, device, alpha, grey, _contentChanges, _frame)
         {
@@ -257,10 +263,10 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>How many pictures of nodes have been kept, each drawn whole into a picture of its own.</summary>
     public int Made { get; private set; }
 
-    /// <summary>A keeper's picture no longer shows it, this many frames after it was kept.</summary>
-    private void WentStale(Node keeper, long lived)
+    /// <summary>A keeper's picture no longer shows it, having been laid this many times.</summary>
+    private void WentStale(Node keeper, int laid)
     {
-        if (lived >= ShortLived)
+        if (laid >= LeastLaid)
             _waits.Remove(keeper);
         else
             _waits[keeper] = Math.Min(2 * _waits.GetValueOrDefault(keeper, 1), LongestWait);
@@ -287,6 +293,9 @@ internal sealed class KeptPictures : IDisposable
         public SKImage? Image { get; set; } = Image;
 
         public bool Used { get; set; }
+
+        /// <summary>How many times its picture was found as it stands, to be laid.</summary>
+        public int Laid { get; set; }
 
         /// <summary>The pictures that it shows.</summary>
         public Picture[] Pictures { get; set; } = [];
