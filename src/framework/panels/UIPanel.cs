@@ -28,10 +28,10 @@ public abstract class UIPanel : Widget
     public bool CloseAudio { get; set; } = true;
 
     /// <summary>
-    /// What the scale animation grows and shrinks: a dialog's frame without its dimmer. Unset, it is the whole panel.
-    /// Once it stands it is drawn from a picture of its own, kept for as long as nothing in it changes: what moves
-    /// behind the dimmer, as the sea does, is then laid under a copy of the frame rather than under all its boxes,
-    /// shadows and texts drawn again.
+    /// What the scale animation grows and shrinks: a dialog's frame without its dimmer; unset, the animation takes the
+    /// whole panel. A frame set here is drawn, once it stands, from a picture of its own, kept for as long as nothing
+    /// in it changes: what moves behind the dimmer, as the sea does, is then laid under a copy of the frame rather than
+    /// under all its boxes, shadows and texts drawn again.
     /// </summary>
     public Node? Container
     {
