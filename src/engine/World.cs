@@ -314,7 +314,7 @@ public sealed class World : IDisposable
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
-            if (holder.KeepsPicture || holder.KeepsLayer)
+            if (holder.KeepsPicture || holder.KeepsPictureOnProcessor || holder.KeepsLayer)
                 holder.KeptPictureStale = true;
             if (holder.Still is { } still)
                 (still.Stale, still.ChangedIn) = (true, Drawings);

@@ -312,7 +312,7 @@ internal sealed class Backdrop(
         {
             if (found.Holds || found.Node.Still is { Ink: { } ink } && !ink.IntersectsWith(canvas))
                 continue;
-            if (!found.Node.KeepsPicture && !found.Node.KeepsLayer || ++kept > 1)
+            if (!state.KeepsPicture(found.Node) && !found.Node.KeepsLayer || ++kept > 1)
                 return true;
         }
         return false;

@@ -29,6 +29,9 @@ internal sealed class CanvasState(KeptPictures kept)
     /// </summary>
     public GRContext? Card { get; private set; }
 
+    /// <summary>Whether the node keeps a picture of itself where the screen is drawn now.</summary>
+    public bool KeepsPicture(Node node) => node.KeepsPicture || (node.KeepsPictureOnProcessor && Card is null);
+
     /// <summary>How a shrunk picture is sampled on the canvas: see <see cref="Painter.Shrinking"/>.</summary>
     public SKSamplingOptions Sampling { get; private set; }
 

@@ -542,7 +542,7 @@ public sealed class Painter : IDisposable
         }
         var own = _still.Begin(node, matrix, alpha, grey);
         if (
-            (node.KeepsPicture || _keptDrawing.KeepsLayer(node))
+            (_state.KeepsPicture(node) || _keptDrawing.KeepsLayer(node))
             && !_onlyAhead
             && !_afresh
             && !_backdrop.Holds(node)

@@ -63,7 +63,7 @@ internal sealed class StillParts(
             !_leavesOut
             || kept.IsDrawingInto
             // A kept picture is copied from itself at little cost, once it has been kept.
-            || node.KeepsPicture
+            || state.KeepsPicture(node)
             || node.KeepsLayer
             || node.Still is not { Stale: false, Ink: { } ink } still
             || !still.Stands(matrix * state.View, alpha, grey, _contentChanges)

@@ -157,6 +157,18 @@ public partial class Node
     }
 
     /// <summary>
+    /// Keeps a picture as <see cref="KeepsPicture"/> does, but only on the processor, where the parts of the picture
+    /// that nothing shows through are read from its pixels and hide what changes behind it. A graphics card's pixels
+    /// are not read back, so that a kept frame in front of the sea would let all that moves behind it be drawn: there
+    /// it is drawn as usual. For a still frame in front of what moves, as a dialog's is.
+    /// </summary>
+    public bool KeepsPictureOnProcessor
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>
     /// Keeps a picture as <see cref="KeepsPicture"/> does, but one that stays when something in it changes: only where
     /// that changed is it drawn again, into the picture, which is then copied. For a large part in which a few things
     /// keep moving, that other moving things are drawn over: the deep of a sea under its turning light. Only on the

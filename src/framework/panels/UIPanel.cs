@@ -29,9 +29,9 @@ public abstract class UIPanel : Widget
 
     /// <summary>
     /// What the scale animation grows and shrinks: a dialog's frame without its dimmer; unset, the animation takes the
-    /// whole panel. A frame set here is drawn, once it stands, from a picture of its own, kept for as long as nothing
-    /// in it changes: what moves behind the dimmer, as the sea does, is then laid under a copy of the frame rather than
-    /// under all its boxes, shadows and texts drawn again.
+    /// whole panel. A frame set here is drawn on the processor, once it stands, from a picture of its own, kept for as
+    /// long as nothing in it changes: what moves behind the dimmer, as the sea does, is then laid under a copy of the
+    /// frame rather than under all its boxes, shadows and texts drawn again.
     /// </summary>
     public Node? Container
     {
@@ -40,7 +40,7 @@ public abstract class UIPanel : Widget
         {
             field = value;
             if (value is not null)
-                value.KeepsPicture = true;
+                value.KeepsPictureOnProcessor = true;
         }
     }
 
