@@ -12,6 +12,14 @@ public sealed class World : IDisposable
     private const double LongestRest = 0.5;
 
     /// <summary>
+    /// Steps since the last drawing, none of which left anything to draw, after which what moves in every frame is
+    /// stepped on the beats of the slow motions instead (see <see cref="Rig.SlowPoses"/>): while all that it changes is
+    /// hidden, as the sea is under the shop, or moves too little to be seen, a frame at the display's rate would wake
+    /// the game only to find nothing to show. A step that draws anything brings back the display's rate.
+    /// </summary>
+    private const int UnseenSteps = 1;
+
+    /// <summary>
     /// Past these, what moves is drawn again with everything else: the rectangles around it would hold most of the
     /// screen anyway, and finding them would cost more than it saves. A garden's plants, figures and pollen, some fifty
     /// parts that sway on the same beats, stay well within.
@@ -44,12 +52,19 @@ public sealed class World : IDisposable
     private readonly PointerRouter _pointer;
     private readonly Painter _painter = new();
     private double _wakeAt;
+
+    /// <summary>When a motion shows its next pose: see <see cref="PoseIn"/>.</summary>
+    private double _poseAt;
+
+    /// <summary>The step after which the screen was last drawn.</summary>
+    private long _drawnFrame;
     private bool _hasChanges = true;
     private bool _changedThisFrame;
 
     /// <summary>
     /// Something changed in this step that may change again in the next without asking for it, as what an update hook
-    /// moves: not a pose of a motion that says when it next changes. Then the next step comes a frame later.
+    /// moves: not a pose of a motion that says when it next changes. Then the next step comes a frame later, unless
+    /// nothing of it showed (see <see cref="UnseenSteps"/>).
     /// </summary>
     private bool _changedUnasked;
     private bool _changedAll = true;
@@ -169,12 +184,24 @@ public sealed class World : IDisposable
     /// <summary>
     /// Seconds the host may sleep, if no input comes, before the next step is due. A change that a motion made on its
     /// own beat waits for the motion's next pose, unless it was too small to be drawn yet: a step without a move
-    /// draws it, as where the motion has come to rest.
+    /// draws it, as where the motion has come to rest. Once a step has drawn nothing (see <see cref="UnseenSteps"/>),
+    /// what moves waits for the next beat of the slow motions; what is due at a time of its own, a routine, a tween's
+    /// call or a wake, comes when it is due.
     /// </summary>
-    public double RestTime =>
-        _changedUnasked || (_changedThisFrame && _hasChanges) || !_posted.IsEmpty || Input.IsDown
-            ? 0
-            : Math.Clamp(Math.Min(Math.Min(Tweens.RestTime, Routines.RestTime), _wakeAt - Time), 0, LongestRest);
+    public double RestTime
+    {
+        get
+        {
+            if (!_posted.IsEmpty || Input.IsDown)
+                return 0;
+            var poses =
+                _changedUnasked || (_changedThisFrame && _hasChanges) ? 0 : Math.Min(Tweens.PoseRest, _poseAt - Time);
+            if (Frame - _drawnFrame >= UnseenSteps && !NeedsDraw)
+                poses = Math.Max(poses, Beats.Until(this, Rig.SlowPoses));
+            var due = Math.Min(Math.Min(Tweens.EventRest, Routines.RestTime), _wakeAt - Time);
+            return Math.Clamp(Math.Min(poses, due), 0, LongestRest);
+        }
+    }
 
     public void MakeCurrent() => _current = this;
 
@@ -233,6 +260,13 @@ public sealed class World : IDisposable
 
     /// <summary>For update hooks that count time: asks for a step no later than this. Holds for one frame.</summary>
     public void WakeIn(double seconds) => _wakeAt = Math.Min(_wakeAt, Time + seconds);
+
+    /// <summary>
+    /// Asks for a step in which a motion shows its next pose, as <see cref="WakeIn"/> does; but while its poses show
+    /// nothing, hidden or too small a move to be seen, it waits for the beat of the slow motions (see
+    /// <see cref="RestTime"/>).
+    /// </summary>
+    internal void PoseIn(double seconds) => _poseAt = Math.Min(_poseAt, Time + seconds);
 
     /// <summary>
     /// Begins a pose of a motion that says for itself when it next changes, as a tween or a figure posed on the beats
@@ -622,7 +656,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         Frame++;
         Time += DeltaTime = dt;
-        _wakeAt = double.PositiveInfinity;
+        _wakeAt = _poseAt = double.PositiveInfinity;
         _changedThisFrame = _changedUnasked = _movedThisFrame = false;
 
         // Time passes first, so that whatever this frame's input starts begins at its beginning.
@@ -675,6 +709,7 @@ public sealed class World : IDisposable
         var by = new ReadOnlySpan<Node?>(_changedBy, 0, areas.Length);
         var drawn = _painter.Paint(canvas, Scene, areas, by, eachAreaApart, Time, ContentChanges, Drawings++);
         _hasChanges = _mustDraw = _changedAll = false;
+        _drawnFrame = Frame;
         _changedAreaCount = 0;
         _drawnPoses.Clear();
         foreach (var (area, node) in _painter.Owed)

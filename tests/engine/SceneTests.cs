@@ -420,6 +420,100 @@ public sealed class SceneTests : EngineTest
     }
 
     /// <summary>
+    /// What moves in every frame behind something opaque, a hook's drift as a fish's swim, a tween or a figure at the
+    /// display's rate, draws nothing there: the window's loop then wakes for it only on the beats of the slow motions,
+    /// and in every frame again once the cover goes and it shows. Where it stands follows the clock all the while.
+    /// </summary>
+    [Theory]
+    [InlineData("hook")]
+    [InlineData("tween")]
+    [InlineData("rig")]
+    public void What_moves_unseen_behind_a_cover_is_stepped_on_the_slow_beats(string kind)
+    {
+        World.MakeCurrent();
+        var part = new Box(Color.Hex(0x3080d0)).Sized(40, 40).Named("part");
+        switch (kind)
+        {
+            case "hook":
+                Screen.Add(new Drifter().With(part));
+                break;
+            case "tween":
+                Screen.Add(part).MoveXTo(200, 4).Eased(Ease.Linear);
+                break;
+            default:
+                Screen
+                    .Add(new Rig(part))
+                    .WithClips(new Clip("slide", 4).Key("part", Channel.X, Ease.Linear, (0, 0), (4, 200)))
+                    .Loop("slide");
+                break;
+        }
+        var cover = Screen.Add(new Box(Color.White).Sized(400, 200).At(100, 0));
+        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
+        Player.Step(0.001f);
+        World.Draw(window.Canvas, whole: true);
+
+        var (hidden, drawnHidden) = Run(120);
+        cover.Active = false;
+        var (shown, drawnShown) = Run(60);
+
+        Assert.InRange(hidden, 38, 44);
+        Assert.Equal(0, drawnHidden);
+        Assert.InRange(shown, 59, 61);
+        Assert.InRange(drawnShown, 58, 61);
+        Assert.Equal(World.Time * 50, part.X, 3);
+
+        // Like the window's loop: it sleeps for the world's rest, to the display's next frame at the least.
+        (int Steps, int Drawn) Run(int frames)
+        {
+            var (steps, drawn) = (0, 0);
+            for (var frame = 0; frame < frames; steps++)
+            {
+                var rest = Math.Max(1, (int)Math.Round(World.RestTime * 60));
+                frame += rest;
+                Player.Step(rest / 60f);
+                if (!World.NeedsDraw)
+                    continue;
+                drawn++;
+                World.Draw(window.Canvas, whole: World.ChangedAll);
+            }
+            return (steps, drawn);
+        }
+    }
+
+    /// <summary>A routine that waits a frame at a time, as a load does, is stepped in every frame though nothing shows.</summary>
+    [Fact]
+    public void A_routine_that_waits_for_each_frame_is_stepped_in_each_though_nothing_shows()
+    {
+        World.MakeCurrent();
+        Screen.Add(new Drifter().With(new Box(Color.Hex(0x3080d0)).Sized(40, 40)));
+        Screen.Add(new Box(Color.White).Sized(400, 200).At(100, 0));
+        var waited = 0;
+        Table.Run(EachFrame());
+        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Player.Step((float)Math.Max(World.RestTime, 1 / 60.0));
+            if (World.NeedsDraw)
+                World.Draw(window.Canvas, whole: World.ChangedAll);
+        }
+
+        // Once as it starts, and once in each frame.
+        Assert.Equal(61, waited);
+        Assert.Equal(1, World.Time, 0.02);
+
+        IEnumerable<Wait> EachFrame()
+        {
+            while (true)
+            {
+                waited++;
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    /// <summary>
     /// A host that sleeps for as long as the world asks, or to the next of the display's frames, finds each pose of a
     /// motion on its beats in the step it wakes for: a few seconds after the start, and an hour and a day later, where
     /// the clock's seconds have grown too large for a beat to be reckoned in the short numbers of a frame's time.

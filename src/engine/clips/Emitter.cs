@@ -120,7 +120,7 @@ public class Emitter : Node
         _unshown += Math.Min(World.DeltaTime, LongestStep);
         var beat = Beats.Of(World, PosesPerSecond);
         if (PosesPerSecond > 0)
-            World.WakeIn(Beats.Until(World, PosesPerSecond));
+            World.PoseIn(Beats.Until(World, PosesPerSecond));
         if (beat == _shownBeat)
             return;
         _shownBeat = beat;

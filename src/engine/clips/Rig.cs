@@ -88,9 +88,14 @@ public class Rig : Widget
             World.EndPose(pose);
             _shownBeat = beat;
         }
-        World.WakeIn(Beats.Until(World, PosesPerSecond));
+        World.PoseIn(Beats.Until(World, PosesPerSecond));
         if (!ends)
+        {
+            // What follows a clip played once comes on time also while the poses wait for the slow beats.
+            if (!_loops && PosesPerSecond <= 0)
+                World.WakeIn((_clip.Length - _time) / Math.Max(TimeScale, float.Epsilon));
             return;
+        }
         var onComplete = _onComplete;
         (_clip, _onComplete) = (null, null);
         onComplete?.Invoke();

@@ -7,15 +7,35 @@ public sealed class TweenRunner(World world)
 
     public int Count => _tweens.Count(IsOwn);
 
-    internal double RestTime
+    /// <summary>Seconds until the next pose of a tween that moves now; 0 for one posed at the display's rate.</summary>
+    internal double PoseRest
     {
         get
         {
             var rest = double.PositiveInfinity;
             foreach (var tween in _tweens)
             {
-                if (IsPlaying(tween))
-                    rest = Math.Min(rest, tween.IsMoving ? tween.UntilPose : TimeToNextEvent(tween));
+                if (IsPlaying(tween) && tween.IsMoving)
+                    rest = Math.Min(rest, tween.UntilPose);
+            }
+            return rest;
+        }
+    }
+
+    /// <summary>
+    /// Seconds until the next start, call or end of a tween that does not move now, or of one that moves at the
+    /// display's rate: what follows it comes on time also while its poses wait for the slow beats (see
+    /// <see cref="World.RestTime"/>).
+    /// </summary>
+    internal double EventRest
+    {
+        get
+        {
+            var rest = double.PositiveInfinity;
+            foreach (var tween in _tweens)
+            {
+                if (IsPlaying(tween) && (!tween.IsMoving || tween.PosesPerSecond <= 0))
+                    rest = Math.Min(rest, TimeToNextEvent(tween));
             }
             return rest;
         }

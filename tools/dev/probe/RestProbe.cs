@@ -132,16 +132,23 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     public override void AddStrip(string name, Player player, int frames, float interval) =>
         player.Wait((frames - 1) * interval);
 
-    /// <summary>Five pictures half a second apart, to be held against those of another build.</summary>
+    /// <summary>
+    /// Five pictures half a second apart, to be held against those of another build: stepped as the window's loop
+    /// steps, for as long as the world rests or to the display's next frame, and at each picture's time, on the
+    /// world's clock, so that a build that rests otherwise takes them at the same moments.
+    /// </summary>
     internal static void WriteStrip(Player player, SKSurface window, string folder, string name, bool apart)
     {
+        const double Apart = 0.5;
         var world = player.World;
         Directory.CreateDirectory(folder);
+        var first = (Math.Floor(world.Time / Apart) + 1) * Apart;
         for (var shot = 0; shot < 5; shot++)
         {
-            for (var frame = 0; frame < 30; frame++)
+            var at = first + shot * Apart;
+            while (world.Time < at - 1e-4)
             {
-                player.Step(1 / 60f);
+                player.Step((float)Math.Min(Math.Max(1 / 60.0, world.RestTime), at - world.Time));
                 if (world.NeedsDraw)
                     world.Draw(window.Canvas, whole: world.ChangedAll, apart);
             }
