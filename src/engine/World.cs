@@ -348,7 +348,7 @@ public sealed class World : IDisposable
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
-            if (holder.KeepsPicture || holder.KeepsPictureOnProcessor || holder.KeepsLayer)
+            if (holder.KeepsAnyPicture || holder.KeepsLayer)
                 holder.KeptPictureStale = true;
             if (holder.Still is { } still)
                 (still.Stale, still.ChangedIn) = (true, Drawings);

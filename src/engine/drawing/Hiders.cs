@@ -350,7 +350,7 @@ internal sealed class Hiders
             node.Destroyed
             || hider.Kept is { } kept
                 && (
-                    !node.KeepsPicture && !node.KeepsPictureOnProcessor
+                    !node.KeepsAnyPicture
                     || node.KeptPictureStale
                     || kept.Image is null
                     || kept.ContentChanges != contentChanges

@@ -168,6 +168,9 @@ public partial class Node
         set => Change(ref field, value);
     }
 
+    /// <summary>Whether it asks for its picture to be kept, on every canvas or on the processor only.</summary>
+    internal bool KeepsAnyPicture => KeepsPicture || KeepsPictureOnProcessor;
+
     /// <summary>
     /// Keeps a picture as <see cref="KeepsPicture"/> does, but one that stays when something in it changes: only where
     /// that changed is it drawn again, into the picture, which is then copied. For a large part in which a few things
