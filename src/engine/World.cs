@@ -67,6 +67,20 @@ public sealed class World : IDisposable
     /// nothing of it showed (see <see cref="UnseenSteps"/>).
     /// </summary>
     private bool _changedUnasked;
+
+    /// <summary>Within the pose of a motion on its own slow beats: what changes then waits for its next beat.</summary>
+    private bool _posingOnBeats;
+
+    /// <summary>
+    /// Something that may change again in the next frame, unasked or posed at the display's rate, changed in this step
+    /// where it can be seen. Where all such changes lay hidden, a step that draws the rest is as one that drew nothing
+    /// of them (see <see cref="UnseenSteps"/>): the shop's twinkles, drawn on their beats, do not step the fish that
+    /// swim under it at the display's rate.
+    /// </summary>
+    private bool _shownInEveryFrame;
+
+    /// <summary>What changes now may change again in the next frame without being asked.</summary>
+    private bool InEveryFrame => !_posingOnBeats;
     private bool _changedAll = true;
 
     /// <summary>Something changed since the last drawing that is more than a small move.</summary>
@@ -184,9 +198,9 @@ public sealed class World : IDisposable
     /// <summary>
     /// Seconds the host may sleep, if no input comes, before the next step is due. A change that a motion made on its
     /// own beat waits for the motion's next pose, unless it was too small to be drawn yet: a step without a move
-    /// draws it, as where the motion has come to rest. Once a step has drawn nothing (see <see cref="UnseenSteps"/>),
-    /// what moves waits for the next beat of the slow motions; what is due at a time of its own, a routine, a tween's
-    /// call or a wake, comes when it is due.
+    /// draws it, as where the motion has come to rest. Once a step has drawn nothing (see <see cref="UnseenSteps"/>), or
+    /// nothing of what may change in every frame, what moves waits for the next beat of the slow motions; what is due
+    /// at a time of its own, a routine, a tween's call or a wake, comes when it is due.
     /// </summary>
     public double RestTime
     {
@@ -196,7 +210,7 @@ public sealed class World : IDisposable
                 return 0;
             var poses =
                 _changedUnasked || (_changedThisFrame && _hasChanges) ? 0 : Math.Min(Tweens.PoseRest, _poseAt - Time);
-            if (Frame - _drawnFrame >= UnseenSteps && !NeedsDraw)
+            if (!NeedsDraw && (Frame - _drawnFrame >= UnseenSteps || !_shownInEveryFrame))
                 poses = Math.Max(poses, Beats.Until(this, Rig.SlowPoses));
             var due = Math.Min(Math.Min(Tweens.EventRest, Routines.RestTime), _wakeAt - Time);
             return Math.Clamp(Math.Min(poses, due), 0, LongestRest);
@@ -272,10 +286,16 @@ public sealed class World : IDisposable
     /// Begins a pose of a motion that says for itself when it next changes, as a tween or a figure posed on the beats
     /// does: what the pose changes asks for no step of its own. See <see cref="EndPose"/>.
     /// </summary>
-    internal bool BeginPose() => _changedUnasked;
+    /// <param name="perSecond">How often the motion shows a pose; 0 for every frame.</param>
+    internal (bool Unasked, bool OnBeats) BeginPose(float perSecond)
+    {
+        var begun = (_changedUnasked, _posingOnBeats);
+        _posingOnBeats = perSecond > 0;
+        return begun;
+    }
 
     /// <param name="begun">What <see cref="BeginPose"/> gave.</param>
-    internal void EndPose(bool begun) => _changedUnasked = begun;
+    internal void EndPose((bool Unasked, bool OnBeats) begun) => (_changedUnasked, _posingOnBeats) = begun;
 
     public void Invalidate()
     {
@@ -325,6 +345,7 @@ public sealed class World : IDisposable
     private void DrawAll()
     {
         _hasChanges = _mustDraw = _changedThisFrame = _changedUnasked = _changedAll = true;
+        _shownInEveryFrame |= InEveryFrame;
         StopAllMoving();
         _drawnPoses.Clear();
     }
@@ -340,7 +361,9 @@ public sealed class World : IDisposable
         _painter.Redrawn(changed);
         _changedThisFrame = _changedUnasked = _mustDraw = true;
         if (!_changedAll)
-            AddChangedArea(area, changed);
+            AddChangedArea(area, changed, InEveryFrame);
+        else
+            _shownInEveryFrame |= InEveryFrame;
     }
 
     /// <summary>The kept pictures of the node and of all that hold it no longer show them as they are.</summary>
@@ -364,14 +387,14 @@ public sealed class World : IDisposable
         _changedThisFrame = _changedUnasked = _mustDraw = true;
         MarkKeepersStale(node.Parent);
         _painter.Redrawn(node);
-        if (_changedAll || IsMoving(node))
-            return;
-        if (_moving.Count >= MostMoving)
-        {
+        if (_changedAll)
+            _shownInEveryFrame |= InEveryFrame;
+        else if (MovingHolder(node) is { } holder)
+            holder.MovesInEveryFrame |= InEveryFrame;
+        else if (_moving.Count >= MostMoving)
             DrawAll();
-            return;
-        }
-        StartMoving(node);
+        else
+            StartMoving(node);
     }
 
     /// <summary>
@@ -383,10 +406,14 @@ public sealed class World : IDisposable
         _changedThisFrame = _changedUnasked = _movedThisFrame = true;
         MarkKeepersStale(node.Parent);
         if (_changedAll)
-            return;
-        var budget = MostNodesMoving;
-        if (IsMoving(node))
         {
+            _shownInEveryFrame |= InEveryFrame;
+            return;
+        }
+        var budget = MostNodesMoving;
+        if (MovingHolder(node) is { } holder)
+        {
+            holder.MovesInEveryFrame |= InEveryFrame;
             // Where it is, its holder tells; but it may move on its own far enough to be seen while its holder creeps.
             if (!WasDrawnAsIs(node) && node.InkOfAll(ref budget, measured: true) is { } within)
                 _drawnPoses.Add(new Moved(node, within, node.ScreenMatrix, node.Alpha, node.Grey));
@@ -412,7 +439,7 @@ public sealed class World : IDisposable
             }
             (ink, by) = (clipped, clip);
         }
-        AddChangedArea(ink, by);
+        AddChangedArea(ink, by, InEveryFrame);
         StartMoving(node);
         if (!measures)
             return;
@@ -430,20 +457,21 @@ public sealed class World : IDisposable
         _drawnPoses.Add(new Moved(node, upright, standing, node.Alpha, node.Grey));
     }
 
-    /// <summary>Whether the node, or a node that holds it, is known to be moving: where it was is known already.</summary>
-    private bool IsMoving(Node node)
+    /// <summary>The node, or a node that holds it, known to be moving: where it was is known already.</summary>
+    private Node? MovingHolder(Node node)
     {
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
             if (holder.MovingRound == _movingRound)
-                return true;
+                return holder;
         }
-        return false;
+        return null;
     }
 
     /// <summary>Notes a node that is not known to be moving among those that are.</summary>
     private void StartMoving(Node node)
     {
+        var inEveryFrame = InEveryFrame;
         // What it holds is found where it is now, with it; a node that holds nothing holds none of them.
         if (node.Children.Count > 0)
         {
@@ -451,12 +479,14 @@ public sealed class World : IDisposable
             {
                 if (_moving[i].IsWithin(node))
                 {
+                    inEveryFrame |= _moving[i].MovesInEveryFrame;
                     _moving[i].MovingRound = 0;
                     _moving.RemoveAt(i);
                 }
             }
         }
         node.MovingRound = _movingRound;
+        node.MovesInEveryFrame = inEveryFrame;
         _moving.Add(node);
     }
 
@@ -480,9 +510,13 @@ public sealed class World : IDisposable
             if (node.Parent is { } parent && parent != holder)
                 (holder, standing) = (parent, parent.ScreenMatrix);
             if (InkOrClip(node, node.Parent is null ? node.LocalMatrix : node.LocalMatrix * standing) is var (ink, by))
-                AddChangedArea(ink, by);
+                AddChangedArea(ink, by, node.MovesInEveryFrame);
             else
-                _changedAll = _hasChanges = true;
+                (_changedAll, _hasChanges, _shownInEveryFrame) = (
+                    true,
+                    true,
+                    _shownInEveryFrame || node.MovesInEveryFrame
+                );
         }
         StopAllMoving();
     }
@@ -534,7 +568,8 @@ public sealed class World : IDisposable
     /// parts. What changed wholly off the screen is kept, but asks for no picture.
     /// </summary>
     /// <param name="by">The node whose change, with all it holds, the area shows.</param>
-    private void AddChangedArea(Rect area, Node by)
+    /// <param name="inEveryFrame">Whether what changed may change again in the next frame without being asked.</param>
+    private void AddChangedArea(Rect area, Node by, bool inEveryFrame)
     {
         if (IsUnseen(by))
             return;
@@ -553,18 +588,18 @@ public sealed class World : IDisposable
         if (count > 0 && known is null)
             OweLayers(by, area);
         if (count == 0)
-            AddArea(area, known);
+            AddArea(area, known, inEveryFrame);
         foreach (var piece in pieces[..count])
-            AddArea(piece, known);
+            AddArea(piece, known, inEveryFrame);
     }
 
     /// <summary>Adds an area to those that changed, apart from them or joined to the nearest.</summary>
-    private void AddArea(Rect area, Node? known)
+    private void AddArea(Rect area, Node? known, bool inEveryFrame)
     {
         if (!_hasChanges)
             _changedAreaCount = 0;
         if (area.Overlaps(OnScreen))
-            _hasChanges = true;
+            (_hasChanges, _shownInEveryFrame) = (true, _shownInEveryFrame || inEveryFrame);
         var (nearest, least) = (-1, float.PositiveInfinity);
         for (var i = 0; i < _changedAreaCount; i++)
         {
@@ -657,7 +692,7 @@ public sealed class World : IDisposable
         Frame++;
         Time += DeltaTime = dt;
         _wakeAt = _poseAt = double.PositiveInfinity;
-        _changedThisFrame = _changedUnasked = _movedThisFrame = false;
+        _changedThisFrame = _changedUnasked = _movedThisFrame = _shownInEveryFrame = _posingOnBeats = false;
 
         // Time passes first, so that whatever this frame's input starts begins at its beginning.
         Tweens.Update(dt);

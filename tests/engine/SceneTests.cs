@@ -422,13 +422,18 @@ public sealed class SceneTests : EngineTest
     /// <summary>
     /// What moves in every frame behind something opaque, a hook's drift as a fish's swim, a tween or a figure at the
     /// display's rate, draws nothing there: the window's loop then wakes for it only on the beats of the slow motions,
-    /// and in every frame again once the cover goes and it shows. Where it stands follows the clock all the while.
+    /// and in every frame again once the cover goes and it shows. Where it stands follows the clock all the while. A
+    /// twinkle in front of the cover, posed on those beats, is drawn on each, and the steps that draw it are all there
+    /// are: what moves behind does not bring back the display's rate after each.
     /// </summary>
     [Theory]
-    [InlineData("hook")]
-    [InlineData("tween")]
-    [InlineData("rig")]
-    public void What_moves_unseen_behind_a_cover_is_stepped_on_the_slow_beats(string kind)
+    [InlineData("hook", false)]
+    [InlineData("tween", false)]
+    [InlineData("rig", false)]
+    [InlineData("hook", true)]
+    [InlineData("tween", true)]
+    [InlineData("rig", true)]
+    public void What_moves_unseen_behind_a_cover_is_stepped_on_the_slow_beats(string kind, bool twinkle)
     {
         World.MakeCurrent();
         var part = new Box(Color.Hex(0x3080d0)).Sized(40, 40).Named("part");
@@ -448,6 +453,8 @@ public sealed class SceneTests : EngineTest
                 break;
         }
         var cover = Screen.Add(new Box(Color.White).Sized(400, 200).At(100, 0));
+        if (twinkle)
+            Screen.Add(new Box(Color.Hex(0xf0c040)).Sized(8, 8).At(0, 50)).MoveXTo(200, 4).Eased(Ease.Linear).Posed(20);
         using var window = SKSurface.Create(new SKImageInfo(720, 1280));
         Player.Step(0.001f);
         World.Draw(window.Canvas, whole: true);
@@ -457,7 +464,7 @@ public sealed class SceneTests : EngineTest
         var (shown, drawnShown) = Run(60);
 
         Assert.InRange(hidden, 38, 44);
-        Assert.Equal(0, drawnHidden);
+        Assert.InRange(drawnHidden, twinkle ? 38 : 0, twinkle ? 41 : 0);
         Assert.InRange(shown, 59, 61);
         Assert.InRange(drawnShown, 58, 61);
         Assert.Equal(World.Time * 50, part.X, 3);

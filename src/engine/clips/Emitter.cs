@@ -126,7 +126,7 @@ public class Emitter : Node
         _shownBeat = beat;
         var dt = Math.Min(_unshown, Math.Max(LongestStep, 1 / PosesPerSecond));
         _unshown = 0;
-        var pose = World.BeginPose();
+        var pose = World.BeginPose(PosesPerSecond);
         Pose(dt);
         // On the beats it has asked to be woken for the next; at the display's rate it is stepped again as it changes.
         if (PosesPerSecond > 0)

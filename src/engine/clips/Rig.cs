@@ -83,7 +83,7 @@ public class Rig : Widget
         if (ends || (beat != _shownBeat && Beats.Begins(World, PosesPerSecond) && IsSeenNow()))
         {
             // The next pose is on a beat that it asks to be woken for.
-            var pose = World.BeginPose();
+            var pose = World.BeginPose(PosesPerSecond);
             Show();
             World.EndPose(pose);
             _shownBeat = beat;

@@ -14,6 +14,9 @@ public partial class Node
     /// <summary>The round of its world's moving nodes in which this one was noted among them.</summary>
     internal long MovingRound { get; set; }
 
+    /// <summary>Whether, among its world's moving nodes, it was moved by what moves in every frame.</summary>
+    internal bool MovesInEveryFrame { get; set; }
+
     public Node(string? name = null) => Name = name ?? GetType().Name;
 
     public World World { get; } = World.Current;

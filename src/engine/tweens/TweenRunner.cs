@@ -74,7 +74,7 @@ public sealed class TweenRunner(World world)
             if (!tween.PosesNow)
                 continue;
             // The next pose is when the runner's rest says.
-            var pose = world.BeginPose();
+            var pose = world.BeginPose(tween.PosesPerSecond);
             tween.Sample(tween.Time);
             world.EndPose(pose);
         }
