@@ -2305,6 +2305,53 @@ public sealed class PartialDrawTests : EngineTest
         Assert.InRange(firstLaid, 8, 20);
     }
 
+    /// <summary>
+    /// A backdrop in a window that shrinks the screen, under a light that turns on slow beats while a bubble rises
+    /// elsewhere in every frame: the frames between the light's poses leave the backdrop out, and it is still laid
+    /// from its smoothed pixels in each pose after the first few, not smoothed again.
+    /// </summary>
+    [Fact]
+    public void A_still_picture_drawn_again_only_on_slow_beats_is_kept_across_the_frames_between_them()
+    {
+        const float scale = 0.73f;
+        Screen.Add(
+            new Image { Picture = Opaque(300, 300) }
+                .Sized(300)
+                .At(-150, 0)
+        );
+        var light = Screen.Add(
+            new Image { Picture = Blob(240, 100, 220) }
+                .Sized(240)
+                .At(-150, 0)
+        );
+        var bubble = Screen.Add(
+            new Image { Picture = Blob(24, 16, 16) }
+                .Sized(24)
+                .At(200, 300)
+        );
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var lastLaid = World.LaidStill;
+        var posesLaid = 0;
+
+        for (var frame = 1; frame <= 36; frame++)
+        {
+            bubble.Y -= 1.5f;
+            var poses = frame % 6 == 0;
+            if (poses)
+                light.Rotation += 2;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            AssertSamePicture(window, scale);
+            if (poses && World.LaidStill > lastLaid)
+                posesLaid++;
+            lastLaid = World.LaidStill;
+        }
+        // Six poses: the first smooths the backdrop where the light was and is, the next keeps it whole.
+        Assert.True(posesLaid >= 4, $"Laid in {posesLaid} of the light's six poses.");
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

@@ -103,15 +103,16 @@ internal sealed unsafe class StillSmoothing : IDisposable
     }
 
     /// <summary>
-    /// The frame is over: what it did not draw as it stood is let go of, but kept pixels only a while later. They hold
-    /// for as long as the picture stands where they were kept, though a frame leaves it out: a twinkle that touches a
-    /// large still picture now and then would otherwise have it smoothed whole each time.
+    /// The frame is over: what was not drawn as it stood for a while is let go of. A picture is followed, and its kept
+    /// pixels held, for as long as it stands where it was, though frames leave it out: a twinkle that touches a large
+    /// still picture now and then would otherwise have it smoothed whole each time, and the sea's backdrop, drawn again
+    /// under its sunlight on every tenth of a second but in no frame between, would never be kept at all.
     /// </summary>
     public void EndFrame()
     {
         foreach (var still in _followed)
         {
-            if (still.Seen != _frame && still.Seen != 0 && (still.Pixels is null || still.Seen < _frame - KeptFor))
+            if (still.Seen != 0 && still.Seen < _frame - KeptFor)
                 Forget(still);
         }
         _frame++;
