@@ -35,6 +35,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
     /// </summary>
     private const long MostKept = 1536 * 1024;
 
+    /// <summary>
+    /// On a target larger than the screen at its design size, as many screens as <see cref="MostKept"/> holds at that
+    /// size: on a display of twice the usual density, the sea's backdrop alone is larger than all that it holds.
+    /// </summary>
+    private const float ScreensKept = (float)MostKept / (Design.Width * Design.Height);
+
     private readonly Still[] _followed = new Still[MostFollowed];
     private readonly SKPixmap _kept = new();
     private long _frame = 1;
@@ -201,7 +207,8 @@ internal sealed unsafe class StillSmoothing : IDisposable
     )
     {
         var pixels = (long)area.Width * area.Height;
-        if (area.IsEmpty || pixels < LeastPixels || _keptPixels + pixels > MostKept)
+        var most = Math.Max(MostKept, (long)(ScreensKept * still.Target.Width * still.Target.Height));
+        if (area.IsEmpty || pixels < LeastPixels || _keptPixels + pixels > most)
             return false;
         var kept = (uint*)NativeMemory.AllocZeroed((nuint)(pixels * 4));
         // As wide as the area's right edge, with rows only as long as the area: the loop touches nothing outside it.
