@@ -22,7 +22,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
     /// <summary>As many pictures as are followed at once; more in a frame are drawn as usual.</summary>
     private const int MostFollowed = 48;
 
-    /// <summary>How many frames kept pixels wait for their picture to be drawn again where they were kept.</summary>
+    /// <summary>How many frames a followed picture and its kept pixels wait to be drawn again as it stood.</summary>
     private const int KeptFor = 60;
 
     /// <summary>A smaller picture costs too little to be worth its copy.</summary>
@@ -37,7 +37,8 @@ internal sealed unsafe class StillSmoothing : IDisposable
 
     /// <summary>
     /// On a target larger than the screen at its design size, as many screens as <see cref="MostKept"/> holds at that
-    /// size: on a display of twice the usual density, the sea's backdrop alone is larger than all that it holds.
+    /// size: on a display of one and a half times the usual density, the sea's backdrop alone is larger than all that
+    /// it holds.
     /// </summary>
     private const float ScreensKept = (float)MostKept / (Design.Width * Design.Height);
 
