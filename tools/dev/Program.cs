@@ -6,7 +6,7 @@ const string Usage = """
     usage: dev play SCRIPT [--data-dir DIR] [--seed N] [--now 2026-03-07T12:00] [--lang de]
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
-           dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor]
+           dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor] [--screen 1920x1080]
            dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--strip DIR]
            dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
@@ -24,7 +24,7 @@ try
         ["play", .. var rest] => PlayScript.Run(new Arguments(rest, "--data-dir", "--seed", "--now", "--lang")),
         ["gallery", .. var rest] => GalleryWriter.Run(new Arguments(rest, "--lang", "--only")),
         ["monkey", .. var rest] => MonkeyRun.Run(new Arguments(rest, "--seed", "--actions")),
-        ["bench", .. var rest] => Bench.Run(new Arguments(rest, "--only", "--renderer", "--published")),
+        ["bench", .. var rest] => Bench.Run(new Arguments(rest, "--only", "--renderer", "--screen", "--published")),
         ["probe", .. var rest] => RestProbe.Run(
             new Arguments(
                 rest,

@@ -189,17 +189,27 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect room;
-        var fitting = SDL_GetDisplayUsableBounds(display, &room)
-            ? Viewport.Within(room.w, room.h).Scale * ShareOfDisplay
-            : 1;
-        var scale = Math.Min(fitting, Math.Max(1, SDL_GetDisplayContentScale(display)));
-        // Whole steps of 9 x 16 pixels leave no margin.
-        var steps = (int)(Design.Height * scale) / 16;
+        var (width, height) = SDL_GetDisplayUsableBounds(display, &room)
+            ? SizeWithin(room.w, room.h, SDL_GetDisplayContentScale(display))
+            : (Design.Width, Design.Height);
         flags |=
             SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        return SDL_CreateWindow("Tessary", steps * 9, steps * 16, flags);
+        return SDL_CreateWindow("Tessary", width, height, flags);
+    }
+
+    /// <summary>
+    /// The size a new window opens at, in pixels, on a display whose room for windows is that large: most of its height,
+    /// and no larger than the design size unless the display's pixels are denser than usual.
+    /// </summary>
+    public static (int Width, int Height) SizeWithin(int roomWidth, int roomHeight, float contentScale)
+    {
+        var fitting = Viewport.Within(roomWidth, roomHeight).Scale * ShareOfDisplay;
+        var scale = Math.Min(fitting, Math.Max(1, contentScale));
+        // Whole steps of 9 x 16 pixels leave no margin.
+        var steps = (int)(Design.Height * scale) / 16;
+        return (steps * 9, steps * 16);
     }
 
     private void SetIcon()

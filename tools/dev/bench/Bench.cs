@@ -6,8 +6,11 @@ namespace Kelmar.Dev;
 /// <summary>The "bench" command. It publishes the game and itself, and measures those copies under a virtual screen.</summary>
 public static class Bench
 {
-    /// <summary>Large enough for the window to open at 720 x 1280.</summary>
-    public const string ScreenSize = "800x1400";
+    /// <summary>
+    /// Large enough, unless asked otherwise, for the window to open at 720 x 1280. On a smaller screen it opens smaller,
+    /// as on most players' displays, and everything drawn in it is smoothed.
+    /// </summary>
+    public static string ScreenSize { get; private set; } = "800x1400";
 
     private static readonly string Repository = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "../../../.."));
 
@@ -16,6 +19,9 @@ public static class Bench
         var only = arguments.Text("--only") ?? "";
         var renderer = arguments.Text("--renderer");
         var drawing = Drawn(renderer);
+        ScreenSize = arguments.Text("--screen") ?? ScreenSize;
+        if (BenchWindow.Screen.Width <= 0 || BenchWindow.Screen.Height <= 0)
+            throw new UsageException($"--screen cannot be {ScreenSize}.");
         if (arguments.Text("--published") is not { } game)
             return PublishAndRun(only, renderer);
         // "rest:shop,calendar" keeps the rows at rest whose names hold one of the words.
@@ -76,6 +82,8 @@ public static class Bench
                 "--only",
                 only,
                 .. renderer is null ? Array.Empty<string>() : ["--renderer", renderer],
+                "--screen",
+                ScreenSize,
                 "--published",
                 Path.Join(game, "tessary"),
             ]

@@ -10,9 +10,6 @@ public sealed class ProgramBench(string program)
     public const int Sea = 41;
     private const int Launches = 7;
 
-    /// <summary>The window is centred on a screen that is a little larger.</summary>
-    public static readonly Vector2 WindowOrigin = new(40, 60);
-
     /// <summary>What each renderer may hold in memory, in play.</summary>
     private const int ProcessorMegabytes = 110;
     private const int OpenGlMegabytes = 220;
@@ -142,15 +139,16 @@ public sealed class ProgramBench(string program)
         {
             var maps = Enumerable.Range(1, map).Select(id => PlayerGarden.Progress(id, PlayerGarden.Points, 12, 3));
             ComeBackToHall(player.PresetGarden(0, [.. maps]), StillBackground);
-            button = WindowOrigin + player.PointOn(player.Get<Node>(PlayerGarden.HallButton));
+            button = BenchWindow.At(player.PointOn(player.Get<Node>(PlayerGarden.HallButton)));
             play = player.PointOn(player.Get<Node>(nameof(ReportBtnName.hall_play)));
-            using var hall = player.Picture();
+            // Drawn at the window's size, as smoothed as the window draws it.
+            using var hall = player.Picture(BenchWindow.Scale);
             using var pixels = hall.PeekPixels();
-            green = pixels.GetPixelColor((int)play.X, (int)play.Y);
+            green = pixels.GetPixelColor((int)(play.X * BenchWindow.Scale), (int)(play.Y * BenchWindow.Scale));
         }
         var game = Open(screen, data, options);
         // The hall takes input once its play button is there.
-        RealTime.Until(() => Near(screen.ColourAt(WindowOrigin + play), green));
+        RealTime.Until(() => Near(screen.ColourAt(BenchWindow.At(play)), green));
         screen.Do($"mousemove {button.X:0} {button.Y:0} click 1");
         return game;
 
@@ -164,7 +162,7 @@ public sealed class ProgramBench(string program)
     {
         var game = screen.Start(program, ["--data-dir", data, .. options]);
         // Away from the pointer, whose own picture is there from the start.
-        RealTime.Until(() => screen.ColourAt(WindowOrigin + Design.Size / 4).Blue > 0);
+        RealTime.Until(() => screen.ColourAt(BenchWindow.At(Design.Size / 4)).Blue > 0);
         return game;
     }
 
@@ -176,7 +174,7 @@ public sealed class ProgramBench(string program)
             .Preset(StorageKeys.NowMainBgId, background)
             .Preset(StorageKeys.SetViewAutoHint, false)
             .Deal(GAME_ID.klondike);
-        return WindowOrigin + player.PointOn(player.Get<Node>("placeholder_Stock"));
+        return BenchWindow.At(player.PointOn(player.Get<Node>("placeholder_Stock")));
     }
 
     private static void ComeBackToHall(string data, int background)

@@ -70,12 +70,7 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
         .CreateDirectory(Path.Join(AppContext.BaseDirectory, "..", "rest"))
         .FullName;
 
-    private static readonly SKRectI Window = SKRectI.Create(
-        (int)ProgramBench.WindowOrigin.X,
-        (int)ProgramBench.WindowOrigin.Y,
-        Design.Width,
-        Design.Height
-    );
+    private static readonly SKRectI Window = BenchWindow.Area;
 
     public void Run()
     {
@@ -249,7 +244,7 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                     row.Leaves = line["leaves ".Length..];
             }
         });
-        RealTime.Until(() => screen.ColourAt(ProgramBench.WindowOrigin + Design.Size / 4).Blue > 0);
+        RealTime.Until(() => screen.ColourAt(BenchWindow.At(Design.Size / 4)).Blue > 0);
         return open;
     }
 
