@@ -7,8 +7,8 @@ const string Usage = """
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor] [--screen 1920x1080]
-           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--strip DIR]
-           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes]
+           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--strip DIR] [--scale S]
+           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--scale S]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
            dev paths [--name NAME]
     """;
@@ -35,7 +35,8 @@ try
                 "--paced",
                 "--strip",
                 "--background",
-                "--panel"
+                "--panel",
+                "--scale"
             )
         ),
         ["open", .. var rest] => LeaveOpen.Run(

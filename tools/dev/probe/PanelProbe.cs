@@ -13,7 +13,8 @@ internal sealed class PanelProbe(
     int rects,
     bool apart,
     bool paced,
-    string? strip
+    string? strip,
+    float scale
 ) : PanelWalk
 {
     /// <summary>Long enough for any panel's opening animation, as for <c>open</c>.</summary>
@@ -30,7 +31,8 @@ internal sealed class PanelProbe(
             RestProbe.PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
             arguments.Text("--paced") is "yes",
-            arguments.Text("--strip")
+            arguments.Text("--strip"),
+            ProbeWindow.ScaleOf(arguments)
         );
         probe.Walk(name => name.Contains(feature, StringComparison.OrdinalIgnoreCase));
         Console.Error.WriteLine($"No panel {panel} opens in the features called {feature}.");
@@ -46,8 +48,8 @@ internal sealed class PanelProbe(
             return;
         _probed = true;
         player.Wait(ComingIn);
-        using var window = SKSurface.Create(new SKImageInfo(720, 1280));
-        player.World.Draw(window.Canvas, whole: true);
+        using var window = new ProbeWindow(scale);
+        window.Draw(player.World, whole: true);
         // The first seconds settle what is kept, as for a picture of the gallery.
         RestProbe.Run(player, window, 2, 0, apart);
         if (strip is not null)

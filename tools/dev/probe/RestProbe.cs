@@ -8,11 +8,9 @@ namespace Kelmar.Dev;
 /// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it; and how far the
 /// picture so drawn ends up from one drawn whole.
 /// </summary>
-public sealed class RestProbe(string only, float seconds, int rects, bool apart, bool paced) : Gallery("en")
+public sealed class RestProbe(string only, float seconds, int rects, bool apart, bool paced, float scale)
+    : Gallery("en")
 {
-    private const int Width = 720,
-        Height = 1280;
-
     /// <summary>The parts named for what they changed, with as many of what holds each.</summary>
     private const int MostChangers = 8,
         HoldersNamed = 3;
@@ -46,7 +44,8 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             arguments.Value<float>("--seconds") ?? 10,
             PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
-            arguments.Text("--paced") is "yes"
+            arguments.Text("--paced") is "yes",
+            ProbeWindow.ScaleOf(arguments)
         )
         {
             Strip = arguments.Text("--strip"),
@@ -72,8 +71,8 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
         if (!title.Contains(only, StringComparison.OrdinalIgnoreCase))
             return;
         var world = player.World;
-        using var window = SKSurface.Create(new SKImageInfo(Width, Height));
-        world.Draw(window.Canvas, whole: true);
+        using var window = new ProbeWindow(scale);
+        window.Draw(world, whole: true);
         Run(player, window, 2, 0, apart);
         if (Strip is { } folder)
         {
@@ -96,7 +95,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     internal static void Report(
         string title,
         Player player,
-        SKSurface window,
+        ProbeWindow window,
         float seconds,
         int rects,
         bool apart,
@@ -105,22 +104,22 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     {
         Dictionary<string, double>? changers = rects > 0 ? [] : null;
         var (steps, draws, whole, pixels, stepMs, drawMs) = Run(player, window, seconds, rects, apart, changers, paced);
-        var share = draws == 0 ? 0 : pixels / draws / (Width * Height) * 100;
+        var share = draws == 0 ? 0 : pixels / draws / window.Area * 100;
         Console.WriteLine(
             $"{title, -40} steps/s {steps / seconds, 6:0.0} draws/s {draws / seconds, 6:0.0} whole/s {whole / seconds, 5:0.0} "
                 + $"pixels/draw {share, 6:0.0} % step ms/s {stepMs / seconds, 6:0.00} draw ms/s {drawMs / seconds, 7:0.00}"
         );
         foreach (var (changer, area) in (changers ?? []).OrderByDescending(pair => pair.Value).Take(MostChangers))
             Console.WriteLine(
-                $"    changed by {changer}: {area / seconds / (Width * Height) * 100, 6:0.0} % of the screen a second"
+                $"    changed by {changer}: {area / seconds / window.Area * 100, 6:0.0} % of the screen a second"
             );
         // A move too small to be drawn yet is drawn once it stops, as a window would: a bubble that breathes ends the
         // time caught by less than half a pixel, which would read as a picture left stale.
         var world = player.World;
         if (world.HasChanges)
-            world.Draw(window.Canvas, whole: world.ChangedAll, apart);
+            window.Draw(world, whole: world.ChangedAll, apart);
         using var parts = window.Snapshot();
-        using var afresh = player.PictureAfresh();
+        using var afresh = player.PictureAfresh(window.Scale);
         var far = PictureDifference.Between(parts, afresh, shade: 8);
         var any = PictureDifference.Between(parts, afresh);
         Console.WriteLine(
@@ -137,7 +136,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     /// steps, for as long as the world rests or to the display's next frame, and at each picture's time, on the
     /// world's clock, so that a build that rests otherwise takes them at the same moments.
     /// </summary>
-    internal static void WriteStrip(Player player, SKSurface window, string folder, string name, bool apart)
+    internal static void WriteStrip(Player player, ProbeWindow window, string folder, string name, bool apart)
     {
         const double Apart = 0.5;
         var world = player.World;
@@ -150,7 +149,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             {
                 player.Step((float)Math.Min(Math.Max(1 / 60.0, world.RestTime), at - world.Time));
                 if (world.NeedsDraw)
-                    world.Draw(window.Canvas, whole: world.ChangedAll, apart);
+                    window.Draw(world, whole: world.ChangedAll, apart);
             }
             using var picture = window.Snapshot();
             using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
@@ -164,7 +163,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     /// </param>
     internal static (int Steps, int Draws, int Whole, double Pixels, double StepMs, double DrawMs) Run(
         Player player,
-        SKSurface window,
+        ProbeWindow window,
         float seconds,
         int rects,
         bool apart,
@@ -189,10 +188,10 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             if (!world.NeedsDraw)
                 continue;
             if (changers is not null)
-                Gather(world, changers);
+                Gather(world, changers, window.Area);
             clock.Restart();
             var all = world.ChangedAll;
-            var drawn = world.Draw(window.Canvas, whole: all, apart);
+            var drawn = window.Draw(world, whole: all, apart);
             var ms = clock.Elapsed.TotalMilliseconds;
             drawMs += ms;
             draws++;
@@ -204,7 +203,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             if (all || drawn.IsEmpty)
             {
                 whole++;
-                pixels += Width * Height;
+                pixels += window.Area;
             }
             else
             {
@@ -215,12 +214,11 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
         return (steps, draws, whole, pixels, stepMs, drawMs);
     }
 
-    private static void Gather(World world, Dictionary<string, double> changers)
+    private static void Gather(World world, Dictionary<string, double> changers, double screen)
     {
         if (world.ChangedAll)
         {
-            changers["all that may have changed"] =
-                changers.GetValueOrDefault("all that may have changed") + Width * Height;
+            changers["all that may have changed"] = changers.GetValueOrDefault("all that may have changed") + screen;
             return;
         }
         var by = world.ChangedBy;
