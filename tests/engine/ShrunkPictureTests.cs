@@ -65,6 +65,36 @@ public sealed class ShrunkPictureTests : EngineTest
         Assert.Equal(halvings, bubble.Halvings);
     }
 
+    /// <summary>
+    /// Pictures that cannot be halved so often, for a side of an odd number of pixels on the way, are drawn by Skia for
+    /// good and take none of the few halvings of a frame: two such boxes of a gift drawn before a third that halves, in a
+    /// window that shrinks the screen, left it owed its halved copies in every frame, and the panel was drawn again
+    /// sixty times a second.
+    /// </summary>
+    [Fact]
+    public void Pictures_that_never_halve_leave_the_halvings_of_a_frame_to_those_that_do()
+    {
+        Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        Picture[] bubbles = [Bubble(250), Bubble(250), Bubble(256)];
+        // They sway together, as the parts of a box do.
+        var box = Screen.Add(new Node().At(20, 10));
+        foreach (var bubble in bubbles)
+            box.Add(new Image { Picture = bubble }).Scale = new(0.4f, 0.4f);
+        Player.Step(0.1f);
+        using var window = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        World.Draw(window.Canvas, whole: true);
+        for (var frame = 0; frame < PictureDrawing.ShrunkByItself + 3; frame++)
+        {
+            box.Rotation = frame % 2 == 0 ? 3 : -3;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: frame < PictureDrawing.ShrunkByItself);
+        }
+
+        Assert.Equal([0, 0, 2], bubbles.Select(bubble => bubble.Halvings));
+        Player.Step(1 / 60f);
+        Assert.False(World.NeedsDraw);
+    }
+
     [Fact]
     public void Each_pixel_of_a_halved_copy_is_the_rounded_mean_of_the_four_under_it()
     {
@@ -93,9 +123,9 @@ public sealed class ShrunkPictureTests : EngineTest
     }
 
     /// <summary>A bubble as the sea's: a soft ring with a bright spot, in a clear margin.</summary>
-    private static Picture Bubble()
+    private static Picture Bubble(int side = 256)
     {
-        using var bitmap = new SKBitmap(256, 256);
+        using var bitmap = new SKBitmap(side, side);
         bitmap.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(bitmap))
         using (

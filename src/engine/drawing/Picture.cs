@@ -184,6 +184,10 @@ public sealed class Picture
         _inkOf = null;
     }
 
+    /// <summary>Whether the image halves that many times, as Skia halves it: from an even number of pixels along each side.</summary>
+    internal static bool CanHalve(SKImage image, int times) =>
+        times >= 1 && image.Width % (1 << times) == 0 && image.Height % (1 << times) == 0;
+
     /// <summary>
     /// The pixels that <see cref="Decode"/> gave, halved <paramref name="times"/> times, each pixel the mean of the four
     /// it stands for, as Skia makes the mipmaps that it reads a shrunk picture from: made once, and kept with the
@@ -191,7 +195,7 @@ public sealed class Picture
     /// </summary>
     internal Halved? HalvedCopy(SKImage image, int times)
     {
-        if (times < 1 || image.Width % (1 << times) != 0 || image.Height % (1 << times) != 0)
+        if (!CanHalve(image, times))
             return null;
         InkOf(image);
         while (_halved.Count < times)

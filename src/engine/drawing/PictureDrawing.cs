@@ -251,7 +251,8 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         if (least is <= 0 or >= 0.5f)
             return false;
         var times = (int)MathF.Floor(-MathF.Log2(least));
-        if (times > MostHalvings)
+        // One that never halves so is Skia's for good, and takes no turn from those that do.
+        if (times > MostHalvings || !Picture.CanHalve(decoded, times))
             return false;
         // Left to Skia for this frame, it is owed a drawing from its halved copies in the next, or one that stops here
         // would stand as Skia shrank it.
