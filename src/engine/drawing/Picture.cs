@@ -184,14 +184,20 @@ public sealed class Picture
         _inkOf = null;
     }
 
-    /// <summary>Whether the image halves that many times, as Skia halves it: from an even number of pixels along each side.</summary>
+    /// <summary>
+    /// Whether the image can be halved that many times as Skia halves it for its mipmaps, from an even number of pixels
+    /// along each side each time, and by <see cref="Halved.Of"/>, which takes pixels of four bytes.
+    /// </summary>
     internal static bool CanHalve(SKImage image, int times) =>
-        times >= 1 && image.Width % (1 << times) == 0 && image.Height % (1 << times) == 0;
+        times >= 1
+        && image.Width % (1 << times) == 0
+        && image.Height % (1 << times) == 0
+        && image.ColorType.GetBytesPerPixel() == 4;
 
     /// <summary>
     /// The pixels that <see cref="Decode"/> gave, halved <paramref name="times"/> times, each pixel the mean of the four
     /// it stands for, as Skia makes the mipmaps that it reads a shrunk picture from: made once, and kept with the
-    /// outlines of their ink. Null where a side would be halved from an odd number of pixels, which Skia does otherwise.
+    /// outlines of their ink. Null where it cannot be halved so (see <see cref="CanHalve"/>), which Skia does otherwise.
     /// </summary>
     internal Halved? HalvedCopy(SKImage image, int times)
     {
