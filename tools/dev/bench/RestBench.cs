@@ -20,6 +20,14 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
     /// <summary>Nothing moves at random without the sea: its beats, a second's tick or a twinkle's, repeat within this.</summary>
     private const int StillSeconds = 20;
 
+    /// <summary>
+    /// A table left alone shows a hint fifteen seconds after the last one ended, for some seconds of its own, which a span
+    /// of <see cref="StillSeconds"/> does not cover: over twenty seconds, freecell read 0.25 % in one run and 2.30 % in
+    /// another, klondike 0.85 % and 1.25 %, as the span caught a hint or not. Three times as long holds two or three of
+    /// them, under a panel as on the bare table.
+    /// </summary>
+    private const int TableStillSeconds = 3 * StillSeconds;
+
     /// <summary>A panel over the sea may cost this many points more than the screen under it.</summary>
     private const double OverTheSea = 2;
 
@@ -129,7 +137,7 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
             foreach (var background in Backgrounds)
             {
                 var ground = background == ProgramBench.Sea ? "on the sea" : "on a still background, clock running";
-                yield return new Row(Name($"{table} {ground}"), each, Seconds(background))
+                yield return new Row(Name($"{table} {ground}"), each, Seconds(background, table: true))
                 {
                     Reach = (screen, data) => _program.Table(screen, data.Path, each.Options, table, background),
                     Target = _ => targets.Of(background, table: true),
@@ -160,7 +168,7 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
                         _ => null,
                     }
                     : null;
-                var row = new Row(PanelRow(panel, onSea), each, Seconds(background))
+                var row = new Row(PanelRow(panel, onSea), each, Seconds(background, table: panel.Under == "table"))
                 {
                     Base = under,
                     // What a panel that closed by itself leaves open: the panel then in front, or the screen it opened over.
@@ -195,7 +203,11 @@ public sealed class RestBench(string game, string tool, string[] only, string? r
     private static readonly int[] Backgrounds = [ProgramBench.Sea, ProgramBench.StillBackground];
     private static readonly int[] GardenMaps = [1, 2, 3];
 
-    private static int Seconds(int background) => background == ProgramBench.Sea ? SeaSeconds : StillSeconds;
+    /// <param name="table">Whether the screen is a table, which shows its hint now and then.</param>
+    private static int Seconds(int background, bool table = false) =>
+        background == ProgramBench.Sea ? SeaSeconds
+        : table ? TableStillSeconds
+        : StillSeconds;
 
     /// <summary>Starts this program's "open" command, and waits until the panel has been handed to the window.</summary>
     private Process LeaveOpen(
