@@ -2354,6 +2354,41 @@ public sealed class PartialDrawTests : EngineTest
         Assert.True(posesLaid >= 3, $"Laid in {posesLaid} of the light's six poses.");
     }
 
+    /// <summary>
+    /// A picture off the grid of pixels that fades in where it stands, as the frame that blinks round a hinted card: it is
+    /// kept wholly opaque and laid at each alpha from then on, where it was smoothed again in every frame. The loop weighs
+    /// the four neighbours of a pixel in 256ths of the alpha, each rounded down, so that what it gives at a low alpha lies
+    /// up to a few levels from its opaque pixels scaled.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void A_still_picture_that_fades_is_laid_at_each_alpha_from_its_pixels_kept_opaque(float scale)
+    {
+        var frame = Screen.Add(
+            new Image { Picture = Blob(200, 150, 150) }
+                .Sized(200)
+                .At(10.25f, -20.5f)
+                .Faded(0.1f)
+        );
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+        var laid = World.LaidStill;
+
+        for (var step = 1; step <= 16; step++)
+        {
+            frame.Alpha = 0.1f + step * 0.05f;
+            Player.Step(1 / 60f);
+            World.Draw(window.Canvas, whole: false);
+            using var whole = Player.PictureAfresh(scale);
+            using var partial = window.Snapshot();
+            var (largest, _, at, _) = PictureDifference.Between(whole, partial);
+            Assert.True(largest <= 3, $"Step {step}: off by {largest} at {at}.");
+        }
+        // Kept in the first frame after the one drawn whole, which smoothed all of it.
+        Assert.InRange(World.LaidStill - laid, 14, 16);
+    }
+
     /// <summary>A patch that draws itself only where the painter says that something drawn there shows.</summary>
     private sealed class Touched : Widget
     {

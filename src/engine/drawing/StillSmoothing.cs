@@ -13,7 +13,9 @@ namespace Kelmar.Engine;
 /// is drawn in every frame where they are drawn. A picture is kept once what was smoothed of it in the frames after the
 /// one it came to stand in comes near all of it, as in the next frame for an emblem before rays: a plant that stands
 /// while its neighbour sways over a corner of it would otherwise be smoothed whole, and move on before its pixels are
-/// laid again. Kept pixels are let go of a second after the last frame that drew the picture so.
+/// laid again. Kept pixels are let go of a second after the last frame that drew the picture so. A picture that fades
+/// where it stands, as a frame that blinks round a hinted card and the copy of the card under it, is kept as it is
+/// wholly opaque and laid at each alpha times that, within a few levels of smoothing it again.
 /// </summary>
 internal sealed unsafe class StillSmoothing : IDisposable
 {
@@ -84,11 +86,18 @@ internal sealed unsafe class StillSmoothing : IDisposable
             return false;
         var id = image.UniqueId;
         var (type, size) = (targetInfo.ColorType, targetInfo.Size);
-        var still = Find(id, toTarget, alpha, type, size);
+        var still = Find(id, toTarget, type, size);
         if (still is null)
         {
             Follow(id, toTarget, alpha, type, size);
             return false;
+        }
+        if (alpha != still.Alpha && !still.Fades)
+        {
+            // Pixels kept at a part of their alpha cannot be laid at more: kept again, they are kept wholly opaque.
+            if (still.Alpha != 255 && still.Pixels is not null)
+                Unkeep(still);
+            (still.Fades, still.Alpha) = (true, 255);
         }
         if (still.Pixels is null)
         {
@@ -101,10 +110,10 @@ internal sealed unsafe class StillSmoothing : IDisposable
             still.Smoothed += Smoothing(clip, area);
             if (2 * still.Smoothed < (long)area.Width * area.Height)
                 return false;
-            if (!Keep(still, picture, area, toTarget, alpha, outline))
+            if (!Keep(still, picture, area, toTarget, still.Alpha, outline))
                 return false;
         }
-        Lay(still, target, clip);
+        Lay(still, target, clip, alpha);
         Laid++;
         return true;
     }
@@ -132,14 +141,14 @@ internal sealed unsafe class StillSmoothing : IDisposable
         _kept.Dispose();
     }
 
-    private Still? Find(uint id, SKMatrix toTarget, byte alpha, SKColorType type, SKSizeI target)
+    /// <summary>The picture followed as it stands, at whatever alpha.</summary>
+    private Still? Find(uint id, SKMatrix toTarget, SKColorType type, SKSizeI target)
     {
         foreach (var still in _followed)
         {
             if (
                 still.Seen != 0
                 && still.Image == id
-                && still.Alpha == alpha
                 && still.Type == type
                 && still.Target == target
                 && still.ToTarget.Equals(toTarget)
@@ -190,7 +199,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
                 _frame,
                 _frame
             );
-            place.Smoothed = 0;
+            (place.Smoothed, place.Fades) = (0, false);
         }
     }
 
@@ -265,8 +274,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
             Math.Max(rect.Bottom, point.Y)
         );
 
-    private static void Lay(Still still, SKPixmap target, ReadOnlySpan<SKRectI> clip)
+    /// <param name="alpha">The picture's alpha in this frame, which the kept pixels are laid at where they were kept at
+    /// another, wholly opaque.</param>
+    private static void Lay(Still still, SKPixmap target, ReadOnlySpan<SKRectI> clip, byte alpha)
     {
+        // Weighed in 256ths as the loop weighs the four neighbours of each pixel, which sum to this.
+        var share = alpha == still.Alpha ? 0 : (int)MathF.Round(alpha * (256f / 255));
         var area = still.Area;
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, area, parts)];
@@ -281,7 +294,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
             // Indexed by the target's columns.
             var over = still.Pixels + (long)(y - area.Top) * area.Width - area.Left;
             foreach (var (from, to) in spans.At(y))
-                LaySpan(row, over, from, to);
+            {
+                if (share == 0)
+                    LaySpan(row, over, from, to);
+                else
+                    LayFaded(row, over, from, to, share);
+            }
         }
     }
 
@@ -310,6 +328,36 @@ internal sealed unsafe class StillSmoothing : IDisposable
         }
     }
 
+    /// <summary>Each pixel as <see cref="LaySpan"/> lays it, each channel first times a share of 256, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void LayFaded(uint* row, uint* over, int first, int end, int share)
+    {
+        var shares = Vector256.Create((ushort)share);
+        var x = first;
+        for (; x + Lanes <= end; x += Lanes)
+        {
+            var picture = Avx.LoadVector256((int*)(over + x));
+            if (Avx.TestZ(picture, picture))
+                continue;
+            var faded = TurnedPictures.Times(picture, shares);
+            Avx.Store((int*)(row + x), TurnedPictures.Over(Avx.LoadVector256((int*)(row + x)), faded));
+        }
+        for (; x < end; x++)
+        {
+            if (over[x] != 0)
+                row[x] = Over(row[x], Times(over[x], share));
+        }
+    }
+
+    /// <summary>One pixel as <see cref="TurnedPictures.Times"/> takes eight.</summary>
+    private static uint Times(uint picture, int share)
+    {
+        var result = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+            result |= (uint)((picture >> shift & 0xFF) * share + 0x80 >> 8) << shift;
+        return result;
+    }
+
     /// <summary>One pixel as the loop's eight: each channel of what is under times what the picture leaves of 255, with 255 added, in 256ths.</summary>
     private static uint Over(uint under, uint picture)
     {
@@ -325,13 +373,20 @@ internal sealed unsafe class StillSmoothing : IDisposable
 
     private void Forget(Still still)
     {
+        Unkeep(still);
+        (still.Seen, still.Image) = (0, 0);
+    }
+
+    /// <summary>Lets go of the kept pixels, and follows the picture on as one yet to be kept.</summary>
+    private void Unkeep(Still still)
+    {
         if (still.Pixels is not null)
         {
             NativeMemory.Free(still.Pixels);
             _keptPixels -= (long)still.Area.Width * still.Area.Height;
         }
         still.Pixels = null;
-        (still.Seen, still.Image) = (0, 0);
+        still.Smoothed = 0;
     }
 
     /// <summary>A picture followed, as it was last drawn: since which frame it has stood so, and its pixels once kept.</summary>
@@ -339,7 +394,12 @@ internal sealed unsafe class StillSmoothing : IDisposable
     {
         public uint Image;
         public SKMatrix ToTarget;
+
+        /// <summary>What the pixels are, or are to be, kept at: the alpha at which it stands, or all where it fades.</summary>
         public byte Alpha;
+
+        /// <summary>Whether it has been drawn at more than one alpha where it stands.</summary>
+        public bool Fades;
         public SKColorType Type;
 
         /// <summary>The size of the pixels it was drawn on: the screen's, or a kept picture's or a layer's.</summary>

@@ -513,6 +513,17 @@ internal static unsafe class TurnedPictures
         return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
     }
 
+    /// <summary>Eight pixels, each channel times a share of 256, rounded to the nearest level, as <see cref="Mix"/> weighs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector256<int> Times(Vector256<int> pixels, Vector256<ushort> share)
+    {
+        var pairs = Vector256.Create(0x00FF00FF);
+        var half = Vector256.Create((ushort)0x80);
+        var blueRed = Avx2.MultiplyLow((pixels & pairs).AsUInt16(), share) + half;
+        var greenAlpha = Avx2.MultiplyLow(((pixels >>> 8) & pairs).AsUInt16(), share) + half;
+        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
+    }
+
     /// <summary>
     /// Eight smoothed pixels laid over those under them, each byte apart, so that no channel can spill into the next.
     /// </summary>
