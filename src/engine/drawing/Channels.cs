@@ -21,4 +21,19 @@ public static class Channels
         var greenAlpha = Avx2.MultiplyLow((under >>> 8) & pairs, keep) & Vector256.Create(unchecked((int)0xFF00FF00));
         return blueRed | greenAlpha;
     }
+
+    /// <summary>
+    /// Each channel times a share of 256 given in both halves of each lane, with <paramref name="added"/> before it is
+    /// shifted down: blue and red in the halves of each lane, then green and alpha, so that no product leaves its 16 bits.
+    /// </summary>
+    /// <param name="added">0x80 to round to the nearest level, 0xFF as Skia's pipeline reckons what shows under.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector256<int> Times(Vector256<int> pixels, Vector256<ushort> share, ushort added)
+    {
+        var pairs = Vector256.Create(0x00FF00FF);
+        var add = Vector256.Create(added);
+        var blueRed = Avx2.MultiplyLow((pixels & pairs).AsUInt16(), share) + add;
+        var greenAlpha = Avx2.MultiplyLow(((pixels >>> 8) & pairs).AsUInt16(), share) + add;
+        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
+    }
 }

@@ -88,23 +88,12 @@ internal static unsafe class FlatOver
         for (; x + Lanes <= end; x += Lanes)
         {
             var under = Avx.LoadVector256((int*)(row + x));
-            Avx.Store((int*)(row + x), Avx2.AddSaturate(added, Kept(under, kept).AsByte()).AsInt32());
+            Avx.Store((int*)(row + x), Avx2.AddSaturate(added, Channels.Times(under, kept, 0xFF).AsByte()).AsInt32());
         }
         for (; x < end; x++)
         {
             var under = Vector256.Create(row[x]).AsInt32();
-            row[x] = Avx2.AddSaturate(added, Kept(under, kept).AsByte()).AsUInt32().GetElement(0);
+            row[x] = Avx2.AddSaturate(added, Channels.Times(under, kept, 0xFF).AsByte()).AsUInt32().GetElement(0);
         }
-    }
-
-    /// <summary>Each channel times what is kept of 255, with 255 added, in 256ths: as <see cref="TurnedPictures"/> keeps it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Kept(Vector256<int> under, Vector256<ushort> kept)
-    {
-        var pairs = Vector256.Create(0x00FF00FF);
-        var up = Vector256.Create((ushort)0xFF);
-        var blueRed = Avx2.MultiplyLow((under & pairs).AsUInt16(), kept) + up;
-        var greenAlpha = Avx2.MultiplyLow(((under >>> 8) & pairs).AsUInt16(), kept) + up;
-        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
     }
 }

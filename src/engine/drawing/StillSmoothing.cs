@@ -339,7 +339,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
             var picture = Avx.LoadVector256((int*)(over + x));
             if (Avx.TestZ(picture, picture))
                 continue;
-            var faded = TurnedPictures.Times(picture, shares);
+            var faded = Channels.Times(picture, shares, 0x80);
             Avx.Store((int*)(row + x), TurnedPictures.Over(Avx.LoadVector256((int*)(row + x)), faded));
         }
         for (; x < end; x++)
@@ -349,7 +349,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
         }
     }
 
-    /// <summary>One pixel as <see cref="TurnedPictures.Times"/> takes eight.</summary>
+    /// <summary>One pixel as <see cref="LayFaded"/> takes eight.</summary>
     private static uint Times(uint picture, int share)
     {
         var result = 0u;

@@ -513,17 +513,6 @@ internal static unsafe class TurnedPictures
         return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
     }
 
-    /// <summary>Eight pixels, each channel times a share of 256, rounded to the nearest level, as <see cref="Mix"/> weighs.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector256<int> Times(Vector256<int> pixels, Vector256<ushort> share)
-    {
-        var pairs = Vector256.Create(0x00FF00FF);
-        var half = Vector256.Create((ushort)0x80);
-        var blueRed = Avx2.MultiplyLow((pixels & pairs).AsUInt16(), share) + half;
-        var greenAlpha = Avx2.MultiplyLow(((pixels >>> 8) & pairs).AsUInt16(), share) + half;
-        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
-    }
-
     /// <summary>
     /// Eight smoothed pixels laid over those under them, each byte apart, so that no channel can spill into the next.
     /// </summary>
@@ -536,14 +525,8 @@ internal static unsafe class TurnedPictures
     /// times that, over 255 as Skia's pipeline for pixels of a byte a channel reckons it, with 255 added, in 256ths.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep)
-    {
-        var pairs = Vector256.Create(0x00FF00FF);
-        var (kept, up) = (Paired(keep), Vector256.Create((ushort)0xFF));
-        var blueRed = Avx2.MultiplyLow((under & pairs).AsUInt16(), kept) + up;
-        var greenAlpha = Avx2.MultiplyLow(((under >>> 8) & pairs).AsUInt16(), kept) + up;
-        return (blueRed.AsInt32() >>> 8) & pairs | greenAlpha.AsInt32() & Vector256.Create(unchecked((int)0xFF00FF00));
-    }
+    internal static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep) =>
+        Channels.Times(under, Paired(keep), 0xFF);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Within(Vector256<int> index, Vector256<int> last) =>
