@@ -35,6 +35,9 @@ public sealed class CelebrationsGallery : IGallery
         // The click puts away the hint that the long wait has brought up.
         gallery.Add("bee", player.Click(60, 1000).Wait(0.5f));
 
+        // Only the sea has fish; a walk through the gallery over another background goes on without them.
+        if (player.All<FishController>().Count == 0)
+            return;
         var fish = player.WaitForFish();
         player.FrameTime = 1 / 30f;
         gallery.AddStrip("fish-clicked", player.Click(fish), Frames, 0.2f);
