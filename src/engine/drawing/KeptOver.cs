@@ -65,7 +65,7 @@ internal static unsafe class KeptOver
                 continue;
             }
             var under = Avx.LoadVector256((int*)(row + x));
-            Avx.Store((int*)(row + x), picture + Channels.Kept(under, whole - alpha));
+            Avx.Store((int*)(row + x), picture + Channels.Times(under, Channels.Paired(whole - alpha), 0));
         }
         for (; x < end; x++)
             row[x] = Over(row[x], over[x]);

@@ -323,7 +323,16 @@ internal static unsafe class TurnedPictures
             var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * shares);
             var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
             var w11 = whole - w00 - w10 - w01;
-            var over = Mix(p00, p10, p01, p11, Paired(w00), Paired(w10), Paired(w01), Paired(w11));
+            var over = Mix(
+                p00,
+                p10,
+                p01,
+                p11,
+                Channels.Paired(w00),
+                Channels.Paired(w10),
+                Channels.Paired(w01),
+                Channels.Paired(w11)
+            );
             // Where all eight come out opaque, nothing of what lies under them shows.
             if (Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))) && end - x >= Lanes)
             {
@@ -476,10 +485,6 @@ internal static unsafe class TurnedPictures
         return (Avx.Shuffle(some, others, 0b10_00_10_00).AsInt32(), Avx.Shuffle(some, others, 0b11_01_11_01).AsInt32());
     }
 
-    /// <summary>A share in 256ths, in both halves of each lane, as two channels of a pixel are taken at once.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Paired(Vector256<int> share) => (share | (share << 16)).AsUInt16();
-
     /// <summary>
     /// The four pixels around each of eight points, each weighed by its share: blue and red in the halves of each lane,
     /// then green and alpha, so that no sum leaves its sixteen bits, and each rounded to the nearest level.
@@ -514,19 +519,16 @@ internal static unsafe class TurnedPictures
     }
 
     /// <summary>
-    /// Eight smoothed pixels laid over those under them, each byte apart, so that no channel can spill into the next.
+    /// Eight smoothed pixels laid over those under them, each byte apart, so that no channel can spill into the next:
+    /// what shows of those under is each channel times what the picture's alpha leaves of 255, over 255 as Skia's
+    /// pipeline for pixels of a byte a channel reckons it, with 255 added, in 256ths.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector256<int> Over(Vector256<int> under, Vector256<int> over) =>
-        Avx2.AddSaturate(over.AsByte(), Kept(under, Vector256.Create(255) - (over >>> 24)).AsByte()).AsInt32();
-
-    /// <summary>
-    /// What shows of the pixels under a picture whose alpha leaves <paramref name="keep"/> of 255 of them: each channel
-    /// times that, over 255 as Skia's pipeline for pixels of a byte a channel reckons it, with 255 added, in 256ths.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector256<int> Kept(Vector256<int> under, Vector256<int> keep) =>
-        Channels.Times(under, Paired(keep), 0xFF);
+    internal static Vector256<int> Over(Vector256<int> under, Vector256<int> over)
+    {
+        var shown = Channels.Times(under, Channels.Paired(Vector256.Create(255) - (over >>> 24)), 0xFF);
+        return Avx2.AddSaturate(over.AsByte(), shown.AsByte()).AsInt32();
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> Within(Vector256<int> index, Vector256<int> last) =>

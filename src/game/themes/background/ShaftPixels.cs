@@ -126,7 +126,7 @@ internal static class ShaftPixels
             var keep = whole - (light + (light >>> 7));
             var under = Vector256.LoadUnsafe(ref pixels, (nuint)x).AsInt32();
             // The light, under 256 in every channel, adds to what is kept of each without spilling into the next.
-            var result = Channels.Kept(under, keep) + Avx2.MultiplyLow(light, everyChannel);
+            var result = Channels.Times(under, Channels.Paired(keep), 0) + Avx2.MultiplyLow(light, everyChannel);
             result.AsUInt32().StoreUnsafe(ref pixels, (nuint)x);
         }
         return x;
