@@ -170,6 +170,95 @@ public sealed class BoxTests : EngineTest
             new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));
     }
 
+    /// <summary>
+    /// The bands of a gradient that are set straight into the canvas's pixels come out as Skia fills them, which it does
+    /// for all of a box drawn in a layer, and a border is drawn wherever what is drawn again reaches it: a bordered felt
+    /// and a tall bar of few shades, at sides that fall on parts of a pixel,
+    /// drawn as is, shrunk and enlarged, on both orders of the channels, whole and where only a part in the middle, one
+    /// under the bar, one at the inside of a border and one across an edge are drawn again. Only the smoothed pixels of the edges may differ, by the
+    /// levels that laying a layer rounds otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, SKColorType.Bgra8888)]
+    [InlineData(0.37f, SKColorType.Bgra8888)]
+    [InlineData(1.3f, SKColorType.Rgba8888)]
+    public void A_gradient_set_in_memory_is_filled_as_Skia_fills_it(float scale, SKColorType kind)
+    {
+        using var bySkia = new Player();
+        var spots = new[] { (Player, false), (bySkia, true) }.Select(each =>
+            Build(each.Item1.World.Scene.Screen, each.Item2)
+        );
+        Node[] spot = [.. spots];
+        using var ours = Surface(scale, kind);
+        using var theirs = Surface(scale, kind);
+
+        Vector2[] moves = [new(20, 200), new(-60, 180), new(-230, 60), new(-274, -300), new(-268, 300)];
+        foreach (var (move, index) in moves.Select((move, index) => (move, index)))
+        {
+            foreach (var (player, window, one) in new[] { (Player, ours, spot[0]), (bySkia, theirs, spot[1]) })
+            {
+                one.Position = move;
+                player.Step(0.1f);
+                // The first picture is drawn whole; then only where the spot was and is.
+                Assert.False(index > 0 && player.World.ChangedAll);
+                player.World.Draw(window.Canvas, whole: index == 0);
+            }
+            using var own = ours.Snapshot();
+            using var skia = theirs.Snapshot();
+            var (largest, _, at, shaded) = PictureDifference.Between(own, skia);
+            var edges = 4 * (int)((544 + 440 + 90 + 700) * scale);
+            Assert.True(largest <= 2 && shaded <= edges, $"At {at}: {shaded} pixels differ, by up to {largest}.");
+            using var whole = Surface(scale, kind);
+            World.DrawAfresh(whole.Canvas);
+            using var afresh = whole.Snapshot();
+            var apart = PictureDifference.Between(own, afresh);
+            Assert.True(apart.Largest <= 1, $"At {apart.At} the picture drawn in part differs by {apart.Largest}.");
+        }
+
+        // A bordered felt, and over it a bordered bar of few shades, at sides that fall on parts of a pixel; a spot over
+        // both, which reaches only the inner pixels of the bar's border where it comes nearest it.
+        static Node Build(Widget screen, bool layered)
+        {
+            screen.Add(new Box(Color.Hex(0xe0d0c0)).Filling());
+            screen.Add(
+                Made(Color.Hex(0x2a9d68), Color.Hex(0x146c48), 28)
+                    .Bordered(Color.Hex(0x0f5a3b), 4)
+                    .Sized(544.3f, 440)
+                    .At(3.3f, 200.6f)
+            );
+            screen.Add(
+                Made(Color.Hex(0x808080), Color.Hex(0x848484), 0)
+                    .Bordered(Color.Hex(0x404040), 6)
+                    .Sized(90.5f, 700)
+                    .At(-250.2f, -180)
+            );
+            return screen.Add(new Box(Color.Hex(0xff0000)).Sized(30, 30));
+
+            Box Made(Color top, Color bottom, float radius) =>
+                layered ? new InLayer(top, bottom, radius) : new Box(top, bottom, radius);
+        }
+    }
+
+    private static SKSurface Surface(float scale, SKColorType kind)
+    {
+        var surface = SKSurface.Create(
+            new SKImageInfo((int)(Design.Width * scale), (int)(Design.Height * scale), kind, SKAlphaType.Premul)
+        );
+        surface.Canvas.Scale(scale);
+        return surface;
+    }
+
+    /// <summary>A box drawn in a layer of its own, where Skia draws all of it.</summary>
+    private sealed class InLayer(Color top, Color bottom, float radius) : Box(top, bottom, radius)
+    {
+        protected internal override void Draw(Painter painter)
+        {
+            painter.SaveLayer(null, null);
+            base.Draw(painter);
+            painter.RestoreLayer();
+        }
+    }
+
     private static SKImage Blurred(float width, float height, float radius, float blur, float drop, float scale)
     {
         using var surface = SKSurface.Create(

@@ -276,6 +276,8 @@ public sealed class Painter : IDisposable
         Gradients.Fill(
             Canvas,
             _cut,
+            _pixels,
+            _redrawn.ClippedAlone,
             Tinting(Color.White),
             _state.Card is not null,
             rect,

@@ -121,13 +121,31 @@ public class Box : Widget, IColored
             painter.FillGradient(rect, radius, Gradient(rect, bottom), Color, bottom);
         else
             painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Solid(Color));
-        if (Border.Width > 0)
+        if (Border.Width > 0 && TouchesBorder(painter, bounds, Math.Max(radius, Border.Width)))
         {
             var half = Border.Width / 2;
             var line = painter.Solid(Border.Color);
             (line.IsStroke, line.StrokeWidth) = (true, Border.Width);
             painter.Canvas.DrawRoundRect(SKRect.Inflate(rect, -half, -half), radius - half, radius - half, line);
         }
+    }
+
+    /// <summary>
+    /// Whether what is drawn in this frame reaches the border, or the curve of a corner, with the pixel that smoothing
+    /// spreads each over: a card that slides over the middle of a bordered felt leaves its border as it was, and Skia
+    /// would outline the whole of it again to find that.
+    /// </summary>
+    /// <param name="reach">How far in from the edges the border and the corners' curves reach.</param>
+    private static bool TouchesBorder(Painter painter, Rect bounds, float reach)
+    {
+        var band = reach + 1;
+        var (min, max) = (bounds.Min - Vector2.One, bounds.Max + Vector2.One);
+        var (width, height) = (max.X - min.X, max.Y - min.Y);
+        return band * 2 >= Math.Min(width, height)
+            || painter.Touches(new Rect(min, new(width, band)))
+            || painter.Touches(new Rect(new(min.X, max.Y - band), new(width, band)))
+            || painter.Touches(new Rect(min, new(band, height)))
+            || painter.Touches(new Rect(new(max.X - band, min.Y), new(band, height)));
     }
 
     protected internal override void ClipCanvas(SKCanvas canvas)
