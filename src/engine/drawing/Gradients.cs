@@ -8,7 +8,7 @@ namespace Kelmar.Engine;
 /// turned nor slanted, the rows between the corners are filled in bands of the one colour that the gradient gives each
 /// row, and only the corners and the rows of the top and bottom edges through the gradient. Where the canvas's pixels are
 /// at hand, an opaque band's whole pixels are set in memory: each band cost Skia a call through the clip, and a tall
-/// gradient has one for every few rows, which made a card sliding over a dialog's felt pay for a hundred of them.
+/// gradient has one for every few rows, which made a card sliding over a dialog's felt pay for some fifty of them.
 /// </summary>
 internal static class Gradients
 {
@@ -100,15 +100,10 @@ internal static class Gradients
             (int)MathF.Ceiling(m.MapPoint(rect.Right, 0).X),
             Math.Max(below, end)
         );
-        var target = default(Target?);
+        var target = default(SKPixmap);
         var areas = default(ReadOnlySpan<SKRectI>);
-        if (
-            paint.ColorFilter is null
-            && paint.BlendMode == SKBlendMode.SrcOver
-            && m.ScaleX > 0
-            && pixels.ToDraw(out areas, bands, alone) is { } screen
-        )
-            target = Target.Of(screen);
+        if (paint.ColorFilter is null && paint.BlendMode == SKBlendMode.SrcOver && m.ScaleX > 0)
+            target = pixels.ToDraw(out areas, bands, alone);
         Rows(inside, first, side, otherSide, areas);
         Rows(first, end, rect.Left, rect.Right, areas);
         Rows(end, below, side, otherSide, areas);
@@ -125,7 +120,7 @@ internal static class Gradients
                 var next = row < end ? ColourOf(row) : default;
                 if (row < end && next == colour)
                     continue;
-                if (target is not { } into || !TrySet(into, areas, start, row, x, toX, colour))
+                if (target is null || !TrySet(target, areas, start, row, x, toX, colour))
                 {
                     paint.Color = colour;
                     canvas.DrawRect(new SKRect(left, onCanvas(start), right, onCanvas(row)), paint);
@@ -156,7 +151,7 @@ internal static class Gradients
     /// <param name="top">The band's first row of the target's pixels, and the row after its last.</param>
     /// <param name="left">The band's sides, across the target's pixels.</param>
     private static unsafe bool TrySet(
-        Target target,
+        SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
         int top,
         int bottom,
@@ -183,19 +178,22 @@ internal static class Gradients
             )
                 return false;
         }
+        var info = target.Info;
+        var (rows, rowBytes, pixels) = (
+            target.GetPixels(),
+            (long)target.RowBytes,
+            new SKRectI(0, 0, info.Width, info.Height)
+        );
         var value = (uint)colour;
-        if (target.IsRgba)
+        if (info.ColorType == SKColorType.Rgba8888)
             value = value & 0xFF00FF00 | (value & 0xFF) << 16 | (value >> 16 & 0xFF);
         foreach (var area in clip)
         {
-            var within = SKRectI.Intersect(
-                SKRectI.Intersect(area, target.Pixels),
-                new SKRectI(first, top, end, bottom)
-            );
+            var within = SKRectI.Intersect(SKRectI.Intersect(area, pixels), new SKRectI(first, top, end, bottom));
             if (within.Width <= 0 || within.Height <= 0)
                 continue;
             for (var y = within.Top; y < within.Bottom; y++)
-                new Span<uint>((uint*)(target.Rows + y * target.RowBytes) + within.Left, within.Width).Fill(value);
+                new Span<uint>((uint*)(rows + y * rowBytes) + within.Left, within.Width).Fill(value);
         }
         return true;
 
@@ -203,23 +201,5 @@ internal static class Gradients
             MathF.Abs(x - MathF.Round(x)) <= OnPixel ? (int)MathF.Round(x)
             : up ? (int)MathF.Ceiling(x)
             : (int)MathF.Floor(x);
-    }
-
-    /// <summary>
-    /// The canvas's pixels in memory, as a pixmap tells them: it asks Skia for all of its facts again at each question,
-    /// and a band would ask for them once a row.
-    /// </summary>
-    private readonly record struct Target(nint Rows, long RowBytes, SKRectI Pixels, bool IsRgba)
-    {
-        public static Target Of(SKPixmap pixmap)
-        {
-            var info = pixmap.Info;
-            return new(
-                pixmap.GetPixels(),
-                pixmap.RowBytes,
-                new SKRectI(0, 0, info.Width, info.Height),
-                info.ColorType == SKColorType.Rgba8888
-            );
-        }
     }
 }
