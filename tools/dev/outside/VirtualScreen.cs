@@ -41,9 +41,14 @@ public sealed class VirtualScreen : IDisposable
 
     public Process Start(string program, params string[] arguments) => Start(Command(program, Display, arguments));
 
-    /// <summary>Starts a command made by <see cref="Command"/>, and stops it with the screen.</summary>
+    /// <summary>
+    /// Starts a command made by <see cref="Command"/>, and stops it with the screen. What it leaves in its temporary
+    /// folder goes with the screen's own: a program stopped at the end has no time to remove what it made there, such
+    /// as the store of a game that the gallery played for it.
+    /// </summary>
     public Process Start(ProcessStartInfo command)
     {
+        command.Environment["TMPDIR"] = _folder.Path;
         _started.Add(Process.Start(command)!);
         return _started[^1];
     }
