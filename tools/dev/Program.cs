@@ -7,8 +7,8 @@ const string Usage = """
            dev gallery DIR [--lang de] [--only NAME]
            dev monkey [--seed N] [--actions N]
            dev bench [--only launch|frames|panels|clicks|rest[:WORD,...]|growth] [--renderer opengl|processor] [--screen 1920x1080]
-           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--strip DIR] [--scale S]
-           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--scale S]
+           dev probe FEATURE [--only NAME] [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--frames yes] [--strip DIR] [--scale S]
+           dev probe FEATURE --panel PANEL [--seconds N] [--background N] [--rects yes|all] [--apart yes] [--paced yes] [--frames yes] [--scale S]
            dev open PANEL [--feature NAME] [--background N] [--renderer opengl|processor] [--warm SECONDS]
            dev paths [--name NAME]
     """;
@@ -33,6 +33,7 @@ try
                 "--rects",
                 "--apart",
                 "--paced",
+                "--frames",
                 "--strip",
                 "--background",
                 "--panel",

@@ -13,6 +13,7 @@ internal sealed class PanelProbe(
     int rects,
     bool apart,
     bool paced,
+    bool frames,
     string? strip,
     float scale
 ) : PanelWalk
@@ -31,6 +32,7 @@ internal sealed class PanelProbe(
             RestProbe.PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
             arguments.Text("--paced") is "yes",
+            arguments.Text("--frames") is "yes",
             arguments.Text("--strip"),
             ProbeWindow.ScaleOf(arguments)
         );
@@ -62,7 +64,8 @@ internal sealed class PanelProbe(
                 seconds,
                 rects,
                 apart,
-                paced
+                paced,
+                frames
             );
         // The walk that led here is not to go on.
         Environment.Exit(0);

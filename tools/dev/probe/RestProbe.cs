@@ -8,7 +8,7 @@ namespace Kelmar.Dev;
 /// it, for as long as it sleeps between frames, and drawn only where it changed, as a window draws it; and how far the
 /// picture so drawn ends up from one drawn whole.
 /// </summary>
-public sealed class RestProbe(string only, float seconds, int rects, bool apart, bool paced, float scale)
+public sealed class RestProbe(string only, float seconds, int rects, bool apart, bool paced, bool frames, float scale)
     : Gallery("en")
 {
     /// <summary>The parts named for what they changed, with as many of what holds each.</summary>
@@ -45,6 +45,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             PicturesShown(arguments),
             arguments.Text("--apart") is "yes",
             arguments.Text("--paced") is "yes",
+            arguments.Text("--frames") is "yes",
             ProbeWindow.ScaleOf(arguments)
         )
         {
@@ -79,7 +80,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             WriteStrip(player, window, folder, title.Replace('/', '-'), apart);
             return;
         }
-        Report(title, player, window, seconds, rects, apart, paced);
+        Report(title, player, window, seconds, rects, apart, paced, frames);
     }
 
     /// <summary>
@@ -92,6 +93,7 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
     /// begins with what the processor's caches lost meanwhile: a picture of the garden then costs a fifth to a third
     /// more, the week gift's half as much again, as in their windows.
     /// </param>
+    /// <param name="frames">Prints how much of the screen changes from each picture to the next, for a few pictures.</param>
     internal static void Report(
         string title,
         Player player,
@@ -99,7 +101,8 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
         float seconds,
         int rects,
         bool apart,
-        bool paced
+        bool paced,
+        bool frames
     )
     {
         Dictionary<string, double>? changers = rects > 0 ? [] : null;
@@ -126,6 +129,29 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
             $"    against the picture drawn whole: at most {far.Largest}, at {far.At.X},{far.At.Y}; "
                 + $"{far.Shaded} pixels by 8 or more, {any.Shaded} by 1 or more"
         );
+        if (frames)
+            Console.WriteLine($"    changed from one picture to the next: {FramesChanged(player, window, apart)}");
+    }
+
+    /// <summary>
+    /// The share of the screen's pixels that change from each picture to the next, over ten pictures, stepped as the
+    /// window's loop steps: a frame at a time until the world asks to be drawn.
+    /// </summary>
+    private static string FramesChanged(Player player, ProbeWindow window, bool apart)
+    {
+        const int Pictures = 10;
+        var world = player.World;
+        var shares = new List<string>();
+        for (var picture = 0; picture < Pictures; picture++)
+        {
+            using var before = window.Snapshot();
+            do player.Step(1 / 60f);
+            while (!world.NeedsDraw);
+            window.Draw(world, whole: world.ChangedAll, apart);
+            using var after = window.Snapshot();
+            shares.Add($"{PictureDifference.Between(before, after).Shaded * 100.0 / window.Area:0.00}");
+        }
+        return $"{string.Join(" ", shares)} % of the screen";
     }
 
     public override void AddStrip(string name, Player player, int frames, float interval) =>
