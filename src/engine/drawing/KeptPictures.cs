@@ -191,7 +191,15 @@ internal sealed class KeptPictures : IDisposable
         IsRefreshing = false;
         layer.IsOpaque &= opaque;
         layer.Image = Picture(layer.Surface!, layer.IsOpaque);
-        layer.Pictures = [.. layer.Pictures.Union(_held)];
+        // A layer drawn again in every frame, as the sea's under a panel is, draws the pictures that it already holds.
+        foreach (var picture in _held)
+        {
+            if (Array.IndexOf(layer.Pictures, picture) < 0)
+            {
+                layer.Pictures = [.. layer.Pictures.Union(_held)];
+                break;
+            }
+        }
         keeper.KeptPictureStale = false;
     }
 
