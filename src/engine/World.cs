@@ -584,7 +584,7 @@ public sealed class World : IDisposable
         }
         // Where something opaque in front lies across it, only the pieces around it are drawn.
         Span<Rect> pieces = stackalloc Rect[MostPieces];
-        var count = _painter.Uncovered(area, by, pieces);
+        var count = _painter.Uncovered(area, by, pieces, inLayer: known is null);
         if (count > 0 && known is null)
             OweLayers(by, area);
         if (count == 0)

@@ -1526,6 +1526,41 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// A shine that turns behind a dialog which hides a fifth of what it sweeps, as the rays behind a reward do, is drawn
+    /// again around the dialog, not through it; and the screen shows it as it is now once the dialog goes.
+    /// </summary>
+    [Fact]
+    public void A_shine_behind_a_dialog_that_hides_a_fifth_of_it_is_drawn_around_the_dialog()
+    {
+        var shine = Screen.Add(new Box(Color.White.WithAlpha(0.3f), 0).Sized(640).At(0, -120));
+        var dialog = Screen.Add(new Box(Color.Hex(0xf4ecd8), 24).Sized(600, 260).At(0, 200));
+        using var window = Window(1);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        var screen = Rect.Around(Vector2.Zero, Design.Size);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var was = shine.InkOnScreen()!.Value;
+            shine.Rotation += 1;
+            Player.Step(1 / 60f);
+            var swept = was.Union(shine.InkOnScreen()!.Value).Intersect(screen);
+            var hidden = swept.Intersect(dialog.InkOnScreen()!.Value);
+            Assert.InRange(hidden.Width * hidden.Height / (swept.Width * swept.Height), 0.15f, 0.22f);
+            var most = (int)(swept.Width * swept.Height - 0.8f * hidden.Width * hidden.Height);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, most);
+        }
+        AssertSamePicture(window, 1);
+
+        dialog.X += 700;
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, 1);
+    }
+
     public static TheoryData<string> Shapes =>
         ["disc", "bordered", "turned", "gradient", "under a layer", "in a clipping widget"];
 

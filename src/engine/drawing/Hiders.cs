@@ -126,15 +126,16 @@ internal sealed class Hiders
         return area;
     }
 
-    /// <summary>Cuts an area of the screen as <see cref="Uncovered(SKRectI, Node, Span{SKRectI})"/> cuts its pixels.</summary>
+    /// <summary>Cuts an area of the screen as <see cref="Uncovered(SKRectI, Node, Span{SKRectI}, bool)"/> cuts its pixels.</summary>
     /// <param name="pieces">In the screen's space, what is left to draw.</param>
     /// <returns>How many pieces are left; none where nothing was cut.</returns>
-    public int Uncovered(Rect area, Node by, Span<Rect> pieces)
+    /// <param name="inLayer">Whether a kept layer holds the node.</param>
+    public int Uncovered(Rect area, Node by, Span<Rect> pieces, bool inLayer)
     {
         if (_scene is null || _hiders.Count == 0 || !Matrix3x2.Invert(_view, out var toScreen))
             return 0;
         Span<SKRectI> cut = stackalloc SKRectI[pieces.Length];
-        var count = Uncovered(SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas), by, cut);
+        var count = Uncovered(SKRectI.Intersect(RedrawnAreas.Around(area, _view), _canvas), by, cut, inLayer);
         for (var i = 0; i < count; i++)
         {
             // Taken out by a pixel all round again as it is drawn, a piece would reach into what hides, and the edge of
@@ -149,16 +150,20 @@ internal sealed class Hiders
     /// Cuts an area of the canvas's pixels in which the node, with all it holds, changed, around the opaque parts of
     /// what hid it when the screen was last drawn, where one lies across the middle of it: a light's shaft that runs
     /// down the whole screen behind a dialog is drawn again above and below the dialog, not through it. Only a cut that
-    /// hides a good share of a piece is made, since each piece costs a clip of its own.
+    /// hides a good share of a piece is made, since each piece costs a clip of its own: an eighth of it, as the dialog
+    /// under a reward hides a sixth of the rays that turn behind both; and a quarter where a kept layer holds the node,
+    /// since the layer is then drawn again over the whole area anyway, and kept anew.
     /// </summary>
     /// <param name="pieces">What is left to draw, at most as many rectangles as it holds, which touch but do not overlap.</param>
     /// <returns>How many pieces are left; none where nothing was cut, and the area is drawn as it is.</returns>
-    public int Uncovered(SKRectI area, Node by, Span<SKRectI> pieces)
+    /// <param name="inLayer">Whether a kept layer holds the node.</param>
+    public int Uncovered(SKRectI area, Node by, Span<SKRectI> pieces, bool inLayer)
     {
         if (pieces.IsEmpty || !HasPixels(area))
             return 0;
         pieces[0] = area;
         var (count, cut) = (1, false);
+        var share = inLayer ? 4L : 8L;
         foreach (var (node, hider) in _hiders)
         {
             if (!hider.Bounds.IntersectsWith(area) || !IsDrawnBefore(by, node))
@@ -176,7 +181,7 @@ internal sealed class Hiders
                 {
                     var piece = pieces[i];
                     var hidden = SKRectI.Intersect(piece, hiding);
-                    if (hidden.Width < LeastSide || hidden.Height < LeastSide || 4L * Size(hidden) < Size(piece))
+                    if (hidden.Width < LeastSide || hidden.Height < LeastSide || share * Size(hidden) < Size(piece))
                         continue;
                     Span<SKRectI> rest =
                     [

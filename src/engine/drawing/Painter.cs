@@ -218,11 +218,11 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Cuts an area of the screen, in which the node with all it holds changed, around what lay opaque across it in front
-    /// of it in the last frame and still stands as it was: see <see cref="Hiders.Uncovered(Rect, Node, Span{Rect})"/>.
+    /// of it in the last frame and still stands as it was: see <see cref="Hiders.Uncovered(Rect, Node, Span{Rect}, bool)"/>.
     /// </summary>
-    internal int Uncovered(Rect area, Node by, Span<Rect> pieces)
+    internal int Uncovered(Rect area, Node by, Span<Rect> pieces, bool inLayer)
     {
-        var count = _hiders.Uncovered(area, by, pieces);
+        var count = _hiders.Uncovered(area, by, pieces, inLayer);
         if (count > 0)
             HidChange(area, by);
         return count;
