@@ -55,12 +55,15 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing, f
             Console.WriteLine($"leaves {Left(opened)}");
         };
 
-        using var host = new DesktopHost(player.Host.DataFolder);
-        player.Host.RunClock(host.Wake);
-        using var window = new GameWindow(new RendererChoice(drawing));
-        Console.WriteLine("open");
-        new FrameLoop(player.World, host, window).Run();
-        // The walk that led here is not to go on.
+        using (var host = new DesktopHost(player.Host.DataFolder))
+        {
+            player.Host.RunClock(host.Wake);
+            using var window = new GameWindow(new RendererChoice(drawing));
+            Console.WriteLine("open");
+            new FrameLoop(player.World, host, window).Run();
+        }
+        // The walk that led here is not to go on, and the stores that it made go with it.
+        LetPlayersGo();
         Environment.Exit(0);
     }
 

@@ -48,8 +48,14 @@ public abstract class Gallery(string language)
         }
         finally
         {
-            _players.ForEach(player => player.Dispose());
-            _players.Clear();
+            LetPlayersGo();
         }
+    }
+
+    /// <summary>Lets go of the players of the feature being visited, with the stores that they made.</summary>
+    protected void LetPlayersGo()
+    {
+        _players.ForEach(player => player.Dispose());
+        _players.Clear();
     }
 }

@@ -67,7 +67,8 @@ internal sealed class PanelProbe(
                 paced,
                 frames
             );
-        // The walk that led here is not to go on.
+        // The walk that led here is not to go on, and the stores that it made go with it.
+        LetPlayersGo();
         Environment.Exit(0);
     }
 }
