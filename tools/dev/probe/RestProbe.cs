@@ -145,8 +145,10 @@ public sealed class RestProbe(string only, float seconds, int rects, bool apart,
         for (var picture = 0; picture < Pictures; picture++)
         {
             using var before = window.Snapshot();
+            // A screen that stands still is waited on for a second at most, and changed in none of its pixels.
+            var steps = 0;
             do player.Step(1 / 60f);
-            while (!world.NeedsDraw);
+            while (!world.NeedsDraw && ++steps < 60);
             window.Draw(world, whole: world.ChangedAll, apart);
             using var after = window.Snapshot();
             shares.Add($"{PictureDifference.Between(before, after).Shaded * 100.0 / window.Area:0.00}");
