@@ -1561,6 +1561,44 @@ public sealed class PartialDrawTests : EngineTest
         AssertSamePicture(window, 1);
     }
 
+    /// <summary>
+    /// A shine that turns behind an emblem, a picture whose middle is opaque and whose corners are clear, as the rays
+    /// behind a reward do, is drawn again around the emblem's middle, not through it, shrunk with the screen or not;
+    /// and the screen shows it as it is now once the emblem goes.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_shine_behind_an_emblem_is_drawn_around_the_emblem_s_opaque_middle(float scale)
+    {
+        var shine = Screen.Add(new Box(Color.White.WithAlpha(0.3f), 0).Sized(400).At(0, -120));
+        // 280 pixels of the design a side, the disc 260 across.
+        var emblem = Screen.Add(new Image { Picture = Blob(560, 520, 520) }.At(0, -120));
+        using var window = Window(scale);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Player.Step(0.1f);
+            World.Draw(window.Canvas, whole: frame == 0);
+        }
+        // The largest square within the disc, in the canvas's pixels, less what smoothing reaches of its edges.
+        var core = MathF.Pow(260 / MathF.Sqrt(2) * scale - 12, 2);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var was = shine.InkOnScreen()!.Value;
+            shine.Rotation += 0.5f;
+            Player.Step(1 / 60f);
+            var swept = was.Union(shine.InkOnScreen()!.Value);
+            var most = (int)(swept.Width * swept.Height * scale * scale - 0.9f * core);
+            Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, most);
+        }
+        AssertSamePicture(window, scale);
+
+        emblem.X += 700;
+        Player.Step(1 / 60f);
+        World.Draw(window.Canvas, whole: false);
+        AssertSamePicture(window, scale);
+    }
+
     public static TheoryData<string> Shapes =>
         ["disc", "bordered", "turned", "gradient", "under a layer", "in a clipping widget"];
 

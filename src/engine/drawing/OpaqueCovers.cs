@@ -30,15 +30,37 @@ internal sealed class OpaqueCovers(CanvasState state, KeptPictures kept, CanvasP
 
     public void LeaveClip() => _clips--;
 
-    /// <summary>A picture drawn over an area: it covers it where it has no pixel to see through, untinted.</summary>
+    /// <summary>
+    /// A picture drawn over an area: it covers it where it has no pixel to see through, unfaded; one that has some
+    /// covers the largest rectangle of those it has not, as an emblem before rays.
+    /// </summary>
     public void Picture(Picture picture, Rect area, Color tint)
     {
-        if (picture.IsOpaque && tint.A == 1)
+        if (tint.A != 1)
+            return;
+        if (picture.IsOpaque)
             Area(area);
+        else if (
+            picture.Slice == default
+            && _own.Node is not null
+            && picture.OpaqueBox is var (left, top, right, bottom)
+        )
+        {
+            var (across, down) = (area.Width, area.Height);
+            var part = new Rect(
+                new(area.Left + left * across, area.Top - bottom * down),
+                new((right - left) * across, (bottom - top) * down)
+            );
+            // What smoothing, a mipmap or a halved copy reads around each pixel reaches a pixel or two of the picture
+            // beyond it, which may be one to see through.
+            var perPixel = Vector2.TransformNormal(new(across / picture.Size.X, 0), state.Device).Length();
+            Area(part, 2 + 2 * perPixel);
+        }
     }
 
     /// <inheritdoc cref="Painter.Covers"/>
-    public void Area(Rect area)
+    /// <param name="inset">Pixels of the canvas along each side that it may not cover whole.</param>
+    public void Area(Rect area, float inset = 0)
     {
         if (
             _own.Node is null
@@ -51,6 +73,9 @@ internal sealed class OpaqueCovers(CanvasState state, KeptPictures kept, CanvasP
         )
             return;
         var onCanvas = area.Transformed(state.Device);
-        hiders.Covered(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top));
+        var covered = new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top).Standardized;
+        covered.Inflate(-inset, -inset);
+        if (covered.Width > 0 && covered.Height > 0)
+            hiders.Covered(covered);
     }
 }

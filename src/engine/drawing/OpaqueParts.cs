@@ -80,6 +80,49 @@ internal static class OpaqueParts
     }
 
     /// <summary>
+    /// The largest rectangle of a picture's pixels through which nothing shows, of four bytes a pixel, alpha last; empty
+    /// where it has none as wide and as tall as <paramref name="least"/>. An emblem in front of rays that turn hides
+    /// their middle: the rays need not be drawn again there.
+    /// </summary>
+    public static unsafe SKRectI Largest(SKPixmap pixels, int least)
+    {
+        if (
+            pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || pixels.GetPixels() == 0
+            || pixels.Width < least
+            || pixels.Height < least
+        )
+            return SKRectI.Empty;
+        var (width, height, rowBytes) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        var first = (byte*)pixels.GetPixels();
+        // For each column, how many opaque pixels stand on end down to the row; the largest rectangle that ends in a
+        // row is found from these heights as from bars, the stack holding the columns whose bars still grow.
+        var heights = new int[width + 1];
+        var stack = new int[width + 1];
+        var (best, bestSize) = (SKRectI.Empty, (long)least * least - 1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = (uint*)(first + (long)y * rowBytes);
+            for (var x = 0; x < width; x++)
+                heights[x] = row[x] >= 0xFF000000 ? heights[x] + 1 : 0;
+            var depth = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (depth > 0 && heights[stack[depth - 1]] >= heights[x])
+                {
+                    var tall = heights[stack[--depth]];
+                    var left = depth > 0 ? stack[depth - 1] + 1 : 0;
+                    var wide = x - left;
+                    if (tall >= least && wide >= least && (long)tall * wide > bestSize)
+                        (best, bestSize) = (new SKRectI(left, y + 1 - tall, x, y + 1), (long)tall * wide);
+                }
+                stack[depth++] = x;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
     /// What is left of an area of the canvas to draw again when the picture stands with its top left at a pixel: an
     /// area wholly hidden is empty, and one of which a part hides a whole side is cut down to the rest.
     /// </summary>

@@ -40,6 +40,9 @@ public sealed class Picture
     /// <summary>Shares of the picture's width and height, y down, around all its ink; null until first decoded.</summary>
     private (float Left, float Top, float Right, float Bottom)? _inkBox;
 
+    /// <summary>As <see cref="OpaqueBox"/>, all 0 where it has none; null until asked for once decoded.</summary>
+    private (float Left, float Top, float Right, float Bottom)? _opaqueBox;
+
     internal Picture(string name, SKSizeI pixels, Func<byte[]?> read, Insets slice = default)
     {
         (Name, _read, Slice) = (name, read, slice);
@@ -236,6 +239,21 @@ public sealed class Picture
     /// known once it has been decoded.
     /// </summary>
     internal bool IsFlat { get; private set; }
+
+    /// <summary>
+    /// Shares of the picture's width and height, y down, of the largest rectangle of its pixels through which nothing
+    /// shows, a pixel in from its edges; null where it has none a few dozen pixels a side, or has not been decoded.
+    /// Found once, at the first ask: most pictures are never asked.
+    /// </summary>
+    internal (float Left, float Top, float Right, float Bottom)? OpaqueBox
+    {
+        get
+        {
+            if (_opaqueBox is null && _image is { } image)
+                _opaqueBox = OpaqueBoxOf(image);
+            return _opaqueBox is { } box && box.Right > box.Left ? box : null;
+        }
+    }
 
     /// <summary>How many halved copies of its pixels are kept.</summary>
     internal int Halvings => _halved.Count;
@@ -520,6 +538,26 @@ public sealed class Picture
 
         static float Share(float designPixels, float of) => Math.Clamp(designPixels / of, 0, 1);
     }
+
+    private static (float, float, float, float) OpaqueBoxOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+            return default;
+        var largest = OpaqueParts.Largest(pixels, LeastOpaque);
+        if (largest.IsEmpty)
+            return default;
+        var (width, height) = ((float)image.Width, (float)image.Height);
+        return (
+            (largest.Left + 1) / width,
+            (largest.Top + 1) / height,
+            (largest.Right - 1) / width,
+            (largest.Bottom - 1) / height
+        );
+    }
+
+    /// <summary>Pixels a side of the least opaque part worth finding: what hides less is not worth a cut.</summary>
+    private const int LeastOpaque = 24;
 
     private static SKSizeI? Sane(int width, int height) =>
         width is > 0 and <= LargestSide && height is > 0 and <= LargestSide ? new SKSizeI(width, height) : null;
