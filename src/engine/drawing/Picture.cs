@@ -243,7 +243,7 @@ public sealed class Picture
     /// <summary>
     /// Shares of the picture's width and height, y down, of the largest rectangle of its pixels through which nothing
     /// shows, a pixel in from its edges; null where it has none a few dozen pixels a side, or has not been decoded.
-    /// Found once, at the first ask: most pictures are never asked.
+    /// Found once, at the first ask, as it is first drawn straight; a picture only ever turned or faded is never asked.
     /// </summary>
     internal (float Left, float Top, float Right, float Bottom)? OpaqueBox
     {
