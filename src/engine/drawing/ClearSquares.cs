@@ -5,10 +5,10 @@ namespace Kelmar.Engine;
 
 /// <summary>
 /// Where a large picture is wholly transparent, in squares of its pixels, for <see cref="TurnedPictures"/> to pass over
-/// eight pixels of the target at once whose neighbours all lie in such squares, without reading them. The rays behind a
-/// reward leave two fifths of the outline around their ink clear, between the rays and beyond their tips, and the loop
-/// read the four neighbours of each of those pixels to find nothing there. Kept for each picture drawn so in the last
-/// second, as found in its pixels as they are drawn, a tinted copy's own.
+/// eight pixels of the target at once whose neighbours all lie in such squares, without reading them: a large picture
+/// clear over half of its square would otherwise have the four neighbours of each of those pixels read to find
+/// nothing there. Kept for each picture drawn so in the last second, as found in its pixels as they are drawn, a tinted
+/// copy's own.
 /// </summary>
 internal sealed unsafe class ClearSquares : IDisposable
 {
@@ -18,14 +18,25 @@ internal sealed unsafe class ClearSquares : IDisposable
     /// <summary>A smaller picture is read quickly enough: its clear pixels cost little.</summary>
     private const int LeastPixels = 256 * 256;
 
+    /// <summary>
+    /// Of a picture's squares, the share that must be clear for the test to pay. Asking the squares costs each eight
+    /// pixels about what reading them costs where they are clear, as the loop finds those and leaves them untouched: the
+    /// rays behind a reward, clear in a sixth to a third of their squares, are drawn up to a tenth faster without it.
+    /// </summary>
+    private const float LeastClear = 0.4f;
+
     /// <summary>How many frames a picture's squares wait for it to be drawn again.</summary>
     private const int KeptFor = 60;
 
-    private readonly Dictionary<uint, (Squares Squares, long Seen)> _known = [];
+    /// <summary>Null for a picture too little of which is clear.</summary>
+    private readonly Dictionary<uint, (Squares? Squares, long Seen)> _known = [];
     private readonly List<uint> _stale = [];
     private long _frame = 1;
 
-    /// <summary>The clear squares of the picture; none where it is too small to be worth finding them.</summary>
+    /// <summary>
+    /// The clear squares of the picture; none where it is too small to be worth finding them, or too little of it is
+    /// clear to be worth asking them.
+    /// </summary>
     /// <param name="image">Whose pixels these are, for its identity alone.</param>
     public Squares? Of(SKImage image, SKPixmap pixels)
     {
@@ -38,7 +49,13 @@ internal sealed unsafe class ClearSquares : IDisposable
         {
             if (pixels.Info.BytesPerPixel != 4 || pixels.RowBytes % 4 != 0)
                 return null;
-            known.Squares = Squares.Find(pixels);
+            var squares = Squares.Find(pixels);
+            if (squares.Count() < LeastClear * squares.Across * squares.Down)
+            {
+                squares.Dispose();
+                squares = null;
+            }
+            known.Squares = squares;
         }
         _known[id] = (known.Squares, _frame);
         return known.Squares;
@@ -54,7 +71,7 @@ internal sealed unsafe class ClearSquares : IDisposable
         }
         foreach (var id in _stale)
         {
-            _known[id].Squares.Dispose();
+            _known[id].Squares?.Dispose();
             _known.Remove(id);
         }
         _stale.Clear();
@@ -64,7 +81,7 @@ internal sealed unsafe class ClearSquares : IDisposable
     public void Dispose()
     {
         foreach (var (_, known) in _known)
-            known.Squares.Dispose();
+            known.Squares?.Dispose();
         _known.Clear();
     }
 
