@@ -111,13 +111,29 @@ public static class Look
             text.Weighted(FontWeight.SemiBold).Within(560)
         ).Padded(40, 22);
 
+    /// <summary>Seconds in which a sunburst's rays turn once round: 15° a second.</summary>
+    private const float SunburstTurn = 24;
+
+    /// <summary>
+    /// The widest sunburst whose rays are turned at the rate of the game's slow motions, as a reward dialog's are. A
+    /// pose then turns them 0.75°, which moves them by a pixel and a half at most halfway out, where they show, and so
+    /// looks the same as at the display's rate; the wide ones of a celebration would step by two pixels and more there,
+    /// and are turned in every frame.
+    /// </summary>
+    private const float SlowlyTurnedSide = 480;
+
     /// <summary>Slowly turning rays over a glow, to put behind a reward.</summary>
     public static Rig Sunburst(float side) => Sunburst(side, Color.Hex(0xfff6c8, 0.7f), Color.Hex(0xffe066, 0.8f));
 
     /// <summary>Slowly turning rays over a glow, in other colours: gold on blue would turn green.</summary>
     public static Rig Sunburst(float side, Color glow, Color rays) =>
         new Rig(Icon(Effects.Glow, side).Tinted(glow), Icon(Effects.Rays, side).Tinted(rays).Named("rays"))
-            .WithClips(new Clip("turn", 24).Key("rays", Channel.Rotation, Ease.Linear, (0, 0), (24, -360)))
+        {
+            PosesPerSecond = side <= SlowlyTurnedSide ? Rig.SlowPoses : 0,
+        }
+            .WithClips(
+                new Clip("turn", SunburstTurn).Key("rays", Channel.Rotation, Ease.Linear, (0, 0), (SunburstTurn, -360))
+            )
             .Loop("turn")
             .Pinned(Anchors.Center);
 

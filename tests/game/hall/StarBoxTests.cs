@@ -91,6 +91,30 @@ public sealed class StarBoxTests : HallTest
         Assert.Equal(14, Player.Model<CommonDataModel>().GameStartType.Value);
     }
 
+    /// <summary>
+    /// The rays behind the box turn slowly, and are posed as the game's other slow motions are, a few times a second,
+    /// not in every frame at the display's rate; a wide shine, whose poses would step further, is turned in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2 * Rig.SlowPoses)]
+    [InlineData(820, 120)]
+    public void AShineBehindARewardTurnsAtTheRateOfSlowMotionsUnlessItIsWide(float side, float poses)
+    {
+        Player.SkipRules().PresetProp(PropId.star, 1).LaunchInHall().Click("hall_box").Wait(1);
+        Node shine = side > 0 ? Player.World.Scene.Screen.Add(Look.Sunburst(side)) : Player.Get<BoxProgressPanel>();
+        var rays = shine.Find<Node>("rays")!;
+        Player.Step();
+        var (turned, last) = (0, rays.Rotation);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Player.Step();
+            if (rays.Rotation != last)
+                (turned, last) = (turned + 1, rays.Rotation);
+        }
+
+        Assert.InRange(turned, poses - 1, poses + 1);
+    }
+
     /// <summary>Opens the full box, and answers the captions of its cards.</summary>
     private List<string> Open() =>
         Player.Click("hall_box").Wait(6.2f).All<BoxAward>().ConvertAll(card => card.Find<Label>("Name")!.Text);

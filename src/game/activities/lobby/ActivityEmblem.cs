@@ -5,7 +5,10 @@ public sealed class ActivityEmblem : Rig
 {
     private const string Piece = "piece";
 
-    public ActivityEmblem(float side) =>
+    public ActivityEmblem(float side)
+    {
+        // A slow hover: shown at the rate of the game's slow motions, the piece moves about a pixel a pose.
+        PosesPerSecond = SlowPoses;
         this.Sized(side)
             .With(Icon(ActivityRes.EmblemBoard, side), Icon(ActivityRes.EmblemPiece, side).Named(Piece))
             .WithClips(
@@ -15,4 +18,5 @@ public sealed class ActivityEmblem : Rig
                     .Sway(Piece, Channel.Rotation, -3, -8)
             )
             .Loop("hover");
+    }
 }

@@ -6,7 +6,8 @@ public sealed class VipMagicWandPanel : UIPanel
 {
     protected override void OnInit()
     {
-        var wands = new Rig(new Image("common/texture/wand/wand_pair.png"))
+        // A slow sway: shown at the rate of the game's slow motions, the wands' tips move about a pixel a pose.
+        var wands = new Rig(new Image("common/texture/wand/wand_pair.png")) { PosesPerSecond = Rig.SlowPoses }
             .WithClips(new Clip("sway", 2.6f).Sway(Clip.Self, Channel.Rotation, -4, 4))
             .Loop("sway");
         var dialog = Dialog(
