@@ -74,6 +74,77 @@ public sealed class TurnedPictureTests
     }
 
     /// <summary>
+    /// A white picture drawn in a colour from its alpha alone, as a tinted light is, comes out within two levels of its
+    /// tinted copy drawn from all four channels: turned a little and a lot, scaled, mirrored, faded, half off the canvas
+    /// and by the picture's edges, where a neighbour lies past them; and drawn in parts, each pixel as drawn whole. A
+    /// picture that is not white has no alpha of its own to be drawn from, nor has a small one.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0.8f, 0.8f)]
+    [InlineData(-7f, 1.3f, 2.1f)]
+    [InlineData(90f, -1f, 1f)]
+    [InlineData(180.5f, -1.2f, 0.9f)]
+    [InlineData(-135f, 0.55f, 0.6f)]
+    public void A_white_picture_is_drawn_in_one_colour_from_its_alpha(float degrees, float across, float down)
+    {
+        if (!TurnedPictures.IsSupported)
+            return;
+        const int Large = 256;
+        var colour = new SKColor(0xff, 0xe0, 0x66);
+        using var white = Rays(SKColors.White, Large);
+        using var tinted = Tinted(white, colour);
+        using var pictures = new WhitePictures();
+        var oneColour = pictures.Of(white, colour);
+        Assert.NotNull(oneColour);
+        Assert.Null(pictures.Of(tinted, colour));
+        using (var small = Rays(SKColors.White))
+            Assert.Null(pictures.Of(small, colour));
+        using var source = tinted.PeekPixels();
+        SKPoint[] corners = [new(0, 0), new(Large, 0), new(Large, Large), new(0, Large)];
+        SKRectI[] parts =
+        [
+            SKRectI.Create(60, 70, 150, 90),
+            SKRectI.Create(130, 120, 200, 130),
+            SKRectI.Create(17, 300, 360, 41),
+        ];
+        foreach (var (alpha, shift) in new (byte, float)[] { (255, 0), (204, 0), (255, -Side * 0.9f) })
+        {
+            var toTarget = SKMatrix
+                .CreateTranslation(Side + 0.37f + shift, Side - 0.21f)
+                .PreConcat(SKMatrix.CreateRotationDegrees(degrees))
+                .PreConcat(SKMatrix.CreateScaleTranslation(across, down, -Large * across / 2, -Large * down / 2));
+            SKRectI[] all = [SKRectI.Create(2 * Side, 2 * Side)];
+            using var fourChannels = Drawn(target =>
+                TurnedPictures.TryDraw(target, all, source, toTarget, alpha, corners)
+            );
+            using var fromAlpha = Drawn(target =>
+                TurnedPictures.TryDraw(target, all, source, toTarget, alpha, corners, oneColour: oneColour)
+            );
+            using var inParts = Drawn(target =>
+                TurnedPictures.TryDraw(target, parts, source, toTarget, alpha, corners, oneColour: oneColour)
+            );
+            using var ground = Drawn(_ => true);
+            Assert.True(Changed(fromAlpha, ground) > Side * 10, $"{alpha} {shift}: too little drawn");
+            var (most, at) = Farthest(fromAlpha, fourChannels);
+            Assert.True(most <= 2, $"{alpha} {shift}: {most} at {at}");
+            using var expected = Drawn(target =>
+            {
+                using var surface = SKSurface.Create(target);
+                surface.Canvas.DrawImage(ground, 0, 0, SKSamplingOptions.Default);
+                foreach (var part in parts)
+                {
+                    surface.Canvas.Save();
+                    surface.Canvas.ClipRect(part);
+                    surface.Canvas.DrawImage(fromAlpha, 0, 0, SKSamplingOptions.Default);
+                    surface.Canvas.Restore();
+                }
+                return true;
+            });
+            Assert.Equal(Pixels(expected), Pixels(inParts));
+        }
+    }
+
+    /// <summary>
     /// An opaque picture with clear wedges between its leaves, as a plant, whose eight pixels are laid without what lies
     /// under them where all come out opaque: each pixel within two levels of Skia's over any ground, turned a little, as a
     /// plant sways, and a lot, scaled, read both ways, and cut by a clip whose edges fall within eight pixels. (Skia
@@ -160,20 +231,24 @@ public sealed class TurnedPictureTests
     }
 
     /// <summary>Rays from the centre that fade outwards, with transparent wedges between them, as behind a reward.</summary>
-    private static SKImage Rays()
+    private static SKImage Rays() => Rays(new SKColor(0xff, 0xe0, 0x66));
+
+    /// <param name="side">Of the square, in pixels.</param>
+    private static SKImage Rays(SKColor colour, int side = Side)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         using var fade = SKShader.CreateRadialGradient(
             // About the centre, where the canvas is moved to.
             new SKPoint(0, 0),
-            Side / 2f,
-            [new SKColor(0xff, 0xe0, 0x66, 0xff), new SKColor(0xff, 0xe0, 0x66, 0x00)],
+            side / 2f,
+            [colour, colour.WithAlpha(0)],
             SKShaderTileMode.Clamp
         );
         using var paint = new SKPaint { IsAntialias = true, Shader = fade };
-        canvas.Translate(Side / 2f, Side / 2f);
+        canvas.Translate(side / 2f, side / 2f);
+        canvas.Scale(side / (float)Side);
         for (var ray = 0; ray < 12; ray++)
         {
             using var path = SKPath.ParseSvgPathData(ray % 2 == 0 ? "M0 0L-14 -100H14Z" : "M0 0L-7 -100H7Z");
@@ -184,7 +259,17 @@ public sealed class TurnedPictureTests
         canvas.ResetMatrix();
         paint.Shader = null;
         paint.Color = SKColors.White;
-        canvas.DrawRect(SKRect.Create(Side - 1, 37, 1, 1), paint);
+        canvas.DrawRect(SKRect.Create(side - 1, 37, 1, 1), paint);
+        return surface.Snapshot();
+    }
+
+    /// <summary>The picture with each channel multiplied by the colour's, as a tint multiplies it.</summary>
+    private static SKImage Tinted(SKImage image, SKColor colour)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate) };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         return surface.Snapshot();
     }
 

@@ -4,7 +4,8 @@ namespace Kelmar.Engine;
 
 /// <summary>
 /// The ways a picture is drawn: by Skia, or on the processor eight pixels at a time, smoothed, shrunk from a halved
-/// copy, or turned within the outline of its ink; from a copy tinted once, where its tint holds; and as a nine-slice.
+/// copy, or turned within the outline of its ink; from a copy tinted once, where its tint holds, or a white one from its
+/// alpha alone; and as a nine-slice.
 /// </summary>
 internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, CanvasPixels pixels) : IDisposable
 {
@@ -68,6 +69,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     public int LaidStill => _still.Laid;
 
     private readonly ClearSquares _clear = new();
+    private readonly WhitePictures _white = new();
 
     /// <summary>The pixels of a picture; reused, as a frame makes no garbage.</summary>
     private readonly SKPixmap _source = new();
@@ -119,7 +121,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             && paint.ColorFilter is { } drawnAfresh
             && _tinted.Made(image, drawnAfresh) is { } copy
         )
-            (image, paint.ColorFilter, _tint) = (copy, null, (drawnAfresh, null));
+            (image, paint.ColorFilter, _tint) = (
+                copy,
+                null,
+                (drawnAfresh, state.Grey ? null : tint.WithAlpha(1).ToSkia())
+            );
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
@@ -143,7 +149,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             if (
                 fromMipmap
                     ? !DrawShrunk(picture, decoded, image, area, paint)
-                    : !DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat)
+                    : !DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat, decoded)
             )
                 InkOutline.Fill(state.InNodeSpace, image, outline.Path, Painter.ToCanvas(area), sampling, paint);
         }
@@ -183,6 +189,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         _tinted.EndFrame(shown);
         _still.EndFrame();
         _clear.EndFrame();
+        _white.EndFrame();
     }
 
     public void Dispose()
@@ -190,6 +197,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         _tinted.Dispose();
         _still.Dispose();
         _clear.Dispose();
+        _white.Dispose();
         _source.Dispose();
     }
 
@@ -204,17 +212,39 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     {
         if (state.Card is not null || !(state.IsTurned || IsSmoothed(area, image)))
             return false;
-        return DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat);
+        return DrawWithin(image, picture.InkOutline(decoded, ReadItself), area, paint, picture.IsFlat, decoded);
     }
 
     /// <summary>Draws as <see cref="DrawTurned"/> within the outline of the ink, or all over the rectangle where none.</summary>
     /// <param name="flat">Whether the picture's pixels are all alike.</param>
-    private bool DrawWithin(SKImage image, InkOutline.Hull? outline, Rect area, SKPaint paint, bool flat)
+    /// <param name="decoded">The picture as decoded, or its halved copy, where the image is that or its tinted copy.</param>
+    private bool DrawWithin(
+        SKImage image,
+        InkOutline.Hull? outline,
+        Rect area,
+        SKPaint paint,
+        bool flat,
+        SKImage? decoded = null
+    )
     {
+        var oneColour = decoded is null ? null : OneColourOf(image, decoded, paint);
         if (outline is not null)
-            return DrawTurned(image, outline.Corners, area, paint, flat);
+            return DrawTurned(image, outline.Corners, area, paint, flat, oneColour);
         (_whole[1].X, _whole[2].X, _whole[2].Y, _whole[3].Y) = (image.Width, image.Width, image.Height, image.Height);
-        return DrawTurned(image, _whole, area, paint, flat);
+        return DrawTurned(image, _whole, area, paint, flat, oneColour);
+    }
+
+    /// <summary>
+    /// A white picture as the colour it is drawn in, where that is one throughout: as decoded, or tinted by
+    /// multiplying. Found alike when drawn afresh, which must give the same pixels.
+    /// </summary>
+    private OneColour? OneColourOf(SKImage image, SKImage decoded, SKPaint paint)
+    {
+        if (!TurnedPictures.IsSupported || paint.ColorFilter is not null)
+            return null;
+        if (_tint.Filter is null)
+            return ReferenceEquals(image, decoded) ? _white.Of(decoded, SKColors.White) : null;
+        return _tint.Multiply is { } colour ? _white.Of(decoded, colour) : null;
     }
 
     /// <summary>
@@ -277,7 +307,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             Owes |= !redrawn.DrawsAllOf(area.Transformed(state.Matrix));
         }
         // Multiplied by an opaque colour, a pixel keeps its alpha: the tinted copy has the ink of the halved one.
-        return DrawWithin(from, halved.InkOutline(least * (1 << times)), area, paint, picture.IsFlat);
+        return DrawWithin(from, halved.InkOutline(least * (1 << times)), area, paint, picture.IsFlat, halved.Image);
     }
 
     /// <summary>
@@ -326,7 +356,15 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
     /// </summary>
     /// <param name="flat">Whether the picture's pixels are all alike, so that one stretched over all that is drawn, as a
     /// dimmer is, is drawn by <see cref="FlatOver"/>.</param>
-    private bool DrawTurned(SKImage image, ReadOnlySpan<SKPoint> outline, Rect area, SKPaint paint, bool flat)
+    /// <param name="oneColour">The picture's alpha and the one colour that it is drawn in, where it is white.</param>
+    private bool DrawTurned(
+        SKImage image,
+        ReadOnlySpan<SKPoint> outline,
+        Rect area,
+        SKPaint paint,
+        bool flat,
+        OneColour? oneColour = null
+    )
     {
         if (!TurnedPictures.IsSupported || paint.ColorFilter is not null)
             return false;
@@ -349,7 +387,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             return false;
         var alpha = paint.Color.Alpha;
         return (flat && FlatOver.TryDraw(target, clip, _source, toTarget, alpha))
-            || (!Afresh && _still.TryLay(image, _source, target, clip, toTarget, alpha, outline))
+            || (!Afresh && _still.TryLay(image, _source, target, clip, toTarget, alpha, outline, oneColour))
             || TurnedPictures.TryDraw(
                 target,
                 clip,
@@ -357,7 +395,9 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
                 toTarget,
                 alpha,
                 outline,
-                clear: _clear.Of(image, _source)
+                // Its alpha alone is read more quickly than its clear squares are asked.
+                clear: oneColour is null ? _clear.Of(image, _source) : null,
+                oneColour: oneColour
             );
     }
 

@@ -72,7 +72,8 @@ internal sealed unsafe class StillSmoothing : IDisposable
         ReadOnlySpan<SKRectI> clip,
         SKMatrix toTarget,
         byte alpha,
-        ReadOnlySpan<SKPoint> outline
+        ReadOnlySpan<SKPoint> outline,
+        OneColour? oneColour = null
     )
     {
         if (!Avx2.IsSupported || !ClipSpans.Fit(target, picture, out var targetInfo, out var pictureInfo))
@@ -110,7 +111,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
             still.Smoothed += Smoothing(clip, area);
             if (2 * still.Smoothed < (long)area.Width * area.Height)
                 return false;
-            if (!Keep(still, picture, area, toTarget, still.Alpha, outline))
+            if (!Keep(still, picture, area, toTarget, still.Alpha, outline, oneColour))
                 return false;
         }
         Lay(still, target, clip, alpha);
@@ -213,7 +214,8 @@ internal sealed unsafe class StillSmoothing : IDisposable
         SKRectI area,
         SKMatrix toTarget,
         byte alpha,
-        ReadOnlySpan<SKPoint> outline
+        ReadOnlySpan<SKPoint> outline,
+        OneColour? oneColour
     )
     {
         var pixels = (long)area.Width * area.Height;
@@ -225,7 +227,7 @@ internal sealed unsafe class StillSmoothing : IDisposable
         var view = kept - (long)area.Top * area.Width - area.Left;
         var info = new SKImageInfo(area.Right, area.Bottom, still.Type, SKAlphaType.Premul);
         _kept.Reset(info, (nint)view, area.Width * 4);
-        if (!TurnedPictures.TryDraw(_kept, [area], picture, toTarget, alpha, outline))
+        if (!TurnedPictures.TryDraw(_kept, [area], picture, toTarget, alpha, outline, oneColour: oneColour))
         {
             NativeMemory.Free(kept);
             return false;

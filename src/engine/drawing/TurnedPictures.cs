@@ -34,6 +34,8 @@ internal static unsafe class TurnedPictures
     /// same pixels as reading each on its own.</param>
     /// <param name="clear">Where the picture is wholly transparent, if known: eight pixels whose neighbours all lie
     /// there are passed over unread, as they would be left once read.</param>
+    /// <param name="oneColour">Where the picture is one colour throughout, at each pixel's alpha: that alpha, read in
+    /// place of its pixels.</param>
     public static bool TryDraw(
         SKPixmap target,
         ReadOnlySpan<SKRectI> clip,
@@ -42,7 +44,8 @@ internal static unsafe class TurnedPictures
         byte alpha,
         ReadOnlySpan<SKPoint> outline,
         bool rowsAtOnce = true,
-        ClearSquares.Squares? clear = null
+        ClearSquares.Squares? clear = null,
+        OneColour? oneColour = null
     )
     {
         if (
@@ -79,7 +82,9 @@ internal static unsafe class TurnedPictures
             alpha,
             rowsAtOnce,
             clear is null ? null : clear.Clear,
-            clear?.Across ?? 0
+            clear?.Across ?? 0,
+            oneColour is { } one ? (byte*)one.Alphas : null,
+            oneColour?.Pixel(pictureInfo.ColorType) ?? 0
         );
         DrawRows(target, parts, within, corners, !IsWithin(outline, width, height), ink, back, source);
         return true;
@@ -128,7 +133,9 @@ internal static unsafe class TurnedPictures
                 var (at, until) = (Math.Max(from, first), Math.Min(to, end));
                 if (at >= until)
                     continue;
-                if (inRows)
+                if (source.Alphas is not null)
+                    DrawInOneColour(row, at, until, start, source);
+                else if (inRows)
                     DrawSpan<InRows>(row, at, until, start, source);
                 else
                     DrawSpan<EachOnItsOwn>(row, at, until, start, source);
@@ -194,7 +201,9 @@ internal static unsafe class TurnedPictures
         byte alpha,
         bool rowsAtOnce,
         byte* clear,
-        int across
+        int across,
+        byte* alphas,
+        uint colour
     )
     {
         public uint* Pixels { get; } = pixels;
@@ -209,6 +218,13 @@ internal static unsafe class TurnedPictures
         /// <summary>See <see cref="ClearSquares.Squares"/>; null where not known.</summary>
         public byte* Clear { get; } = clear;
         public int Across { get; } = across;
+
+        /// <summary>See <see cref="OneColour"/>: a byte a pixel, the rows as long as the picture is wide; null where the
+        /// picture's own pixels are read.</summary>
+        public byte* Alphas { get; } = alphas;
+
+        /// <summary>The one colour, wholly opaque, as a pixel of the picture's kind.</summary>
+        public uint Colour { get; } = colour;
 
         /// <summary>
         /// Whether all the pixels from one corner to the other lie in squares that are wholly transparent. The eight
@@ -347,6 +363,113 @@ internal static unsafe class TurnedPictures
                 Avx.Store((int*)(row + x), result);
         }
     }
+
+    /// <summary>
+    /// As <see cref="DrawSpan"/>, for a picture of one colour: only the alpha of the four neighbours is weighed, and the
+    /// colour taken times that. The two neighbours in a row of each point are two bytes side by side, read at once, and
+    /// the eight points' pairs of a row put together in the processor's registers before they are spread into sixteen
+    /// bits each and weighed a pair at a time: what costs a turned picture most is putting the points' neighbours into
+    /// vectors, and a pixel's four bytes are read eight at a time that way. A pixel comes out within a level or two of
+    /// all four channels weighed.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawInOneColour(uint* row, int first, int end, SKPoint start, Source source)
+    {
+        var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
+        var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
+        var one = Vector256.Create(1f);
+        var share = source.Alpha * (256f / 255);
+        var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
+        var width = source.Width;
+        var stride = Vector256.Create(width);
+        var above = source.Alphas;
+        var below = above + width;
+        var colour = Vector256.Create((int)source.Colour);
+        for (var x = first; x < end; x += Lanes)
+        {
+            var along = Vector256.Create((float)x) + lane;
+            var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
+            var (left, up) = (Avx.Floor(u), Avx.Floor(v));
+            var (column, line) = (
+                Avx.ConvertToVector256Int32WithTruncation(left),
+                Avx.ConvertToVector256Int32WithTruncation(up)
+            );
+            var (right, down) = (u - left, v - up);
+            var (stayX, stayY) = (one - right, one - down);
+            var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
+            var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * shares);
+            var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
+            var w11 = whole - w00 - w10 - w01;
+            Vector256<int> weighed;
+            // Every point's neighbours lie within the picture where no lane of these is below zero.
+            var beyond = column | (lastX - Vector256<int>.One - column) | line | (lastY - Vector256<int>.One - line);
+            if (Avx.TestZ(beyond, Vector256.Create(int.MinValue)))
+            {
+                var at = Avx2.MultiplyLow(line, stride) + column;
+                var (low, high) = (at.GetLower().AsInt64(), at.GetUpper().AsInt64());
+                var (a, b) = (low.ToScalar(), Sse41.X64.Extract(low, 1));
+                var (c, d) = (high.ToScalar(), Sse41.X64.Extract(high, 1));
+                var upper = Avx2.ConvertToVector256Int16(
+                    Vector128.Create(Pairs(above, a, b), Pairs(above, c, d)).AsByte()
+                );
+                var lower = Avx2.ConvertToVector256Int16(
+                    Vector128.Create(Pairs(below, a, b), Pairs(below, c, d)).AsByte()
+                );
+                weighed =
+                    Avx2.MultiplyAddAdjacent(upper, (w00 | (w10 << 16)).AsInt16())
+                    + Avx2.MultiplyAddAdjacent(lower, (w01 | (w11 << 16)).AsInt16());
+            }
+            else
+            {
+                // By the picture's edge, a point's neighbours beyond it are those on it.
+                var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
+                var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
+                var (top, bottom) = (Avx2.MultiplyLow(y0, stride), Avx2.MultiplyLow(y1, stride));
+                weighed =
+                    Avx2.MultiplyLow(Alphas(source.Alphas, top + x0), w00)
+                    + Avx2.MultiplyLow(Alphas(source.Alphas, top + x1), w10)
+                    + Avx2.MultiplyLow(Alphas(source.Alphas, bottom + x0), w01)
+                    + Avx2.MultiplyLow(Alphas(source.Alphas, bottom + x1), w11);
+            }
+            if (Avx.TestZ(weighed, weighed))
+                continue;
+            // To the nearest level, then as a share of 256 by which the colour's channels are multiplied.
+            var level = (weighed + Vector256.Create(0x80)) >>> 8;
+            var over = Channels.Times(colour, Channels.Paired(level + (level >>> 7)), 0x80);
+            if (Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))) && end - x >= Lanes)
+            {
+                Avx.Store((int*)(row + x), over);
+                continue;
+            }
+            var some =
+                end - x < Lanes
+                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
+                    : default;
+            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
+            var result = Over(under, over);
+            if (end - x < Lanes)
+                Avx2.MaskStore((int*)(row + x), some, result);
+            else
+                Avx.Store((int*)(row + x), result);
+        }
+    }
+
+    /// <summary>
+    /// The two bytes at each of four places, the places two to a number as <see cref="SideBySide"/> takes them out,
+    /// side by side in order.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pairs(byte* alphas, long first, long second) =>
+        *(ushort*)(alphas + (int)first)
+        | (ulong)*(ushort*)(alphas + (int)(first >> 32)) << 16
+        | (ulong)*(ushort*)(alphas + (int)second) << 32
+        | (ulong)*(ushort*)(alphas + (int)(second >> 32)) << 48;
+
+    /// <summary>The byte at each of eight places.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Alphas(byte* alphas, Vector256<int> at) =>
+        Avx2.GatherVector256((int*)alphas, at, 1) & Vector256.Create(0xFF);
 
     /// <summary>A way to read the four pixels around each of eight points; clear where all four are transparent, which
     /// leaves the target as it is.</summary>
