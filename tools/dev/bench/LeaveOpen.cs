@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Kelmar.Desktop;
 using Kelmar.Peripheral.Garden;
 using SkiaSharp;
@@ -69,15 +70,35 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing, f
 
     /// <summary>
     /// Draws the screen afresh, again and again, for the seconds of "--warm", while its clock stands and leaving what
-    /// the world keeps as it is: the window's first seconds then draw with what the runtime has compiled well, as they
-    /// do at rest, so that a panel that closes by itself soon after can be measured while it is open.
+    /// the world keeps as it is, and then until the runtime has compiled again, for good, what the walk that led here
+    /// and these drawings ran often: the window's first seconds then draw with what the runtime has compiled well, as
+    /// they do at rest, so that a panel that closes by itself soon after can be measured while it is open. Without that
+    /// wait, a tip that shows for two seconds over a table was measured while the runtime compiled the walk's code.
     /// </summary>
     private void Warm(Player player)
     {
+        if (warming <= 0)
+            return;
         using var surface = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < warming; )
+        var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), Stopwatch.StartNew());
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < warming + MostCompiling; )
+        {
             player.World.DrawAfresh(surface.Canvas);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+            {
+                compiled = now;
+                quiet.Restart();
+            }
+            else if (clock.Elapsed.TotalSeconds >= warming && quiet.Elapsed.TotalSeconds >= Compiled)
+                return;
+        }
     }
+
+    /// <summary>How long the runtime compiles nothing more before the warming is over, in seconds.</summary>
+    private const double Compiled = 1;
+
+    /// <summary>How long the warming waits for the runtime's compiling beyond its own seconds, at most.</summary>
+    private const double MostCompiling = 15;
 
     /// <summary>The screen that the panel opened over.</summary>
     public static string Under(UIPanel opened, Player player) =>
