@@ -305,22 +305,11 @@ internal static unsafe class TurnedPictures
     private static void DrawSpan<TReads>(uint* row, int first, int end, SKPoint start, Source source)
         where TReads : struct, IReads
     {
-        var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
+        var points = new Points(start, source);
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
-        var one = Vector256.Create(1f);
-        // The four neighbours' shares, in 256ths of the picture's alpha, sum to this.
-        var share = source.Alpha * (256f / 255);
-        var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
         for (var x = first; x < end; x += Lanes)
         {
-            var along = Vector256.Create((float)x) + lane;
-            var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
-            var (left, up) = (Avx.Floor(u), Avx.Floor(v));
-            var (column, line) = (
-                Avx.ConvertToVector256Int32WithTruncation(left),
-                Avx.ConvertToVector256Int32WithTruncation(up)
-            );
+            var (column, line, right, down) = points.At(x);
             var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
             var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
             if (source.Clear is not null && source.IsClear(x0, x1, y0, y1))
@@ -328,17 +317,7 @@ internal static unsafe class TurnedPictures
             var (p00, p10, p01, p11) = TReads.Read(source, x0, x1, y0, y1, out var clear);
             if (clear)
                 continue;
-            var some =
-                end - x < Lanes
-                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
-                    : default;
-            var (right, down) = (u - left, v - up);
-            // Three shares rounded down, and the last what is left of the whole, so that they never sum to more.
-            var (stayX, stayY) = (one - right, one - down);
-            var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
-            var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * shares);
-            var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
-            var w11 = whole - w00 - w10 - w01;
+            var (w00, w10, w01, w11) = points.Shares(right, down);
             var over = Mix(
                 p00,
                 p10,
@@ -349,18 +328,7 @@ internal static unsafe class TurnedPictures
                 Channels.Paired(w01),
                 Channels.Paired(w11)
             );
-            // Where all eight come out opaque, nothing of what lies under them shows.
-            if (Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))) && end - x >= Lanes)
-            {
-                Avx.Store((int*)(row + x), over);
-                continue;
-            }
-            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
-            var result = Over(under, over);
-            if (end - x < Lanes)
-                Avx2.MaskStore((int*)(row + x), some, result);
-            else
-                Avx.Store((int*)(row + x), result);
+            Lay(row + x, end - x, over);
         }
     }
 
@@ -375,12 +343,8 @@ internal static unsafe class TurnedPictures
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawInOneColour(uint* row, int first, int end, SKPoint start, Source source)
     {
-        var lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        var (stepX, stepY) = (Vector256.Create(source.Step.X), Vector256.Create(source.Step.Y));
+        var points = new Points(start, source);
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
-        var one = Vector256.Create(1f);
-        var share = source.Alpha * (256f / 255);
-        var (shares, whole) = (Vector256.Create(share), Vector256.Create((int)MathF.Round(share)));
         var width = source.Width;
         var stride = Vector256.Create(width);
         var above = source.Alphas;
@@ -388,19 +352,8 @@ internal static unsafe class TurnedPictures
         var colour = Vector256.Create((int)source.Colour);
         for (var x = first; x < end; x += Lanes)
         {
-            var along = Vector256.Create((float)x) + lane;
-            var (u, v) = (Vector256.Create(start.X) + stepX * along, Vector256.Create(start.Y) + stepY * along);
-            var (left, up) = (Avx.Floor(u), Avx.Floor(v));
-            var (column, line) = (
-                Avx.ConvertToVector256Int32WithTruncation(left),
-                Avx.ConvertToVector256Int32WithTruncation(up)
-            );
-            var (right, down) = (u - left, v - up);
-            var (stayX, stayY) = (one - right, one - down);
-            var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * shares);
-            var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * shares);
-            var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * shares);
-            var w11 = whole - w00 - w10 - w01;
+            var (column, line, right, down) = points.At(x);
+            var (w00, w10, w01, w11) = points.Shares(right, down);
             Vector256<int> weighed;
             // Every point's neighbours lie within the picture where no lane of these is below zero.
             var beyond = column | (lastX - Vector256<int>.One - column) | line | (lastY - Vector256<int>.One - line);
@@ -436,23 +389,81 @@ internal static unsafe class TurnedPictures
                 continue;
             // To the nearest level, then as a share of 256 by which the colour's channels are multiplied.
             var level = (weighed + Vector256.Create(0x80)) >>> 8;
-            var over = Channels.Times(colour, Channels.Paired(level + (level >>> 7)), 0x80);
-            if (Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))) && end - x >= Lanes)
-            {
-                Avx.Store((int*)(row + x), over);
-                continue;
-            }
-            var some =
-                end - x < Lanes
-                    ? Avx2.CompareGreaterThan(Vector256.Create(end - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7))
-                    : default;
-            var under = end - x < Lanes ? Avx2.MaskLoad((int*)(row + x), some) : Avx.LoadVector256((int*)(row + x));
-            var result = Over(under, over);
-            if (end - x < Lanes)
-                Avx2.MaskStore((int*)(row + x), some, result);
-            else
-                Avx.Store((int*)(row + x), result);
+            Lay(row + x, end - x, Channels.Times(colour, Channels.Paired(level + (level >>> 7)), 0x80));
         }
+    }
+
+    /// <summary>
+    /// Where the centres of a row's pixels fall in the picture, eight at a time, each found from its own place, so that
+    /// a drawing in part gives the same as a drawing whole; and the shares of their four neighbours.
+    /// </summary>
+    /// <param name="start">Where the centre of the row's first pixel falls.</param>
+    private readonly struct Points(SKPoint start, Source source)
+    {
+        private readonly Vector256<float> _lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        private readonly Vector256<float> _startX = Vector256.Create(start.X);
+        private readonly Vector256<float> _startY = Vector256.Create(start.Y);
+        private readonly Vector256<float> _stepX = Vector256.Create(source.Step.X);
+        private readonly Vector256<float> _stepY = Vector256.Create(source.Step.Y);
+
+        /// <summary>The four neighbours' shares, in 256ths of the picture's alpha, sum to this.</summary>
+        private readonly Vector256<float> _shares = Vector256.Create(source.Alpha * (256f / 255));
+        private readonly Vector256<int> _whole = Vector256.Create((int)MathF.Round(source.Alpha * (256f / 255)));
+
+        /// <summary>
+        /// The picture's pixel whose centre lies at or up and left of each of the eight points from the one at
+        /// <paramref name="x"/>, and how far right and down of it each lies, from 0 to 1.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector256<int> Column, Vector256<int> Line, Vector256<float> Right, Vector256<float> Down) At(int x)
+        {
+            var along = Vector256.Create((float)x) + _lane;
+            var (u, v) = (_startX + _stepX * along, _startY + _stepY * along);
+            var (left, up) = (Avx.Floor(u), Avx.Floor(v));
+            return (
+                Avx.ConvertToVector256Int32WithTruncation(left),
+                Avx.ConvertToVector256Int32WithTruncation(up),
+                u - left,
+                v - up
+            );
+        }
+
+        /// <summary>
+        /// The shares of each point's four neighbours, upper left, upper right, lower left, lower right: three rounded
+        /// down, and the last what is left of the whole, so that they never sum to more.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Shares(
+            Vector256<float> right,
+            Vector256<float> down
+        )
+        {
+            var (stayX, stayY) = (Vector256<float>.One - right, Vector256<float>.One - down);
+            var w00 = Avx.ConvertToVector256Int32WithTruncation(stayX * stayY * _shares);
+            var w10 = Avx.ConvertToVector256Int32WithTruncation(right * stayY * _shares);
+            var w01 = Avx.ConvertToVector256Int32WithTruncation(stayX * down * _shares);
+            return (w00, w10, w01, _whole - w00 - w10 - w01);
+        }
+    }
+
+    /// <summary>Lays eight smoothed pixels, or as many of them as are left of the row, over those there.</summary>
+    /// <param name="left">How many pixels of the row are left from here: the last eight are laid in part.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay(uint* at, int left, Vector256<int> over)
+    {
+        // Where all eight come out opaque, nothing of what lies under them shows.
+        if (left >= Lanes && Avx.TestC(over, Vector256.Create(unchecked((int)0xFF000000))))
+        {
+            Avx.Store((int*)at, over);
+            return;
+        }
+        if (left >= Lanes)
+        {
+            Avx.Store((int*)at, Over(Avx.LoadVector256((int*)at), over));
+            return;
+        }
+        var some = Avx2.CompareGreaterThan(Vector256.Create(left), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
+        Avx2.MaskStore((int*)at, some, Over(Avx2.MaskLoad((int*)at, some), over));
     }
 
     /// <summary>
