@@ -25,13 +25,8 @@ internal sealed unsafe class ClearSquares : IDisposable
     /// </summary>
     private const float LeastClear = 0.4f;
 
-    /// <summary>How many frames a picture's squares wait for it to be drawn again.</summary>
-    private const int KeptFor = 60;
-
     /// <summary>Null for a picture too little of which is clear.</summary>
-    private readonly Dictionary<uint, (Squares? Squares, long Seen)> _known = [];
-    private readonly List<uint> _stale = [];
-    private long _frame = 1;
+    private readonly FoundLately<Squares?> _found = new(squares => squares?.Dispose());
 
     /// <summary>
     /// The clear squares of the picture; none where it is too small to be worth finding them, or too little of it is
@@ -44,46 +39,23 @@ internal sealed unsafe class ClearSquares : IDisposable
         // hundred.
         if ((long)image.Width * image.Height < LeastPixels)
             return null;
-        var id = image.UniqueId;
-        if (!_known.TryGetValue(id, out var known))
+        if (_found.TryGet(image, out var known))
+            return known;
+        if (pixels.Info.BytesPerPixel != 4 || pixels.RowBytes % 4 != 0)
+            return null;
+        var squares = Squares.Find(pixels);
+        if (squares.Count() < LeastClear * squares.Across * squares.Down)
         {
-            if (pixels.Info.BytesPerPixel != 4 || pixels.RowBytes % 4 != 0)
-                return null;
-            var squares = Squares.Find(pixels);
-            if (squares.Count() < LeastClear * squares.Across * squares.Down)
-            {
-                squares.Dispose();
-                squares = null;
-            }
-            known.Squares = squares;
+            squares.Dispose();
+            squares = null;
         }
-        _known[id] = (known.Squares, _frame);
-        return known.Squares;
+        return _found.Keep(image, squares);
     }
 
     /// <summary>Lets go of what no frame drew for a second.</summary>
-    public void EndFrame()
-    {
-        foreach (var (id, known) in _known)
-        {
-            if (known.Seen < _frame - KeptFor)
-                _stale.Add(id);
-        }
-        foreach (var id in _stale)
-        {
-            _known[id].Squares?.Dispose();
-            _known.Remove(id);
-        }
-        _stale.Clear();
-        _frame++;
-    }
+    public void EndFrame() => _found.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var (_, known) in _known)
-            known.Squares?.Dispose();
-        _known.Clear();
-    }
+    public void Dispose() => _found.Dispose();
 
     /// <summary>A byte for each square, row by row: one where every pixel in it is wholly transparent.</summary>
     public sealed class Squares : IDisposable

@@ -15,16 +15,11 @@ internal sealed unsafe class WhitePictures : IDisposable
     /// <summary>A smaller picture is read quickly enough: finding its alpha would cost more than it saves.</summary>
     private const int LeastPixels = 256 * 256;
 
-    /// <summary>How many frames a picture's alpha waits for it to be drawn again.</summary>
-    private const int KeptFor = 60;
-
     /// <summary>Bytes past the last pixel: by the picture's edge, the loop reads four bytes where it needs the first.</summary>
     private const int Past = 3;
 
     /// <summary>Zero for a picture that is not white throughout.</summary>
-    private readonly Dictionary<uint, (nint Alphas, long Seen)> _known = [];
-    private readonly List<uint> _stale = [];
-    private long _frame = 1;
+    private readonly FoundLately<nint> _found = new(alphas => NativeMemory.Free((void*)alphas));
 
     /// <summary>
     /// The picture drawn in the colour, from its alpha; null where it is too small to be worth it, or is not white
@@ -35,39 +30,18 @@ internal sealed unsafe class WhitePictures : IDisposable
     {
         if ((long)image.Width * image.Height < LeastPixels)
             return null;
-        var id = image.UniqueId;
-        if (!_known.TryGetValue(id, out var known))
+        if (!_found.TryGet(image, out var alphas))
         {
             using var pixels = image.PeekPixels();
-            known.Alphas = pixels is null ? 0 : (nint)Find(pixels);
+            alphas = _found.Keep(image, pixels is null ? 0 : (nint)Find(pixels));
         }
-        _known[id] = (known.Alphas, _frame);
-        return known.Alphas == 0 ? null : new OneColour(known.Alphas, colour);
+        return alphas == 0 ? null : new OneColour(alphas, colour);
     }
 
     /// <summary>Lets go of what no frame drew for a second.</summary>
-    public void EndFrame()
-    {
-        foreach (var (id, known) in _known)
-        {
-            if (known.Seen < _frame - KeptFor)
-                _stale.Add(id);
-        }
-        foreach (var id in _stale)
-        {
-            NativeMemory.Free((void*)_known[id].Alphas);
-            _known.Remove(id);
-        }
-        _stale.Clear();
-        _frame++;
-    }
+    public void EndFrame() => _found.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var (_, known) in _known)
-            NativeMemory.Free((void*)known.Alphas);
-        _known.Clear();
-    }
+    public void Dispose() => _found.Dispose();
 
     /// <summary>The alpha of a white picture of four premultiplied bytes a pixel; null for any other.</summary>
     private static byte* Find(SKPixmap picture)
