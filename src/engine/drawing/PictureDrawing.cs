@@ -93,10 +93,11 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
         var image = state.Card is { } card ? picture.MoveToCard(card)! : decoded;
         (Owes, ShrunkForNow, TurnedToHalvesNow) = (false, false, false);
         _tint = default;
+        // What the tint multiplies by, on the screen and drawn afresh alike, which must give the same pixels.
+        var multiply = state.Grey ? (SKColor?)null : tint.WithAlpha(1).ToSkia();
         if (state.Card is null && paint.ColorFilter is { } filter && !Afresh)
         {
             var whole = redrawn.DrawsAllOf(area.Transformed(state.Matrix));
-            var multiply = state.Grey ? (SKColor?)null : tint.WithAlpha(1).ToSkia();
             if (
                 _tinted.For(
                     image,
@@ -121,11 +122,7 @@ internal sealed class PictureDrawing(CanvasState state, RedrawnAreas redrawn, Ca
             && paint.ColorFilter is { } drawnAfresh
             && _tinted.Made(image, drawnAfresh) is { } copy
         )
-            (image, paint.ColorFilter, _tint) = (
-                copy,
-                null,
-                (drawnAfresh, state.Grey ? null : tint.WithAlpha(1).ToSkia())
-            );
+            (image, paint.ColorFilter, _tint) = (copy, null, (drawnAfresh, multiply));
         // Art has transparent margins, so smoothing the quad's edges would only open seams between tiles.
         paint.IsAntialias = false;
         // A bitmap that is hardly shrunk needs no mipmaps, which for a background saves building and keeping them.
