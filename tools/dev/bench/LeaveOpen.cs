@@ -69,21 +69,32 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing, f
     }
 
     /// <summary>
-    /// Draws the screen afresh, again and again, for the seconds of "--warm", while its clock stands and leaving what
-    /// the world keeps as it is, and then until the runtime has compiled again, for good, what the walk that led here
-    /// and these drawings ran often: the window's first seconds then draw with what the runtime has compiled well, as
-    /// they do at rest, so that a panel that closes by itself soon after can be measured while it is open. Without that
-    /// wait, a tip that shows for two seconds over a table was measured while the runtime compiled the walk's code.
+    /// Draws the screen again and again, for the seconds of "--warm", while its clock stands: afresh, and in parts, one
+    /// thing on it after another, through what the world keeps of the rest, as a frame at rest draws what changed in it.
+    /// Then it goes on until the runtime has compiled again, for good, what the walk that led here and these drawings ran
+    /// often: the window's first seconds then draw with what the runtime has compiled well, as they do at rest, so that a
+    /// panel that closes by itself soon after can be measured while it is open. Without that wait, a tip that shows for
+    /// two seconds over a table was measured while the runtime compiled the walk's code; without the parts, while it
+    /// compiled what draws a part of the screen.
     /// </summary>
     private void Warm(Player player)
     {
         if (warming <= 0)
             return;
+        var world = player.World;
         using var surface = SKSurface.Create(new SKImageInfo(Design.Width, Design.Height));
+        var shown = Shown(world.Scene.Table).Concat(Shown(world.Scene.Screen)).ToList();
+        world.Draw(surface.Canvas, whole: true);
         var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), Stopwatch.StartNew());
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < warming + MostCompiling; )
+        for (var (clock, next) = (Stopwatch.StartNew(), 0); clock.Elapsed.TotalSeconds < warming + MostCompiling; )
         {
-            player.World.DrawAfresh(surface.Canvas);
+            world.DrawAfresh(surface.Canvas);
+            // What changes at rest is drawn again in parts, through what the world keeps of the rest.
+            for (var part = 0; part < PartsAFresh && shown.Count > 0; part++, next = (next + 1) % shown.Count)
+            {
+                world.Invalidate(shown[next].ScreenBounds, shown[next]);
+                world.Draw(surface.Canvas, whole: false);
+            }
             if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
             {
                 compiled = now;
@@ -91,6 +102,23 @@ internal sealed class LeaveOpen(string panel, int background, Drawing drawing, f
             }
             else if (clock.Elapsed.TotalSeconds >= warming && quiet.Elapsed.TotalSeconds >= Compiled)
                 return;
+        }
+    }
+
+    /// <summary>Parts drawn again for each time the screen is drawn afresh while warming.</summary>
+    private const int PartsAFresh = 8;
+
+    /// <summary>The nodes of the scene that draw something on the screen.</summary>
+    private static IEnumerable<Node> Shown(Node node)
+    {
+        if (node is Sprite { Visible: false })
+            yield break;
+        if (node.ScreenBounds.Overlaps(Rect.Around(Vector2.Zero, Design.Size)))
+            yield return node;
+        foreach (var child in node.Children)
+        {
+            foreach (var shown in Shown(child))
+                yield return shown;
         }
     }
 
