@@ -2224,6 +2224,57 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// Rays that turn behind a reward on a still panel, on slow beats, while sparks in front of them move in every frame:
+    /// the copy of the screen is kept from the frames between two poses of the rays, up to the sparks, and holds the
+    /// rays whole. Once the sparks have gone out, the rays are all that changes, and the copy is kept again up to them
+    /// within a few frames: what lies under them is not drawn again in every frame from then on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void Rays_that_go_on_turning_once_the_sparks_in_front_of_them_go_out_are_laid_over_the_copy_again(
+        float scale
+    )
+    {
+        Screen.Add(new Box(Color.Hex(0x1b6f9f)).Filling());
+        var panel = Screen.Add(new Counted().Sized(560, 700).At(0, -150));
+        var gift = Screen.Add(new Node("Gift"));
+        var rays = gift.Add(new Box(Color.Hex(0xffe066), 4).Sized(300, 40).At(0, -50));
+        var sparks = Screen.Add(new Box(Color.White, 6).Sized(24).At(-200, 150));
+        using var window = Window(scale);
+        Player.Step(0.1f);
+        World.Draw(window.Canvas, whole: true);
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 3 == 0)
+                rays.Rotation = rays.Rotation == 0 ? 7 : 0;
+            sparks.Position = new(-200 + 4 * (frame % 2), 150);
+            Frame();
+        }
+        sparks.Alpha = 0;
+        Frame();
+        var drawn = new List<int>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            rays.Rotation = rays.Rotation == 0 ? 7 : 0;
+            drawn.Add(Frame());
+        }
+        // Drawn under the rays for the first few frames, then laid from the copy.
+        Assert.All(drawn[^6..], draws => Assert.Equal(0, draws));
+
+        // How often the panel was drawn on the window, not afresh to be held against.
+        int Frame()
+        {
+            Player.Step(1 / 60f);
+            var before = panel.Draws;
+            World.Draw(window.Canvas, whole: false);
+            var draws = panel.Draws - before;
+            AssertSamePicture(window, scale);
+            return draws;
+        }
+    }
+
+    /// <summary>
     /// Rays that turn over a dimmer, over a hall in which an ear twitches beside them now and then and a bubble pulses in
     /// every frame behind an opaque button: the copy of the screen under the rays holds the hall whole, and gives up only
     /// where the ear and the bubble change, so what stands in the hall under the rays is drawn only as the ear twitches,

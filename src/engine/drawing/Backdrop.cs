@@ -71,6 +71,21 @@ internal sealed class Backdrop(
     /// <summary>Where the walk takes up again after the kept picture is laid; null where nothing follows what it holds.</summary>
     private Node? _resume;
 
+    /// <summary>
+    /// Frames in a row in which all that changed lay within parts that the kept picture holds whole, and nothing was
+    /// found changed beyond them.
+    /// </summary>
+    private int _withinOnly;
+
+    /// <summary>
+    /// As many such frames in a row as something that changes only now and then may give, as a bunny's ear that twitches
+    /// between two poses of the rays; past them, the parts are no longer held whole.
+    /// </summary>
+    private const int WithinOnlyFrames = 3;
+
+    /// <summary>Whether this walk finds every part in which something changed as changed, held whole or not.</summary>
+    private bool _holdsNoneWhole;
+
     /// <summary>Whether this frame copies the kept picture and leaves out what lies before the first part.</summary>
     public bool Lays { get; private set; }
 
@@ -119,9 +134,21 @@ internal sealed class Backdrop(
         if (pictures.TurnedToHalves != _turnedToHalves)
             Forget(letGo: false);
         // The sea, which changes in every frame, is the first part found, with nothing before it: nothing is kept.
-        var changed =
-            Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
-            || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
+        var changed = Find(scene, contentChanges);
+        // Where all that changes, frame after frame, lies within parts that the copy holds whole, as rays that turn on a
+        // panel that the copy was kept beyond while something in front of it moved, no frame lays the copy: each draws
+        // all under the rays again. The walk then finds the first of those parts as it changed, and the copy is kept
+        // up to it again.
+        _withinOnly = !changed && _changedWithin.Any ? _withinOnly + 1 : 0;
+        if (_withinOnly >= WithinOnlyFrames)
+        {
+            _holdsNoneWhole = true;
+            _found.Clear();
+            _holders.Clear();
+            _changedWithin.BeginFrame(changes, whole);
+            changed = Find(scene, contentChanges);
+            _holdsNoneWhole = false;
+        }
         // Where all that stands before it is one kept picture, or a kept layer as the sea's deep is, the copy would lay
         // no more than that lays by itself: it is neither kept nor mended nor laid. Over the sea such a frame comes a
         // few times a second between frames that keep the screen again, so the pixels stay, to be copied into then:
@@ -403,6 +430,10 @@ internal sealed class Backdrop(
         _changedBefore = _keptWhole = false;
     }
 
+    private bool Find(Scene scene, int contentChanges) =>
+        Find(scene.Table, Matrix3x2.Identity, 1, false, contentChanges)
+        || Find(scene.Screen, Matrix3x2.Identity, 1, false, contentChanges);
+
     /// <summary>Walks the scene as the painter does, up to the first part that does not stand as it was last drawn.</summary>
     /// <returns>Whether that part was found.</returns>
     private bool Find(Node node, Matrix3x2 outer, float alpha, bool grey, int contentChanges)
@@ -441,6 +472,8 @@ internal sealed class Backdrop(
     /// <summary>Whether a part in which something changed is held whole: see <see cref="ChangedWithin.HoldsWhole"/>.</summary>
     private bool IsHeldWhole(Node node, StillPart part)
     {
+        if (_holdsNoneWhole)
+            return false;
         var at = _found.Count;
         var held = _copy.Holds() && at < _before.Count && _before[at].IsAlike(new(node, Holds: false));
         return _changedWithin.HoldsWhole(node, part, held);
