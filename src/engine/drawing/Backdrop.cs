@@ -115,9 +115,7 @@ internal sealed class Backdrop(
         (Lays, _keeps, _mends, _first, _resume, _screen) = (false, false, false, null, null, state.Canvas);
         _room.BeginFrame();
         (_previousFirst, _lastFirst) = (_lastFirst, null);
-        _found.Clear();
-        _holders.Clear();
-        _changedWithin.BeginFrame(changes, whole);
+        BeginWalk(changes, whole);
         // Where a change was left undrawn behind something opaque, what the frame draws does not hold all that changed.
         var hidChanges = !changes.Hid.IsEmpty;
         _whole = whole;
@@ -143,9 +141,7 @@ internal sealed class Backdrop(
         if (_withinOnly >= WithinOnlyFrames)
         {
             _holdsNoneWhole = true;
-            _found.Clear();
-            _holders.Clear();
-            _changedWithin.BeginFrame(changes, whole);
+            BeginWalk(changes, whole);
             changed = Find(scene, contentChanges);
             _holdsNoneWhole = false;
         }
@@ -428,6 +424,14 @@ internal sealed class Backdrop(
             _copy.Clear();
         _before.Clear();
         _changedBefore = _keptWhole = false;
+    }
+
+    /// <summary>Forgets what a walk of the scene found, for the next to find it afresh.</summary>
+    private void BeginWalk(in ChangedWithin.Changes changes, bool whole)
+    {
+        _found.Clear();
+        _holders.Clear();
+        _changedWithin.BeginFrame(changes, whole);
     }
 
     private bool Find(Scene scene, int contentChanges) =>
