@@ -154,6 +154,12 @@ internal sealed class KeptPictures : IDisposable
     )
     {
         Made++;
+        // Drawn whole on the card before it is first shown. Mesa's OpenGL on the processor, asked to draw a picture
+        // whose own drawing it had not finished when the picture was first drawn, ends its work at every later draw of
+        // that picture and starts afresh, waking all of its threads to draw what little it had: the buttons that a panel
+        // keeps cost it a score of such ends in every frame over the sea.
+        if (surface.Context is not null)
+            surface.Flush(submit: true, synchronous: true);
         var kept = new Kept(Picture(surface, opaque), area.Location, device, alpha, grey, _contentChanges, _frame)
         {
             Used = true,
