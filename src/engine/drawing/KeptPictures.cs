@@ -131,6 +131,9 @@ internal sealed class KeptPictures : IDisposable
     public SKSurface? Surface(GRContext? card, SKRectI area)
     {
         var info = new SKImageInfo(area.Width, area.Height);
+        // On the card, what the frame has drawn so far is finished first, as the picture itself is once kept: drawn
+        // while either was still under way, the picture would have Mesa end its work at every later draw of it.
+        card?.Flush(submit: true, synchronous: true);
         var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: false, info);
         surface?.Canvas.Clear(SKColors.Transparent);
         return surface;
