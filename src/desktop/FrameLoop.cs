@@ -78,8 +78,26 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
             untilNextFrame = UntilNextFrame();
         if (untilNextFrame > 0)
             Thread.Sleep(TimeSpan.FromSeconds(untilNextFrame));
-        if (_rehearsing && _events.Input.IsEmpty && world.RestTime - SinceStep >= RoomToRehearse)
+        Rehearse();
+        _events.Take(waitSeconds: _events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
+        while (world.Paused && !host.IsQuitting)
         {
+            _events.Take(MinimisedRest);
+            _sinceStep.Restart();
+        }
+    }
+
+    /// <summary>
+    /// Draws parts of the rehearsal, one after another, for as long as the rest leaves room and no input waits: it is
+    /// over within the first idle moments, rather than a part a frame over the first seconds.
+    /// </summary>
+    private void Rehearse()
+    {
+        while (_rehearsing && !host.IsQuitting && world.RestTime - SinceStep >= RoomToRehearse)
+        {
+            _events.Take(waitSeconds: 0);
+            if (!_events.Input.IsEmpty)
+                return;
             try
             {
                 _rehearsing = window.Rehearse(world);
@@ -89,12 +107,6 @@ internal sealed class FrameLoop(World world, DesktopHost host, GameWindow window
                 _rehearsing = false;
                 host.OnFault(fault);
             }
-        }
-        _events.Take(waitSeconds: _events.Input.IsEmpty ? world.RestTime - SinceStep : 0);
-        while (world.Paused && !host.IsQuitting)
-        {
-            _events.Take(MinimisedRest);
-            _sinceStep.Restart();
         }
     }
 

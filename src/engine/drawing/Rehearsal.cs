@@ -138,7 +138,9 @@ public static class Rehearsal
             canvas.Clear(SKColors.Transparent);
             canvas.DrawOval(width / 2f, height / 2f, width / 2f, height / 2f, paint);
         }
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        // Made at each start, and read only here: the quickest to write and to read back, not the smallest.
+        using var pixels = bitmap.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 1))!;
         var bytes = data.ToArray();
         return new Picture(name, new SKSizeI(width, height), () => bytes, slice);
     }
