@@ -59,14 +59,14 @@ internal static unsafe class TurnedPictures
         var (width, height) = (pictureInfo.Width, pictureInfo.Height);
         Span<SKPoint> corners =
         [
-            toTarget.MapPoint(0, 0),
-            toTarget.MapPoint(width, 0),
-            toTarget.MapPoint(width, height),
-            toTarget.MapPoint(0, height),
+            Map(toTarget, 0, 0),
+            Map(toTarget, width, 0),
+            Map(toTarget, width, height),
+            Map(toTarget, 0, height),
         ];
         Span<SKPoint> ink = stackalloc SKPoint[outline.Length];
         for (var i = 0; i < outline.Length; i++)
-            ink[i] = toTarget.MapPoint(outline[i]);
+            ink[i] = Map(toTarget, outline[i].X, outline[i].Y);
         var targetPixels = new SKRectI(0, 0, targetInfo.Width, targetInfo.Height);
         Span<SKRectI> parts = stackalloc SKRectI[clip.Length];
         parts = parts[..ClipSpans.Within(clip, targetPixels, parts)];
@@ -86,7 +86,7 @@ internal static unsafe class TurnedPictures
             oneColour is { } one ? (byte*)one.Alphas : null,
             oneColour?.Pixel(pictureInfo.ColorType) ?? 0
         );
-        DrawRows(target, parts, within, corners, !IsWithin(outline, width, height), ink, back, source);
+        DrawRows(target, parts, within, corners, !IsWithin(outline, width, height), ink, back, in source);
         return true;
     }
 
@@ -100,7 +100,7 @@ internal static unsafe class TurnedPictures
         bool byCorners,
         ReadOnlySpan<SKPoint> ink,
         SKMatrix back,
-        Source source
+        in Source source
     )
     {
         var rowBytes = target.RowBytes;
@@ -134,11 +134,11 @@ internal static unsafe class TurnedPictures
                 if (at >= until)
                     continue;
                 if (source.Alphas is not null)
-                    DrawInOneColour(row, at, until, start, source);
+                    DrawInOneColour(row, at, until, start, in source);
                 else if (inRows)
-                    DrawSpan<InRows>(row, at, until, start, source);
+                    DrawSpan<InRows>(row, at, until, start, in source);
                 else
-                    DrawSpan<EachOnItsOwn>(row, at, until, start, source);
+                    DrawSpan<EachOnItsOwn>(row, at, until, start, in source);
             }
         }
     }
@@ -153,6 +153,7 @@ internal static unsafe class TurnedPictures
         private int _passed;
 
         /// <returns>NaN where the row misses the outline.</returns>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float At(float y)
         {
             var count = _corners.Length;
@@ -213,6 +214,9 @@ internal static unsafe class TurnedPictures
         public SKPoint Step { get; } = step;
         public byte Alpha { get; } = alpha;
 
+        /// <summary>What every row of the drawing shares of where its pixels fall and how they are weighed.</summary>
+        public readonly Points Points = new(step, alpha);
+
         public bool RowsAtOnce { get; } = rowsAtOnce;
 
         /// <summary>See <see cref="ClearSquares.Squares"/>; null where not known.</summary>
@@ -249,6 +253,10 @@ internal static unsafe class TurnedPictures
     }
 
     private static bool IsAffine(SKMatrix m) => m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+
+    /// <summary>A point through an affine matrix, here rather than by a call into Skia for each corner.</summary>
+    private static SKPoint Map(in SKMatrix m, float x, float y) =>
+        new(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY);
 
     private static (int Top, int Bottom) Rows(ReadOnlySpan<SKPoint> corners)
     {
@@ -302,19 +310,20 @@ internal static unsafe class TurnedPictures
     // Optimised from its first call: until it has been called a thousand times it would run as first compiled, without
     // its helpers inlined, at a fraction of its speed, as a picture first shown is drawn.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawSpan<TReads>(uint* row, int first, int end, SKPoint start, Source source)
+    private static void DrawSpan<TReads>(uint* row, int first, int end, SKPoint start, in Source source)
         where TReads : struct, IReads
     {
-        var points = new Points(start, source);
+        ref readonly var points = ref source.Points;
+        var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
         for (var x = first; x < end; x += Lanes)
         {
-            var (column, line, right, down) = points.At(x);
+            var (column, line, right, down) = points.At(x, startX, startY);
             var (x0, x1) = (Within(column, lastX), Within(column + Vector256<int>.One, lastX));
             var (y0, y1) = (Within(line, lastY), Within(line + Vector256<int>.One, lastY));
             if (source.Clear is not null && source.IsClear(x0, x1, y0, y1))
                 continue;
-            var (p00, p10, p01, p11) = TReads.Read(source, x0, x1, y0, y1, out var clear);
+            var (p00, p10, p01, p11) = TReads.Read(in source, x0, x1, y0, y1, out var clear);
             if (clear)
                 continue;
             var (w00, w10, w01, w11) = points.Shares(right, down);
@@ -341,9 +350,10 @@ internal static unsafe class TurnedPictures
     /// all four channels weighed.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawInOneColour(uint* row, int first, int end, SKPoint start, Source source)
+    private static void DrawInOneColour(uint* row, int first, int end, SKPoint start, in Source source)
     {
-        var points = new Points(start, source);
+        ref readonly var points = ref source.Points;
+        var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
         var (lastX, lastY) = (Vector256.Create(source.Width - 1), Vector256.Create(source.Height - 1));
         var width = source.Width;
         var stride = Vector256.Create(width);
@@ -352,7 +362,7 @@ internal static unsafe class TurnedPictures
         var colour = Vector256.Create((int)source.Colour);
         for (var x = first; x < end; x += Lanes)
         {
-            var (column, line, right, down) = points.At(x);
+            var (column, line, right, down) = points.At(x, startX, startY);
             var (w00, w10, w01, w11) = points.Shares(right, down);
             Vector256<int> weighed;
             // Every point's neighbours lie within the picture where no lane of these is below zero.
@@ -395,30 +405,36 @@ internal static unsafe class TurnedPictures
 
     /// <summary>
     /// Where the centres of a row's pixels fall in the picture, eight at a time, each found from its own place, so that
-    /// a drawing in part gives the same as a drawing whole; and the shares of their four neighbours.
+    /// a drawing in part gives the same as a drawing whole; and the shares of their four neighbours. The same for every
+    /// row of a drawing, and so found once for it.
     /// </summary>
-    /// <param name="start">Where the centre of the row's first pixel falls.</param>
-    private readonly struct Points(SKPoint start, Source source)
+    /// <param name="step">Where in the picture a step along a row of the target goes.</param>
+    /// <param name="alpha">What the picture's pixels are multiplied by, out of 255.</param>
+    private readonly struct Points(SKPoint step, byte alpha)
     {
         private readonly Vector256<float> _lane = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        private readonly Vector256<float> _startX = Vector256.Create(start.X);
-        private readonly Vector256<float> _startY = Vector256.Create(start.Y);
-        private readonly Vector256<float> _stepX = Vector256.Create(source.Step.X);
-        private readonly Vector256<float> _stepY = Vector256.Create(source.Step.Y);
+        private readonly Vector256<float> _stepX = Vector256.Create(step.X);
+        private readonly Vector256<float> _stepY = Vector256.Create(step.Y);
 
         /// <summary>The four neighbours' shares, in 256ths of the picture's alpha, sum to this.</summary>
-        private readonly Vector256<float> _shares = Vector256.Create(source.Alpha * (256f / 255));
-        private readonly Vector256<int> _whole = Vector256.Create((int)MathF.Round(source.Alpha * (256f / 255)));
+        private readonly Vector256<float> _shares = Vector256.Create(alpha * (256f / 255));
+        private readonly Vector256<int> _whole = Vector256.Create((int)MathF.Round(alpha * (256f / 255)));
 
         /// <summary>
         /// The picture's pixel whose centre lies at or up and left of each of the eight points from the one at
         /// <paramref name="x"/>, and how far right and down of it each lies, from 0 to 1.
         /// </summary>
+        /// <param name="startX">Where the centre of the row's first pixel falls, across, in every lane.</param>
+        /// <param name="startY">And down.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public (Vector256<int> Column, Vector256<int> Line, Vector256<float> Right, Vector256<float> Down) At(int x)
+        public (Vector256<int> Column, Vector256<int> Line, Vector256<float> Right, Vector256<float> Down) At(
+            int x,
+            Vector256<float> startX,
+            Vector256<float> startY
+        )
         {
             var along = Vector256.Create((float)x) + _lane;
-            var (u, v) = (_startX + _stepX * along, _startY + _stepY * along);
+            var (u, v) = (startX + _stepX * along, startY + _stepY * along);
             var (left, up) = (Avx.Floor(u), Avx.Floor(v));
             return (
                 Avx.ConvertToVector256Int32WithTruncation(left),
@@ -487,7 +503,7 @@ internal static unsafe class TurnedPictures
     private interface IReads
     {
         static abstract (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
-            Source source,
+            in Source source,
             Vector256<int> x0,
             Vector256<int> x1,
             Vector256<int> y0,
@@ -501,7 +517,7 @@ internal static unsafe class TurnedPictures
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
-            Source source,
+            in Source source,
             Vector256<int> x0,
             Vector256<int> x1,
             Vector256<int> y0,
@@ -532,7 +548,7 @@ internal static unsafe class TurnedPictures
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static (Vector256<int>, Vector256<int>, Vector256<int>, Vector256<int>) Read(
-            Source source,
+            in Source source,
             Vector256<int> x0,
             Vector256<int> x1,
             Vector256<int> y0,
@@ -560,7 +576,7 @@ internal static unsafe class TurnedPictures
                     Avx2.PermuteVar8x32(Avx.LoadVector256(lower + 1), index)
                 );
             }
-            return EachOnItsOwn.Read(source, x0, x1, y0, y1, out clear);
+            return EachOnItsOwn.Read(in source, x0, x1, y0, y1, out clear);
         }
     }
 
