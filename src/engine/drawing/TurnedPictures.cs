@@ -124,10 +124,7 @@ internal static unsafe class TurnedPictures
             var row = (uint*)(rows + (long)y * rowBytes);
             // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
             // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
-            var start = new SKPoint(
-                back.ScaleX * 0.5f + back.SkewX * middle + back.TransX - 0.5f,
-                back.SkewY * 0.5f + back.ScaleY * middle + back.TransY - 0.5f
-            );
+            var start = Map(back, 0.5f, middle) - new SKPoint(0.5f, 0.5f);
             foreach (var (from, to) in spans.At(y))
             {
                 var (at, until) = (Math.Max(from, first), Math.Min(to, end));
