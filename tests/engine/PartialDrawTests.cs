@@ -611,6 +611,29 @@ public sealed class PartialDrawTests : EngineTest
     }
 
     /// <summary>
+    /// A keeper that holds nothing to draw, as a table's row of empty piles in a game that has none, has no pixels to
+    /// keep, wherever it stands; one that holds a box has the box's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(120, -300)]
+    public void A_keeper_with_nothing_to_draw_has_no_area_to_keep(float x, float y)
+    {
+        var empty = Screen.Add(new Node("Piles").At(x, y).KeepingPicture());
+        var full = Screen.Add(new Node("Pile").At(x, y).KeepingPicture());
+        full.Add(new Box(Color.White).Sized(40, 20));
+        using var kept = new KeptPictures();
+        kept.BeginFrame(SKRectI.Create(Design.Width, Design.Height), 0);
+        var view = new Matrix3x2(1, 0, 0, -1, Design.Width / 2f, Design.Height / 2f);
+
+        Assert.Null(kept.Area(empty, view));
+        var (left, top) = ((int)(Design.Width / 2f + x), (int)(Design.Height / 2f - y));
+        var box = new SKRectI(left - 20, top - 10, left + 20, top + 10);
+        // With the pixel about its edge that smoothing may touch.
+        Assert.Equal(SKRectI.Inflate(box, 1, 1), kept.Area(full, view));
+    }
+
+    /// <summary>
     /// A dimmer that fades over a still table, within the node that keeps the table's picture, draws the table once
     /// and then lays a copy of it under each shade of the dimmer, and under a copy of a card that glides over the
     /// dimmer once it has faded in; whatever changes behind the dimmer, or goes from there, is drawn again, and each

@@ -159,7 +159,7 @@ internal sealed class Hiders
     /// <param name="inLayer">Whether a kept layer holds the node.</param>
     public int Uncovered(SKRectI area, Node by, Span<SKRectI> pieces, bool inLayer)
     {
-        if (pieces.IsEmpty || !HasPixels(area))
+        if (pieces.IsEmpty || !area.HasPixels())
             return 0;
         pieces[0] = area;
         var (count, cut) = (1, false);
@@ -192,14 +192,14 @@ internal sealed class Hiders
                     ];
                     var left = 0;
                     foreach (var one in rest)
-                        left += HasPixels(one) ? 1 : 0;
+                        left += one.HasPixels() ? 1 : 0;
                     if (count - 1 + left > pieces.Length)
                         continue;
                     // The piece gives its place to the last, which is tested in its turn.
                     pieces[i--] = pieces[--count];
                     foreach (var one in rest)
                     {
-                        if (HasPixels(one))
+                        if (one.HasPixels())
                             pieces[count++] = one;
                     }
                     cut = true;
@@ -209,8 +209,6 @@ internal sealed class Hiders
         return cut ? count : 0;
 
         static long Size(SKRectI rect) => (long)rect.Width * rect.Height;
-        // Skia's own test of emptiness is of the rectangle at the origin alone.
-        static bool HasPixels(SKRectI rect) => rect.Width > 0 && rect.Height > 0;
     }
 
     /// <summary>

@@ -113,7 +113,11 @@ internal sealed class KeptPictures : IDisposable
         return null;
     }
 
-    /// <summary>The pixels of the canvas that the node and all it holds may touch; null when that cannot be told.</summary>
+    /// <summary>
+    /// The pixels of the canvas that the node and all it holds may touch; null when that cannot be told, or there are none:
+    /// a keeper that holds nothing to draw is drawn as usual, at no cost, rather than asking in every frame for a surface
+    /// of no size, for which a graphics card is first made to finish all that it was given.
+    /// </summary>
     public SKRectI? Area(Node keeper, Matrix3x2 view)
     {
         var budget = MostNodes;
@@ -124,7 +128,7 @@ internal sealed class KeptPictures : IDisposable
             SKRectI.Ceiling(new SKRect(onCanvas.Left, onCanvas.Bottom, onCanvas.Right, onCanvas.Top), outwards: true),
             _canvas
         );
-        return area.IsEmpty ? null : area;
+        return area.HasPixels() ? area : null;
     }
 
     /// <summary>A clear surface of the canvas's kind, on the same graphics card if it has one.</summary>
