@@ -82,6 +82,28 @@ public sealed class PartialDrawTests : EngineTest
         public void Draw() { }
     }
 
+    /// <summary>
+    /// A picture seen through the shape of another, as a jigsaw piece, draws only where its mask does: as it flies over
+    /// a still screen it is drawn again where it was and where it is, not the whole screen.
+    /// </summary>
+    [Fact]
+    public void A_masked_picture_that_moves_draws_only_where_it_was_and_where_it_is()
+    {
+        var piece = Screen.Add(
+            new MaskedImage("blob.png") { Content = Opaque(64, 64), Region = new(default, Vector2.One) }.At(-100, 50)
+        );
+        piece.Picture = Blob(96, 60, 40);
+        Player.Step(0.1f);
+        using var window = Window(1);
+        World.Draw(window.Canvas, whole: true);
+
+        piece.Position += new Vector2(30, -20);
+        Player.Step(0.1f);
+        Assert.False(World.ChangedAll);
+        Assert.InRange(Pixels(World.Draw(window.Canvas, whole: false)), 1, 2 * 100 * 100);
+        AssertSamePicture(window, 1);
+    }
+
     [Theory]
     [MemberData(nameof(Scales))]
     public void What_moves_turns_grows_or_fades_draws_only_where_it_was_and_where_it_is(float scale)

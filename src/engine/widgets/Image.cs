@@ -61,7 +61,7 @@ public class Image : Widget, IColored, IPictured
     }
 
     /// <summary>The picture's ink keeps inside the rectangle, and its smoothed edge a pixel beyond.</summary>
-    protected internal sealed override Rect? InkOnScreen() => InkOnScreen(ScreenMatrix, measured: false);
+    protected internal override Rect? InkOnScreen() => InkOnScreen(ScreenMatrix, measured: false);
 
     protected internal sealed override Rect? InkMeasuredOnScreen() => InkOnScreen(ScreenMatrix, measured: true);
 

@@ -10,6 +10,12 @@ public sealed class MaskedImage(string maskPath) : Image(maskPath)
     /// <summary>The part of the content that fills the rectangle, in shares of its size from its bottom left.</summary>
     public Rect Region { get; init; }
 
+    /// <summary>
+    /// The content shows only where the mask does, so that it draws where an image of the mask would: where it moves,
+    /// that much is drawn again, not the whole screen.
+    /// </summary>
+    protected internal override Rect? InkOnScreen() => base.InkOnScreen();
+
     protected internal override void Draw(Painter painter)
     {
         if (Content is null)
