@@ -11,8 +11,9 @@ public sealed class MaskedImage(string maskPath) : Image(maskPath)
     public Rect Region { get; init; }
 
     /// <summary>
-    /// The content shows only where the mask does, so that it draws where an image of the mask would: where it moves,
-    /// that much is drawn again, not the whole screen.
+    /// The content shows only where the mask does, so that it draws where an image of the mask would. Said here, since
+    /// the engine takes where a node draws only from the class that draws it: a piece that moves then has where it was
+    /// and where it is drawn again, not the whole screen.
     /// </summary>
     protected internal override Rect? InkOnScreen() => base.InkOnScreen();
 
