@@ -89,7 +89,7 @@ internal sealed class BlurredShadows(CanvasState state) : IDisposable
                 (int)MathF.Floor(on.Right) - 1,
                 (int)MathF.Floor(on.Bottom) - 1
             );
-            if (within.Width > 0 && within.Height > 0)
+            if (within.HasPixels())
                 canvas.ClipRect(within, SKClipOperation.Difference);
         }
         canvas.SetMatrix(m);

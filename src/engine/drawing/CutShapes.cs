@@ -356,7 +356,7 @@ internal sealed class CutShapes(CanvasState state, RedrawnAreas redrawn) : IDisp
     /// </summary>
     private void KeepSides(SKRegion clip, SKRectI rect, SKRectI without = default)
     {
-        if (rect.Width <= 0 || rect.Height <= 0)
+        if (!rect.HasPixels())
             return;
         var (middle, centre) = ((rect.Left + rect.Right) / 2, (rect.Top + rect.Bottom) / 2);
         ReadOnlySpan<(int X, int Y, bool Across)> sides =

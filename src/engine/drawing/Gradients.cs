@@ -190,7 +190,7 @@ internal static class Gradients
         foreach (var area in clip)
         {
             var within = SKRectI.Intersect(SKRectI.Intersect(area, pixels), new SKRectI(first, top, end, bottom));
-            if (within.Width <= 0 || within.Height <= 0)
+            if (!within.HasPixels())
                 continue;
             for (var y = within.Top; y < within.Bottom; y++)
                 new Span<uint>((uint*)(rows + y * rowBytes) + within.Left, within.Width).Fill(value);
