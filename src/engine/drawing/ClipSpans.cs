@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kelmar.Engine;
@@ -96,21 +97,26 @@ public static class ClipSpans
 
         /// <summary>The parts of a row from first to end that lie in any of the rectangles, in order, apart.</summary>
         /// <param name="y">Below the row asked for before.</param>
+        // Asked for each row of a drawing, and most often the same as for the row before.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public ReadOnlySpan<(int From, int To)> At(int y)
         {
             if (y >= _until)
-            {
-                _count = Of(_rectangles, y, first, end, _spans);
-                _until = int.MaxValue;
-                foreach (var rectangle in _rectangles)
-                {
-                    if (rectangle.Top > y)
-                        _until = Math.Min(_until, rectangle.Top);
-                    if (rectangle.Bottom > y)
-                        _until = Math.Min(_until, rectangle.Bottom);
-                }
-            }
+                Find(y);
             return _spans[.._count];
+        }
+
+        private void Find(int y)
+        {
+            _count = Of(_rectangles, y, first, end, _spans);
+            _until = int.MaxValue;
+            foreach (var rectangle in _rectangles)
+            {
+                if (rectangle.Top > y)
+                    _until = Math.Min(_until, rectangle.Top);
+                if (rectangle.Bottom > y)
+                    _until = Math.Min(_until, rectangle.Bottom);
+            }
         }
     }
 }
