@@ -124,7 +124,7 @@ internal static unsafe class TurnedPictures
             var row = (uint*)(rows + (long)y * rowBytes);
             // Where the centre of the row's first pixel falls in the picture, from the centre of its top left pixel:
             // each pixel is found from its own place, so that a drawing in part gives the same as a drawing whole.
-            // Skia's own subtraction of points is called here, not compiled in: for a small picture, a tenth of its drawing.
+            // Written out: Skia's own subtraction of points was left a call in every row, a tenth of a small picture's drawing.
             var centre = Map(back, 0.5f, middle);
             var start = new SKPoint(centre.X - 0.5f, centre.Y - 0.5f);
             foreach (var (from, to) in spans.At(y))
